@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+using System.Collections.Immutable;
+
+namespace Orvane.Engine.Assets;
+
+/// <summary>The content files, parsed on demand and then kept. It holds nothing of a run, so runs and threads share it.</summary>
+public sealed class ContentFolder
+{
+    public const string Yaml = ".yaml";
+
+    private readonly Func<string, string> readFile;
+    private readonly HashSet<string> known;
+    private readonly ILookup<string, string> byFileName;
+    private readonly ConcurrentDictionary<string, string> texts = new();
+    private readonly ConcurrentDictionary<string, MapNode> documents = new();
+    private readonly ConcurrentDictionary<string, bool> used = new();
+
+    private ContentFolder(IEnumerable<string> files, Func<string, string> readFile)
+    {
+        this.readFile = readFile;
+        Files = [.. files.Order(StringComparer.Ordinal)];
+        known = [.. Files];
+        byFileName = Files.ToLookup(file => Path.GetFileName(file), StringComparer.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Every file's path within the folder, with its extension, in ordinal order.</summary>
+    public IReadOnlyList<string> Files { get; }
+
+    /// <summary>Opens the given folder, or else the nearest "content" folder at or above the program's own.</summary>
+    public static ContentFolder Open(string? path = null)
+    {
+        path ??= Locate();
+        if (!Directory.Exists(path))
+            throw new DirectoryNotFoundException($"There is no content folder at '{path}'.");
+        var files = Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories);
+        return new ContentFolder(
+            files.Select(file => Path.GetRelativePath(path, file).Replace('\\', '/')),
+            file => File.ReadAllText(Path.Combine(path, file))
+        );
+    }
+
+    /// <summary>A folder that exists only in memory.</summary>
+    public static ContentFolder Of(params (string File, string Text)[] files) =>
+        new(files.Select(entry => entry.File), file => files.First(entry => entry.File == file).Text);
+
+    public bool Contains(string file) => known.Contains(file);
+
+    /// <summary>The addresses of the files with this extension at any depth under a folder ("" for all).</summary>
+    public IEnumerable<string> AddressesUnder(string folder, string extension = Yaml) =>
+        Files
+            .Where(file => IsUnder(file, folder) && file.EndsWith(extension, StringComparison.Ordinal))
+            .Select(file => file[..^extension.Length]);
+
+    public string ReadText(string file)
+    {
+        try
+        {
+            return texts.GetOrAdd(file, readFile);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException(new SourceLocation(file), $"cannot be read: {error.Message}");
+        }
+    }
+
+    /// <summary>The YAML file at an address, with every "use" in it expanded.</summary>
+    public MapNode ReadDocument(string address) => ReadDocument(address, []);
+
+    /// <summary>Parses everything now, on several threads. A file that fails is reported when it is asked for.</summary>
+    public void ParseAhead() =>
+        Parallel.ForEach(
+            AddressesUnder(""),
+            address =>
+            {
+                try
+                {
+                    ReadDocument(address);
+                }
+                catch (ContentException) { }
+            }
+        );
+
+    /// <summary>Whether a document read so far builds on this one.</summary>
+    public bool IsUsedByAnother(string address) => used.ContainsKey(address);
+
+    internal static bool IsUnder(string file, string folder) =>
+        folder.Length == 0 || file.StartsWith(folder + "/", StringComparison.Ordinal);
+
+    internal IEnumerable<string> FilesNamed(string fileName) => byFileName[fileName];
+
+    private MapNode ReadDocument(string address, ImmutableList<string> users) =>
+        documents.GetOrAdd(
+            address,
+            _ =>
+            {
+                var expander = new UseExpander(use => ReadUsed(use, users.Add(address)));
+                return expander.Expand(YamlFile.Parse(address + Yaml, ReadText(address + Yaml)));
+            }
+        );
+
+    private MapNode ReadUsed(ScalarNode use, ImmutableList<string> users)
+    {
+        if (!Contains(use.Text + Yaml))
+            throw use.Error($"cannot use '{use.Text}': there is no such file");
+        if (users.Contains(use.Text))
+            throw use.Error($"'use' goes in a circle: {string.Join(" -> ", users.Add(use.Text))}");
+        used[use.Text] = true;
+        return ReadDocument(use.Text, users);
+    }
+
+    private static string Locate()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Path.Combine(folder.FullName, "content") is var candidate && Directory.Exists(candidate))
+                return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}

@@ -1,0 +1,171 @@
+using System.Reflection;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Engine.Assets;
+
+/// <summary>
+/// The assets and templates of one run, loaded on first use together with all they refer to. A load either succeeds
+/// whole or throws a <see cref="ContentException"/> that lists every problem.
+/// </summary>
+public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
+{
+    internal const string AssetKey = "asset";
+
+    private readonly OrderedDictionary<string, object> loaded = [];
+    private readonly List<ContentProblem> problems = [];
+    private readonly List<(IValidated Subject, SourceLocation Location)> unvalidated = [];
+    private bool isLoading;
+
+    public ContentFolder Folder => folder;
+    internal ContentTypes Types => types;
+
+    /// <summary>Where everything loaded was written. Kept only during a content check.</summary>
+    internal OrderedDictionary<object, SourceLocation>? Locations { get; init; }
+
+    /// <summary>The asset at an address (or, for a class with a folder of its own, with that name), if there is one.</summary>
+    public T? Find<T>(string address)
+        where T : Asset =>
+        FileOf(typeof(T), address) is { } file
+            ? Transact(() => Expect(typeof(T), AssetIn(file), new SourceLocation(file))) as T
+            : null;
+
+    public SceneObject? FindTemplate(string address) =>
+        folder.Contains(address + ContentFolder.Yaml)
+            ? Transact(() => ResolveTemplate(new ScalarNode(new SourceLocation(address + ContentFolder.Yaml), address)))
+            : null;
+
+    /// <summary>A tree of its own that is not kept, since a scene is used itself instead of being copied.</summary>
+    internal SceneObject BuildScene(string address) =>
+        folder.Contains(address + ContentFolder.Yaml)
+            ? Transact(() => TreeBuilder.Build(this, folder.ReadDocument(address)))
+            : throw Missing(address);
+
+    /// <summary>Loads a file as whatever it is.</summary>
+    internal object LoadFile(string file) => Transact(() => (object?)AssetIn(file) ?? TemplateIn(file));
+
+    internal static ContentException Missing(string address) =>
+        new(new SourceLocation(address), "there is no such file");
+
+    internal object ResolveAsset(Type type, ScalarNode address) =>
+        FileOf(type, address.Text) is { } file
+            ? Expect(type, AssetIn(file), address.Location)
+            : throw address.Error($"there is no {type.Name} '{address.Text}'");
+
+    internal SceneObject ResolveTemplate(ContentNode address) =>
+        address.AsText() + ContentFolder.Yaml is var file && AssetTypeOf(file) is { } type
+            ? throw address.Error($"'{address.AsText()}' is a {type.Name}, not a template")
+            : TemplateIn(file);
+
+    /// <summary>Runs one step of a load, recording its problems instead of ending the load.</summary>
+    internal void Attempt(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (ContentException error)
+        {
+            problems.AddRange(error.Problems);
+        }
+    }
+
+    internal void Report(SourceLocation location, string message) => problems.Add(new(location, message));
+
+    internal void Track(object subject, SourceLocation location)
+    {
+        Locations?.TryAdd(subject, location);
+        if (subject is IValidated validated)
+            unvalidated.Add((validated, location));
+    }
+
+    private T Transact<T>(Func<T> load)
+    {
+        if (isLoading)
+            return load();
+
+        var loadedBefore = loaded.Count;
+        var result = default(T);
+        isLoading = true;
+        try
+        {
+            Attempt(() => result = load());
+            if (problems.Count == 0)
+                Validate();
+            if (problems.Count == 0)
+                return result!;
+            while (loaded.Count > loadedBefore)
+                loaded.RemoveAt(loaded.Count - 1);
+            throw new ContentException([.. problems.Distinct()]);
+        }
+        finally
+        {
+            isLoading = false;
+            problems.Clear();
+            unvalidated.Clear();
+        }
+    }
+
+    // Validating may load more, which joins the end of the list.
+    private void Validate()
+    {
+        for (var i = 0; i < unvalidated.Count; i++)
+        {
+            var (subject, location) = unvalidated[i];
+            Attempt(() =>
+                problems.AddRange([.. subject.Validate().Select(text => new ContentProblem(location, text))])
+            );
+        }
+    }
+
+    private SceneObject TemplateIn(string file) =>
+        loaded.GetValueOrDefault(file) as SceneObject
+        ?? TreeBuilder.Build(this, folder.ReadDocument(AddressOf(file)), root => loaded[file] = root);
+
+    private Asset? AssetIn(string file)
+    {
+        if (loaded.TryGetValue(file, out var known))
+            return known as Asset;
+        if (AssetTypeOf(file) is not { } type)
+            return null;
+
+        var isSource = type.IsAssignableTo(typeof(SourceAsset));
+        var fields = isSource ? new MapNode(new SourceLocation(file), []) : folder.ReadDocument(AddressOf(file));
+        var asset = (Asset)ContentReader.Create(type, fields);
+        asset.Address = AddressOf(file);
+        if (asset is SourceAsset source)
+            source.Source = folder.ReadText(file);
+        loaded[file] = asset;
+        new ContentReader(this, origin: null).Fill(asset, fields);
+        return asset;
+    }
+
+    private Type? AssetTypeOf(string file) =>
+        Path.GetExtension(file) == ContentFolder.Yaml && folder.ReadDocument(AddressOf(file))[AssetKey] is { } name
+            ? types.Named(name.AsText(), typeof(Asset), name)
+            : types.ForFile(file);
+
+    private string? FileOf(Type type, string address)
+    {
+        var place = type.GetCustomAttribute<AssetFolderAttribute>();
+        var file = address + (place?.Extension ?? ContentFolder.Yaml);
+        if (place is null)
+            return folder.Contains(file) ? file : null;
+        if (folder.Contains($"{place.Folder}/{file}"))
+            return $"{place.Folder}/{file}";
+        if (folder.Contains(file))
+            return file;
+        return folder.FilesNamed(file).Where(named => ContentFolder.IsUnder(named, place.Folder)).ToList() switch
+        {
+            [] => null,
+            [var only] => only,
+            var several => throw new ContentException(new(several[0]), $"'{several[1]}' has the same name"),
+        };
+    }
+
+    private static string AddressOf(string file) => Path.ChangeExtension(file, null);
+
+    private static Asset Expect(Type type, Asset? asset, SourceLocation at) =>
+        type.IsInstanceOfType(asset)
+            ? asset
+            : throw new ContentException(at, $"expected a {type.Name}, not {asset?.ToString() ?? "a template"}");
+}

@@ -1,0 +1,70 @@
+namespace Orvane.Engine.Assets;
+
+/// <summary>
+/// Replaces every "use" by the file it names, with the user's entries laid over it: maps merge, anything else
+/// replaces, and the word "remove" takes an entry out.
+/// </summary>
+internal sealed class UseExpander(Func<ScalarNode, MapNode> loadUsed)
+{
+    public const string Use = "use";
+    public const string Abstract = "abstract";
+    private const string Children = "children";
+
+    public MapNode Expand(MapNode map)
+    {
+        var used = map[Use] is { } address ? loadUsed(new ScalarNode(address.Location, address.AsText())) : null;
+        return Merge(used, map, isChildren: false);
+    }
+
+    private ContentNode Expand(ContentNode node) =>
+        node switch
+        {
+            MapNode map => Expand(map),
+            ListNode list => new ListNode(list.Location, [.. list.Items.Select(Expand)]),
+            _ => node,
+        };
+
+    private MapNode Merge(MapNode? under, MapNode over, bool isChildren)
+    {
+        List<MapEntry> entries = [.. under?.Entries.Where(entry => entry.Name != Abstract) ?? []];
+        foreach (var entry in over.Entries)
+        {
+            if (entry.Name != Use)
+                Lay(entries, isChildren ? Nest(entries, entry) : entry);
+        }
+        return new MapNode(over.Location, entries, over.Tag ?? under?.Tag);
+    }
+
+    private void Lay(List<MapEntry> entries, MapEntry entry)
+    {
+        var index = entries.FindIndex(existing => existing.Name == entry.Name);
+        if (entry.Value is ScalarNode word && word.Is("remove"))
+        {
+            entries.RemoveAt(index >= 0 ? index : throw word.Error($"there is no '{entry.Name}' to remove"));
+            return;
+        }
+
+        var under = index >= 0 ? entries[index].Value as MapNode : null;
+        var value =
+            entry.Value is MapNode over && over[Use] is null
+                ? Merge(over.Tag is null || over.Tag == under?.Tag ? under : null, over, entry.Name == Children)
+                : Expand(entry.Value);
+        if (index >= 0)
+            entries[index] = entry with { Value = value };
+        else
+            entries.Add(entry with { Value = value });
+    }
+
+    /// <summary>Rewrites the child key "A/B: x" as "A: { children: { B: x } }".</summary>
+    private static MapEntry Nest(List<MapEntry> siblings, MapEntry entry)
+    {
+        if (entry.Name.Split('/', 2) is not [var first, var rest])
+            return entry;
+        if (!siblings.Exists(sibling => sibling.Name == first))
+            throw entry.Key.Error($"there is no child '{first}' to hold '{rest}'");
+
+        var at = entry.Key.Location;
+        var inner = new MapNode(at, [new MapEntry(new ScalarNode(at, rest), entry.Value)]);
+        return new MapEntry(new ScalarNode(at, first), new MapNode(at, [new(new ScalarNode(at, Children), inner)]));
+    }
+}

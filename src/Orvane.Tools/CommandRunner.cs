@@ -1,0 +1,34 @@
+using System.CommandLine;
+using Orvane.Engine.Assets;
+
+namespace Orvane.Tools;
+
+/// <summary>Runs a command line so that a user's mistake ends in a plain message, never a stack trace.</summary>
+public static class CommandRunner
+{
+    private const int Failed = 1;
+    private const int BadUsage = 2;
+
+    public static Option<string?> ContentOption() =>
+        new("--content") { HelpName = "DIR", Description = "The content folder; by default the game's own." };
+
+    public static int Run(RootCommand root, string[] args)
+    {
+        var parsed = root.Parse(args);
+        if (parsed.Errors is [.., var mistake])
+        {
+            Console.Error.WriteLine($"{mistake.Message} See --help.");
+            return BadUsage;
+        }
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return Failed;
+        }
+    }
+}

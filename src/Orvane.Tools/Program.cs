@@ -1,0 +1,5 @@
+using System.CommandLine;
+using Orvane.Tools;
+
+var root = new RootCommand("Orvane's development tools.") { CheckCommand.Create() };
+return CommandRunner.Run(root, args);
