@@ -1,0 +1,71 @@
+using Orvane.Engine.Maths;
+
+namespace Orvane.Engine.Graphics;
+
+/// <summary>
+/// Everything that one camera sees in one frame. What moves is gathered into two meshes, so that the number of draw
+/// calls does not grow with the crowd.
+/// </summary>
+public sealed class DrawList
+{
+    // Something just out of view may still throw its shadow into it.
+    private const float ShadowPerHeight = 0.8f;
+
+    private Frustum frustum;
+
+    /// <summary>The point of the ground that the camera looks at.</summary>
+    public Vector3 Focus { get; private set; }
+
+    public Mesh Casters { get; } = new();
+    public Mesh NonCasters { get; } = new();
+    public List<(Mesh Mesh, bool CastsShadow)> Scenery { get; } = [];
+    public List<Billboard> Billboards { get; } = [];
+
+    /// <summary>Starts afresh and asks every enabled drawable.</summary>
+    public void Gather(Camera camera)
+    {
+        frustum = new Frustum(camera.WorldToClip);
+        Focus = camera.Focus;
+        Casters.Clear();
+        NonCasters.Clear();
+        Scenery.Clear();
+        Billboards.Clear();
+        foreach (var drawable in Live<Drawable>.All)
+            drawable.Draw(this);
+        Billboards.AddRange(Casters.Halos);
+        Billboards.AddRange(NonCasters.Halos);
+    }
+
+    public bool Sees(Bounds bounds) => frustum.Touches(bounds);
+
+    public void Add(Mesh mesh, in Matrix4x4 placement, Color tint, Color flash = default, bool castsShadow = false)
+    {
+        if (tint.A > 0 && Matters(mesh.Bounds.Transformed(placement), castsShadow))
+            (castsShadow ? Casters : NonCasters).Append(mesh, placement, tint, flash);
+    }
+
+    /// <summary>Adds a mesh in world space that never changes, which the renderer may therefore keep.</summary>
+    public void AddScenery(Mesh mesh, bool castsShadow)
+    {
+        if (!Matters(mesh.Bounds, castsShadow))
+            return;
+        Scenery.Add((mesh, castsShadow));
+        Billboards.AddRange(mesh.Halos);
+    }
+
+    public void AddSprite(
+        Vector3 position,
+        float size,
+        Color color,
+        SpriteShape shape = SpriteShape.Soft,
+        float roll = 0,
+        bool additive = false
+    )
+    {
+        if (Sees(Bounds.Around(position, size)))
+            Billboards.Add(new(position, size, color, shape, roll, additive));
+    }
+
+    private bool Matters(Bounds bounds, bool castsShadow) =>
+        !bounds.IsEmpty && Sees(castsShadow ? bounds.Grown(Math.Max(0, bounds.Max.Y) * ShadowPerHeight) : bounds);
+}
