@@ -1,0 +1,98 @@
+using Orvane.Engine.Assets;
+using Orvane.Engine.Maths;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Engine.Navigation;
+
+/// <summary>
+/// Keeps its object on the walkable area and apart from other agents. It snaps to the mesh when it is enabled or its
+/// transform is moved, and ignores calls while it is disabled.
+/// </summary>
+public sealed partial class NavAgent : Component
+{
+    private NavSpot? spot;
+    private Vector2 placedAt;
+
+    [Authored]
+    public float Radius { get; set; } = 0.5f;
+
+    /// <summary>Of two agents that overlap, the one with the higher number gives way.</summary>
+    [Authored]
+    public int Priority { get; set; } = 50;
+
+    public bool IsOnMesh => Locate().HasValue;
+
+    internal float WestEdge => placedAt.X - Radius;
+
+    /// <summary>Moves by an offset at once, sliding along whatever is in the way.</summary>
+    public void Move(Vector3 offset)
+    {
+        if (offset.XZ != Vector2.Zero && float.IsFinite(offset.X + offset.Z) && Locate() is { } from)
+            Place(NavWorld.Current.Area.Slide(from, from.Point + offset.XZ));
+    }
+
+    /// <summary>Jumps to a point and forgets the destination; false when there is no mesh near it.</summary>
+    public bool Warp(Vector3 position)
+    {
+        if (!IsLive)
+            return false;
+        ResetPath();
+        Transform.Position = position;
+        return Snap().HasValue;
+    }
+
+    protected override void OnEnable()
+    {
+        NavWorld.Current.Agents.Add(this);
+        Snap();
+    }
+
+    protected override void OnDisable()
+    {
+        NavWorld.Current.Agents.Remove(this);
+        ResetPath();
+        spot = null;
+    }
+
+    internal static void Separate(NavAgent a, NavAgent b, float strength)
+    {
+        var apart = b.placedAt - a.placedAt;
+        var overlap = a.Radius + b.Radius - apart.Length();
+        if (overlap <= 0.01f)
+            return;
+
+        var direction = apart.Normalized == Vector2.Zero ? Vector2.UnitX : apart.Normalized;
+        var push = (direction * overlap * strength).OnGround();
+        var shareOfA = (a.Priority.CompareTo(b.Priority) + 1) / 2f;
+        a.Move(-push * shareOfA);
+        b.Move(push * (1 - shareOfA));
+    }
+
+    /// <summary>Where the agent stands, found anew if its object was moved or an obstacle closed on it.</summary>
+    private NavSpot? Locate()
+    {
+        if (!IsLive)
+            return null;
+        var wasMoved = Transform.Position.XZ != placedAt;
+        return wasMoved || (spot is { } known && !NavWorld.Current.Area.IsOpen(known.Triangle)) ? Snap() : spot;
+    }
+
+    private NavSpot? Snap()
+    {
+        placedAt = Transform.Position.XZ;
+        spot = NavWorld.Current.Area.Nearest(placedAt, Nav.SnapReach);
+        if (spot is { } found)
+            Place(found);
+        plannedVersion = Unplanned;
+        return spot;
+    }
+
+    private void Place(NavSpot place)
+    {
+        spot = place;
+        Transform.Position = place.Point.OnGround();
+
+        // Read back, since a parent's transform may round it.
+        placedAt = Transform.Position.XZ;
+    }
+}

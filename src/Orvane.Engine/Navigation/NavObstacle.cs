@@ -1,0 +1,45 @@
+using Orvane.Engine.Assets;
+using Orvane.Engine.Maths;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Engine.Navigation;
+
+/// <summary>A box below a <see cref="NavSurface"/> that blocks moves and paths while it is enabled. It does not move.</summary>
+public sealed class NavObstacle : Component, INavSource
+{
+    private Vector2[] outline = [];
+    private int[]? triangles;
+
+    /// <summary>Width along the object's x, and depth along its z.</summary>
+    [Authored]
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    void INavSource.AddTo(NavMeshBuilder builder)
+    {
+        var half = Size / 2 + new Vector2(builder.Clearance);
+        Vector2[] corners = [half, half with { X = -half.X }, -half, half with { Y = -half.Y }];
+        outline = [.. corners.Select(corner => Transform.ToWorld(corner.OnGround()).XZ)];
+        builder.AddSeam(outline);
+    }
+
+    protected override void OnEnable() => SetBlocked(true);
+
+    protected override void OnDisable() => SetBlocked(false);
+
+    private void SetBlocked(bool blocked)
+    {
+        if (outline is not [var a, var b, var c, var d])
+            throw new InvalidOperationException("An obstacle must lie below a NavSurface when that is built.");
+        var area = NavWorld.Current.Area;
+        var (first, second) = (Triangle.Of(a, b, c), Triangle.Of(a, c, d));
+        triangles ??=
+        [
+            .. Enumerable
+                .Range(0, area.Triangles.Length)
+                .Where(i =>
+                    area.Triangles[i].Centre is var centre && (first.Contains(centre) || second.Contains(centre))
+                ),
+        ];
+        area.SetBlocked(triangles, blocked);
+    }
+}

@@ -1,0 +1,77 @@
+using Orvane.Engine.Maths;
+
+namespace Orvane.Engine.Navigation;
+
+/// <summary>
+/// Straight moves over the mesh. A move only ever passes from a triangle to an open neighbour, so whatever rounding
+/// does, it cannot leave the mesh or cross an obstacle.
+/// </summary>
+internal static class NavWalker
+{
+    private const int MostCrossings = 512;
+    private const int MostSlides = 4;
+
+    /// <summary>How far a slide keeps off the wall, so that the same wall does not stop it again.</summary>
+    private const float Skin = 0.002f;
+
+    /// <summary>Moves toward the target, sliding along the walls in the way.</summary>
+    public static NavSpot Slide(this NavArea area, NavSpot spot, Vector2 target)
+    {
+        var wanted = target - spot.Point;
+        for (var slides = 0; slides < MostSlides && area.Trace(ref spot, target) is { } wall; slides++)
+        {
+            var along = (wall.To - wall.From).Normalized;
+            var rest = along * Vector2.Dot(target - spot.Point, along);
+            if (Vector2.Dot(rest, wanted) <= 0)
+                break;
+            target = spot.Point + rest + new Vector2(-along.Y, along.X) * Skin;
+        }
+        return spot;
+    }
+
+    public static bool CanSee(this NavArea area, NavSpot from, Vector2 target)
+    {
+        area.Trace(ref from, target);
+        return Vector2.Distance(from.Point, target) <= Skin;
+    }
+
+    /// <summary>Advances the spot toward the target, and returns the wall that stopped it, if one did.</summary>
+    private static (Vector2 From, Vector2 To)? Trace(this NavArea area, ref NavSpot spot, Vector2 target)
+    {
+        var (index, start) = spot;
+        for (var crossings = 0; crossings < MostCrossings; crossings++)
+        {
+            var triangle = area.Triangles[index];
+            var (edge, along) = FindExit(area, index, start, target);
+            if (edge == NavMesh.None)
+            {
+                spot = new NavSpot(index, target);
+                return null;
+            }
+
+            spot = new NavSpot(index, triangle.Closest(start.LerpTo(target, (float)along)));
+            index = area.Across(index, edge);
+            if (index == NavMesh.None)
+                return triangle.Edge(edge);
+        }
+        return null;
+    }
+
+    /// <summary>The edge by which the line leaves the triangle first. At a corner an opening beats a wall.</summary>
+    private static (int Edge, double Along) FindExit(NavArea area, int index, Vector2 start, Vector2 target)
+    {
+        var exit = (Edge: NavMesh.None, Along: double.MaxValue);
+        for (var edge = 0; edge < 3; edge++)
+        {
+            var (from, to) = area.Triangles[index].Edge(edge);
+            var beyond = Triangle.Side(from, to, target);
+            if (beyond >= 0)
+                continue;
+            var before = Math.Max(0, Triangle.Side(from, to, start));
+            var along = before / (before - beyond);
+            if (along < exit.Along || (along == exit.Along && area.Across(index, edge) != NavMesh.None))
+                exit = (edge, along);
+        }
+        return exit;
+    }
+}

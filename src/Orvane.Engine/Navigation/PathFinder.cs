@@ -1,0 +1,135 @@
+using Orvane.Engine.Maths;
+
+namespace Orvane.Engine.Navigation;
+
+/// <summary>A* over the triangles, then a funnel that pulls the corridor it found taut.</summary>
+internal sealed class PathFinder(NavArea area)
+{
+    /// <summary>A goal this close to the mesh counts as on it: a little more than the clearance round a shore.</summary>
+    public const float GoalTolerance = 0.75f;
+
+    private const float PartialReach = 150;
+
+    /// <summary>Paths turn this far from a corner, so that an agent rounds it instead of grazing it.</summary>
+    private const float CornerMargin = 0.05f;
+
+    private readonly Visit[] visits = new Visit[area.Triangles.Length];
+    private readonly PriorityQueue<int, float> frontier = new();
+    private readonly List<(Vector2 Left, Vector2 Right)> portals = [];
+    private int search;
+
+    /// <summary>Fills the path, and returns how many triangles the search had to visit.</summary>
+    public int Find(NavSpot start, Vector2 goal, NavPath path)
+    {
+        path.Clear();
+        if (area.Nearest(goal, PartialReach, area.RegionOf(start.Triangle)) is not { } end)
+            return 1;
+
+        path.Status = Vector2.Distance(end.Point, goal) < GoalTolerance ? PathStatus.Complete : PathStatus.Partial;
+        path.Corners.Add(start.Point.OnGround());
+        var steps = 1;
+        if (!area.CanSee(start, end.Point))
+        {
+            steps = Search(start, end);
+            CollectPortals(start, end);
+            PullTaut(start.Point, path.Corners);
+        }
+        path.Corners.Add(end.Point.OnGround());
+        return steps;
+    }
+
+    private int Search(NavSpot start, NavSpot end)
+    {
+        frontier.Clear();
+        visits[start.Triangle] = new Visit(++search, NavMesh.None, 0, start.Point, 0);
+        frontier.Enqueue(start.Triangle, 0);
+
+        var steps = 0;
+        while (frontier.TryDequeue(out var current, out _) && current != end.Triangle)
+        {
+            if (visits[current].IsClosed)
+                continue;
+            visits[current].IsClosed = true;
+            steps++;
+            for (var edge = 0; edge < 3; edge++)
+                Consider(current, edge, end.Point);
+        }
+        return steps;
+    }
+
+    private void Consider(int current, int edge, Vector2 goal)
+    {
+        var next = area.Across(current, edge);
+        if (next == NavMesh.None)
+            return;
+
+        var here = visits[current];
+        var entry = Crossing(area.Triangles[current].Edge(edge), here.Entry, goal);
+        var cost = here.Cost + Vector2.Distance(here.Entry, entry);
+        var estimate = cost + Vector2.Distance(entry, goal);
+        var known = visits[next];
+        if (known.Search == search && (known.IsClosed || known.Cost + Vector2.Distance(known.Entry, goal) <= estimate))
+            return;
+        visits[next] = new Visit(search, current, edge, entry, cost);
+        frontier.Enqueue(next, estimate);
+    }
+
+    /// <summary>The point of the edge that lies most nearly on the way from here to the goal.</summary>
+    private static Vector2 Crossing((Vector2 From, Vector2 To) edge, Vector2 here, Vector2 goal)
+    {
+        var near = Math.Abs(Triangle.Side(edge.From, edge.To, here));
+        var far = Math.Abs(Triangle.Side(edge.From, edge.To, goal));
+        var share = near + far > 0 ? (float)(near / (near + far)) : 0;
+        return Triangle.ClosestOnSegment(edge.From, edge.To, here.LerpTo(goal, share));
+    }
+
+    private void CollectPortals(NavSpot start, NavSpot end)
+    {
+        portals.Clear();
+        portals.Add((end.Point, end.Point));
+        for (var index = end.Triangle; index != start.Triangle; index = visits[index].Parent)
+        {
+            var (right, left) = area.Triangles[visits[index].Parent].Edge(visits[index].ParentEdge);
+            var margin = Math.Min(CornerMargin, Vector2.Distance(left, right) / 2);
+            var inset = (left - right).Normalized * margin;
+            portals.Add((left - inset, right + inset));
+        }
+        portals.Reverse();
+    }
+
+    private void PullTaut(Vector2 apex, List<Vector3> corners)
+    {
+        (Vector2 Point, int Portal) left = (apex, 0),
+            right = (apex, 0);
+        for (var i = 0; i < portals.Count; i++)
+        {
+            var portal = portals[i];
+            (Vector2 Point, int Portal)? turn = null;
+            if (Triangle.Side(apex, right.Point, portal.Right) >= 0)
+            {
+                if (Triangle.Side(apex, left.Point, portal.Right) > 0)
+                    turn = left;
+                else
+                    right = (portal.Right, i);
+            }
+            if (turn is null && Triangle.Side(apex, left.Point, portal.Left) <= 0)
+            {
+                if (Triangle.Side(apex, right.Point, portal.Left) < 0)
+                    turn = right;
+                else
+                    left = (portal.Left, i);
+            }
+            if (turn is not { } corner)
+                continue;
+
+            (apex, i) = corner;
+            left = right = corner;
+            corners.Add(apex.OnGround());
+        }
+    }
+
+    private record struct Visit(int Search, int Parent, int ParentEdge, Vector2 Entry, float Cost)
+    {
+        public bool IsClosed { get; set; }
+    }
+}
