@@ -1,0 +1,92 @@
+namespace Orvane.Engine.Tests.Assets;
+
+public sealed class LoaderTests : EngineTest
+{
+    private const string Lamp = """
+        components:
+          Lamp: { bulb: Bulb, watts: 40, parts: [{ label: plain, fitting: Bulb }] }
+        children:
+          Shade: { children: { Bulb: { position: [0, 1, 0] } } }
+          Cord:
+        """;
+
+    [Fact]
+    public void A_template_overrides_extends_and_trims_the_one_it_uses()
+    {
+        const string tall = """
+            use: lamp
+            components: { Lamp: { watts: 60, tint: "#FF0000", oil: oils/olive } }
+            children: { Shade/Bulb: { scale: 2 }, Cord: remove, Foot: { active: false } }
+            """;
+        UseContent(
+            ("lamp.yaml", Lamp),
+            ("tall_lamp.yaml", tall),
+            ("oils/olive.yaml", "{ asset: LampOil, next: oils/olive }")
+        );
+
+        var lamp = Content.LoadTemplate("tall_lamp").Get<Lamp>();
+
+        Assert.Equal(("TallLamp", 60, Color.Red), (lamp.Object.Name, lamp.Watts, lamp.Tint));
+        Assert.Equal(["Shade", "Foot"], lamp.Object.Children.Select(child => child.Name));
+        Assert.Equal((Vector3.Up, new Vector3(2)), (lamp.Bulb.LocalPosition, lamp.Bulb.LocalScale));
+        Assert.Same(Content.Load<LampOil>("oils/olive"), lamp.Oil!.Next);
+        Assert.False(lamp.IsCreated);
+    }
+
+    [Fact]
+    public void An_instance_points_at_its_own_objects_owns_its_data_and_shares_assets()
+    {
+        const string fancy =
+            "{ use: lamp, components: { Lamp: { oil: {}, parts: [!GlassPart { label: a, fitting: Cord }] } } }";
+        UseContent(("lamp.yaml", Lamp), ("fancy.yaml", fancy));
+        var template = Content.LoadTemplate("fancy").Get<Lamp>();
+
+        var lamp = Scene.Instantiate(template, position: Vector3.Right);
+
+        Assert.True(lamp.IsCreated);
+        Assert.Equal(new Vector3(1, 1, 0), lamp.Bulb.Position);
+        Assert.Same(lamp.Object.FindDescendant("Cord"), Assert.IsType<GlassPart>(lamp.Parts[0]).Fitting);
+        Assert.NotSame(template.Parts[0], lamp.Parts[0]);
+        Assert.Same(template.Oil, lamp.Oil);
+    }
+
+    [Theory]
+    [InlineData("use: lamp\nactive: a: b", "syntax error")]
+    [InlineData("use: lamp\ncomponents: { Lamp: { wats: 1 } }", "Lamp has no field 'wats'")]
+    [InlineData("use: lamp\ncomponents: { Lamp: { watts: many } }", "expected a whole number, not 'many'")]
+    [InlineData("use: lamp\ncomponents: { Lamp: { watts: 0 } }", "watts must be above 0")]
+    [InlineData("use: lamp\ncomponents: { Lamp: { bulb: Nowhere } }", "'Nowhere' is neither a template nor an object")]
+    [InlineData("use: lamp\ncomponents: { Lamp: { oil: oils/whale } }", "there is no LampOil 'oils/whale'")]
+    [InlineData("use: lamp\ncomponents: { Lamp: { oil: lamp } }", "expected a LampOil, not a template")]
+    [InlineData("use: lamp\ncomponents: { Lantern: }", "there is no Component class named 'Lantern'")]
+    [InlineData("use: lamp\nposition: [1, 2]", "expected 3 numbers")]
+    [InlineData("use: lamp\ncolour: red", "an object has no field 'colour'")]
+    [InlineData("name: A\ncomponents: { Lamp: { watts: 1 } }", "Lamp needs 'bulb'")]
+    [InlineData("name: A\ncomponents: { Lamp: { bulb: . } }", "Lamp needs 'watts'")]
+    [InlineData("name: A\nname: B", "'name' is written twice")]
+    [InlineData("name: A\nuse: nothing", "cannot use 'nothing'")]
+    [InlineData("name: A\nchildren: { B: { use: bad } }", "'use' goes in a circle: bad -> bad")]
+    public void A_mistake_is_reported_with_its_file_and_line(string text, string message)
+    {
+        var problem = Assert.Single(Check(("lamp.yaml", Lamp), ("bad.yaml", text)));
+        Assert.StartsWith($"bad.yaml:2: {message}", problem);
+    }
+
+    [Fact]
+    public void One_check_finds_every_mistake_and_a_failed_load_fails_again()
+    {
+        var bad = ("bad.yaml", "active: maybe\nchildren:\n  A: { scale: big }");
+        Assert.Equal(3, Check(bad, ("worse.yaml", "asset: Nothing")).Count);
+
+        Runtime.Start().Provide(new ContentLibrary(ContentFolder.Of(bad), new ContentTypes()));
+        Assert.Throws<ContentException>(() => Content.LoadTemplate("bad"));
+        Assert.Throws<ContentException>(() => Content.LoadTemplate("bad"));
+    }
+
+    private static List<string> Check(params (string File, string Text)[] files) =>
+        [
+            .. ContentCheck
+                .Run(ContentFolder.Of(files), new ContentTypes(typeof(Lamp).Assembly), withRules: false)
+                .Select(problem => problem.ToString()),
+        ];
+}
