@@ -1,3 +1,4 @@
+using Orvane.Engine.Islands;
 using Orvane.Engine.Maths;
 
 namespace Orvane.Engine.Graphics;
@@ -20,6 +21,10 @@ public sealed class DrawList
     public Mesh NonCasters { get; } = new();
     public List<(Mesh Mesh, bool CastsShadow)> Scenery { get; } = [];
     public List<Billboard> Billboards { get; } = [];
+    public List<Ground> Grounds { get; } = [];
+
+    /// <summary>All of them, in view or not: they shape and colour the sea.</summary>
+    public List<IslandLayout> Islands { get; } = [];
 
     /// <summary>Starts afresh and asks every enabled drawable.</summary>
     public void Gather(Camera camera)
@@ -30,6 +35,8 @@ public sealed class DrawList
         NonCasters.Clear();
         Scenery.Clear();
         Billboards.Clear();
+        Grounds.Clear();
+        Islands.Clear();
         foreach (var drawable in Live<Drawable>.All)
             drawable.Draw(this);
         Billboards.AddRange(Casters.Halos);

@@ -1,0 +1,104 @@
+using Orvane.Engine.Assets;
+using Orvane.Engine.Graphics;
+using Orvane.Engine.Maths;
+using Orvane.Engine.Navigation;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Engine.Islands;
+
+/// <summary>
+/// An island made from a few points: ground, shore, paths and props, both to look at and to walk on. Points are (x, z)
+/// in the object's space. It must not move.
+/// </summary>
+public sealed class Island : Drawable, INavSource, IValidated
+{
+    private const float BuildDistance = 60;
+    private const float DropDistance = 100;
+
+    // Keeps feet from hanging over the cliff.
+    private const float WalkInset = 0.4f;
+
+    private IslandLayout? layout;
+    private Lazy<IslandScenery>? scenery;
+
+    [Authored]
+    public int Seed { get; set; }
+
+    /// <summary>The coast curves through these.</summary>
+    [Authored]
+    public List<Vector2> Outline { get; set; } = null!;
+
+    [Authored]
+    public IslandPalette Palette { get; set; } = new();
+
+    [Authored]
+    public List<Trail> Paths { get; set; } = [];
+
+    [Authored]
+    public List<Patch> Patches { get; set; } = [];
+
+    [Authored]
+    public List<PropPlacement> Props { get; set; } = [];
+
+    [Authored]
+    public List<PropScatter> Scatter { get; set; } = [];
+
+    /// <summary>How thickly grass grows; 1 is a meadow.</summary>
+    [Authored]
+    public float Tufts { get; set; } = 1;
+
+    [Authored]
+    public float Flowers { get; set; } = 1;
+
+    public IslandLayout Layout => layout ??= new IslandLayout(this, ClearingsUnderRoot());
+
+    public IEnumerable<string> Validate()
+    {
+        if (Outline.Count < 3)
+            yield return "An island's outline needs at least 3 points.";
+        if (Paths.Exists(path => path.Points.Count < 2))
+            yield return "A path needs at least 2 points.";
+    }
+
+    public void AddTo(NavMeshBuilder builder)
+    {
+        builder.AddGround([.. Outlines.Offset(Layout.Outline, -WalkInset).Where((_, i) => i % 2 == 0)]);
+        foreach (var patch in Layout.Patches.Where(patch => patch.Source.Blocks))
+            builder.AddObstacle(patch.Outline);
+        foreach (var prop in Layout.Props.Where(prop => prop.Footprint > 0 && prop.Position.Y >= 0))
+            builder.AddObstacle(prop.Position.XZ, prop.Footprint);
+    }
+
+    public override void Draw(DrawList list)
+    {
+        list.Islands.Add(Layout);
+        var distance = Layout.Bounds.DistanceTo(list.Focus);
+        var isInView = list.Sees(Layout.Bounds.Grown(IslandScenery.Overhang));
+        if (isInView || distance < BuildDistance)
+            scenery ??= StartBuilding();
+        else if (distance > DropDistance)
+            scenery = null;
+        if (isInView)
+            scenery!.Value.Draw(list);
+    }
+
+    // A worker has usually finished before the island comes into view; if not, drawing waits for it.
+    private Lazy<IslandScenery> StartBuilding()
+    {
+        var building = new Lazy<IslandScenery>(() => new IslandScenery(Layout, Tufts, Flowers));
+        _ = Task.Run(() => building.Value);
+        return building;
+    }
+
+    private IEnumerable<Circle> ClearingsUnderRoot()
+    {
+        var root = Object;
+        while (root.Parent is { } parent)
+            root = parent;
+        var centre = Transform.Position.XZ;
+        var reach = Outline.Max(point => point.Length()) + IslandScenery.Overhang;
+        return root.FindAllBelow<IClearing>()
+            .SelectMany(clearing => clearing.OpenGround)
+            .Where(open => open.DistanceTo(centre) < reach);
+    }
+}

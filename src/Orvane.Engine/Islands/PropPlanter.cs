@@ -1,0 +1,104 @@
+using Orvane.Engine.Graphics;
+using Orvane.Engine.Maths;
+using Orvane.Engine.Scenes;
+
+namespace Orvane.Engine.Islands;
+
+/// <summary>Finds a place for every prop of an island.</summary>
+internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings)
+{
+    private const int TriesPerProp = 40;
+    private const float GroveSize = 11;
+    private const float Verge = 0.5f;
+
+    // Seen from the camera, a prop covers this much ground behind it for each unit of height.
+    private const float CoverPerHeight = 0.55f;
+
+    private readonly List<Prop> props = [];
+
+    public List<Prop> Plant(Island island)
+    {
+        foreach (var placement in island.Props)
+            props.AddRange(placement.At.Select(spot => Placed(placement.Model, spot, island.Transform)));
+
+        // Each scatter has a generator of its own, so that editing one leaves the earlier ones as they were.
+        foreach (var (index, scatter) in island.Scatter.Index())
+            Strew(scatter, new Random(layout.Seed * 101 + index), island.Transform);
+        return props;
+    }
+
+    private static Prop Placed(ModelRecipe model, float[] spot, Transform place) =>
+        new(
+            model,
+            place.ToWorld(new(spot[0], spot.ElementAtOrDefault(4), spot[1])),
+            place.Rotation.EulerAngles.Y + spot.ElementAtOrDefault(2),
+            spot.Length > 3 ? spot[3] : 1
+        );
+
+    private void Strew(PropScatter scatter, Random random, Transform place)
+    {
+        var groves = new Noise(random.Next());
+        var region = scatter.Within is { } within
+            ? new Circle(place.ToWorld(within.XY.OnGround()).XZ, within.Z)
+            : new Circle(layout.Bounds.Centre.XZ, layout.Bounds.Size.Length() / 2 - Math.Min(0, scatter.Shore.X));
+        var wanted = props.Count + scatter.Count;
+        for (var tries = scatter.Count * TriesPerProp; tries > 0 && props.Count < wanted; tries--)
+        {
+            var spot = Candidate(scatter, region, random);
+            if (groves.At(spot, GroveSize) < scatter.Clump * random.Between(0.4f, 0.9f) || region.DistanceTo(spot) > 0)
+                continue;
+            if (IsCrowded(spot, scatter.Spacing))
+                continue;
+            var inland = Curves.Depth(layout.Outline, spot);
+            if (inland < scatter.Shore.X || inland > scatter.Shore.Y)
+                continue;
+
+            var prop = new Prop(
+                scatter.Models[random.Next(scatter.Models.Count)],
+                spot.OnGround(inland >= 0 ? 0 : ShoreHeight(spot)),
+                random.Between(0, 360),
+                random.Between(scatter.Scale.X, scatter.Scale.Y),
+                random.Between(0.9f, 1.06f)
+            );
+            if (!IsInTheWay(prop))
+                props.Add(prop);
+        }
+    }
+
+    // A narrow band along the coast would be missed by nearly every point of the whole region.
+    private Vector2 Candidate(PropScatter scatter, Circle region, Random random)
+    {
+        if (scatter.Within is not null || scatter.Shore.Y > region.Radius / 2)
+            return region.Centre + random.InDisc(region.Radius);
+        var corner = random.Next(layout.Outline.Length);
+        var inland = random.Between(scatter.Shore.X, scatter.Shore.Y);
+        return layout.Outline[corner] - Outlines.Mitre(layout.Outline, corner) * inland + random.InDisc(1);
+    }
+
+    private float ShoreHeight(Vector2 spot) =>
+        Scalar.Lerp(IslandLayout.SeaLevel, IslandLayout.BeachLevel, Curves.Depth(layout.Waterline, spot) / 3);
+
+    private bool IsCrowded(Vector2 spot, float spacing)
+    {
+        foreach (var other in props)
+        {
+            if (Vector2.Distance(other.Position.XZ, spot) < Math.Max(spacing, other.Footprint + Verge))
+                return true;
+        }
+        return false;
+    }
+
+    private bool IsInTheWay(Prop prop)
+    {
+        var (spot, reach) = (prop.Position.XZ, prop.Footprint + Verge);
+        if (layout.DistanceToBareGround(spot) < reach)
+            return true;
+
+        // What is low and blocks nobody, such as a flower bed, may lie in a clearing.
+        var height = prop.Size.Y;
+        if (prop.Footprint <= 0 && height < 1)
+            return false;
+        var covered = spot - Vector2.UnitY * height * CoverPerHeight;
+        return clearings.Any(open => Curves.DistanceToSegment(open.Centre, spot, covered) < open.Radius + reach);
+    }
+}
