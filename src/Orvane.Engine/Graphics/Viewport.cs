@@ -3,7 +3,7 @@ using Orvane.Engine.Loop;
 namespace Orvane.Engine.Graphics;
 
 /// <summary>The picture that cameras draw into. The window keeps its size up to date.</summary>
-internal static class Viewport
+public static class Viewport
 {
     public static readonly Vector2 DefaultSize = new(1280, 720);
 

@@ -25,7 +25,10 @@ public readonly record struct Climate(Vector3 Sea, Vector3 Shallows, Vector3 Foa
         }
         return total > 0
             ? new(sum.Sea / total, sum.Shallows / total, sum.Foam / total, sum.Light / total)
-            : sum with { Light = Vector3.One };
+            : sum with
+            {
+                Light = Vector3.One,
+            };
 
         float Offshore(IslandLayout island) => -Curves.Depth(island.Outline, point.XZ);
     }
