@@ -1,0 +1,15 @@
+namespace Orvane.Engine.Storage;
+
+/// <summary>The file operations that saving needs. Any of them may throw, and a worker thread may call them.</summary>
+public interface IFileSystem
+{
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <summary>Creates or truncates the file, and returns once the bytes have reached the storage device.</summary>
+    void Write(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Renames a file in one atomic step, replacing the target if there is one.</summary>
+    void Move(string path, string target);
+}

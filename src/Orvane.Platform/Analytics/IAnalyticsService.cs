@@ -1,0 +1,24 @@
+namespace Orvane.Platform.Analytics;
+
+/// <summary>The analytics service that receives every event and error of the game.</summary>
+public interface IAnalyticsService
+{
+    void Activate(AnalyticsOptions options);
+
+    void ReportEvent(string name, string json);
+
+    void ReportError(string message, string stack);
+}
+
+/// <summary>How the analytics service is to behave for this run.</summary>
+public sealed record AnalyticsOptions(string ApiKey)
+{
+    /// <summary>Counts the service's first activation as an update of the game instead of a new install.</summary>
+    public bool FirstActivationAsUpdate { get; init; }
+    public bool RevenueAutoTracking { get; init; }
+    public bool CrashReporting { get; init; }
+    public bool LocationTracking { get; init; }
+    public bool Logs { get; init; }
+    public bool DataSending { get; init; }
+    public int MaxBufferedReports { get; init; }
+}

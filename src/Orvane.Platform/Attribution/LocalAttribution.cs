@@ -1,0 +1,9 @@
+namespace Orvane.Platform.Attribution;
+
+/// <summary>Accepts every call and sends nothing.</summary>
+public sealed class LocalAttribution : IAttributionService
+{
+    public AttributionConfiguration? Configuration { get; private set; }
+
+    public void Start(AttributionConfiguration configuration) => Configuration = configuration;
+}

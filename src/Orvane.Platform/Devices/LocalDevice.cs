@@ -1,0 +1,23 @@
+using Orvane.Engine.Diagnostics;
+
+namespace Orvane.Platform.Devices;
+
+/// <summary>A device without a desktop: its clipboard is its own and its links open nothing. The window overrides both.</summary>
+public class LocalDevice : IDevice
+{
+    public DeviceInfo Info { get; init; } = DeviceInfo.OfThisMachine();
+
+    public virtual string Clipboard { get; set; } = "";
+
+    public Uri? LastOpenedLink { get; private set; }
+
+    public void OpenLink(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var link) && link.Scheme is "http" or "https")
+            Open(LastOpenedLink = link);
+        else
+            Log.Warning($"[Device] Only http and https links are opened, not '{address}'");
+    }
+
+    protected virtual void Open(Uri link) { }
+}
