@@ -1,0 +1,7 @@
+namespace Orvane.Game.Core.Formatting;
+
+/// <summary>Localised texts. Callers fill placeholders such as "{value}" by plain replacement.</summary>
+public static class LocalizationStrings
+{
+    public static string Get(string key) => Texts.Get(key);
+}

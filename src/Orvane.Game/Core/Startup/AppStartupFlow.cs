@@ -1,0 +1,13 @@
+namespace Orvane.Game.Core.Startup;
+
+/// <summary>What happens once at every launch, after the game's first frame.</summary>
+public readonly struct AppStartupFlow : IFlow;
+
+/// <summary>Catches up on what passed while the game was not running.</summary>
+public sealed class AppStartupFlowRunner : IFlowRunner<AppStartupFlow>
+{
+    public async Task Execute(AppStartupFlow flow)
+    {
+        await Wait.NextFrame();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Orvane.Game.Core.Startup;
+
+public sealed partial class Boot
+{
+    private void RegisterServices()
+    {
+        GameContext.Set<ITimeService>(new TimeService(Lifetime));
+    }
+
+    private void RegisterModels() { }
+
+    private void RegisterConfigs() { }
+
+    private static void RegisterFactories()
+    {
+        GameContext.Set(new FlowFactory());
+        GameContext.Set(new CommandFactory());
+    }
+
+    private void RegisterRepositories() { }
+
+    private void RegisterModel<T>(T model)
+        where T : Model => models.Add(GameContext.Set(model));
+}

@@ -1,0 +1,53 @@
+namespace Orvane.Game.Core.Startup;
+
+/// <summary>Builds the whole game in one pass, before any other component starts. Later steps read what earlier ones register.</summary>
+[ExecutionOrder(-1000)]
+public sealed partial class Boot : Component
+{
+    private readonly List<Model> models = [];
+    private IReadOnlyList<SystemBase> systems = [];
+
+    protected override void OnStart()
+    {
+        App.Startup(Lifetime);
+        RegisterServices();
+        RegisterModels();
+        RegisterConfigs();
+        RegisterFactories();
+        RegisterRepositories();
+        InitializeSystems();
+
+        InjectWorld();
+        InjectModels();
+        Injector.InjectScene();
+
+        FirstLaunch.Complete();
+        App.RequestAppUpdateFlow();
+        App.InitiateFlow(new AppStartupFlow()).Forget();
+    }
+
+    private void InitializeSystems()
+    {
+        var world = EntityWorld.Default;
+        var group = Lifetime.Own(new SystemGroup(world));
+        systems = new SystemsInstaller(group).Install();
+        world.AddGroup(0, group);
+        GameContext.Set(world);
+    }
+
+    private void InjectWorld()
+    {
+        foreach (var system in systems)
+            Injector.InjectInto(system);
+    }
+
+    // Each model is ready before the next is injected, so it may lean on all that come before it.
+    private void InjectModels()
+    {
+        foreach (var model in models)
+        {
+            Injector.InjectInto(model);
+            model.Initialize();
+        }
+    }
+}

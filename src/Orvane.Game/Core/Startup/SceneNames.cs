@@ -1,0 +1,8 @@
+namespace Orvane.Game.Core.Startup;
+
+/// <summary>The game's two scenes.</summary>
+public static class SceneNames
+{
+    public const string Loading = "Loading";
+    public const string Main = "Main";
+}
