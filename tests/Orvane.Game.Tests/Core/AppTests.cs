@@ -66,7 +66,8 @@ public sealed class AppTests : EngineTest
 
     private sealed class CountHandler : ICommandHandler<Count, string>
     {
-        [Inject] private string name = null!;
+        [Inject]
+        private string name = null!;
         private int uses;
 
         public string Execute(Count command) => $"{name} {++uses}";

@@ -80,7 +80,10 @@ public sealed class FormattingTests
     public void Times_are_read_in_one_exact_form_as_UTC(string text, bool isValid)
     {
         Assert.Equal(isValid, GameTime.TryParse(text, out var time));
-        Assert.Equal(isValid ? "2030-03-04T05:06:00.0000000Z" : "0001-01-01T00:00:00.0000000", $"{time.ToDateTime():O}");
+        Assert.Equal(
+            isValid ? "2030-03-04T05:06:00.0000000Z" : "0001-01-01T00:00:00.0000000",
+            $"{time.ToDateTime():O}"
+        );
     }
 
     [Theory]

@@ -42,15 +42,21 @@ public sealed class InjectionTests : EngineTest
 
     private class Ancestor
     {
-        [Inject] private IService service = null!;
+        [Inject]
+        private IService service = null!;
 
         public IService Inherited => service;
     }
 
     private sealed class Target : Ancestor
     {
-        [Inject] public Uri Unknown = null!;
-        [Inject] public string Empty = "kept";
-        [Inject] public ComponentStore<int> Store = null!;
+        [Inject]
+        public Uri Unknown = null!;
+
+        [Inject]
+        public string Empty = "kept";
+
+        [Inject]
+        public ComponentStore<int> Store = null!;
     }
 }
