@@ -25,7 +25,7 @@ public sealed class TextsTests : EngineTest
     [InlineData("A: a", "", "text/en/a.yaml:1: 'A' has no text in 'ru'")]
     [InlineData("", "A: a", "text/ru/a.yaml:1: 'A' has no text in 'en'")]
     [InlineData("A: a {value}", "A: a {number}", "text/ru/a.yaml:1: 'A' has other placeholders than in 'en'")]
-    [InlineData("OK: again", "", "text/en/b.yaml:1: 'OK' is already written at text/en/a.yaml:1")]
+    [InlineData("OK: again {0} {level}", "", "text/en/b.yaml:1: 'OK' is already written at text/en/a.yaml:1")]
     [InlineData("A: {value}", "", "text/en/a.yaml:1: 'A' must be a text; quote one that starts with a brace")]
     public void The_check_finds_languages_that_disagree(string english, string russian, string problem)
     {
