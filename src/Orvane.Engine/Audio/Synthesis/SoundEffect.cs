@@ -1,0 +1,58 @@
+using Orvane.Engine.Assets;
+
+namespace Orvane.Engine.Audio.Synthesis;
+
+/// <summary>A short sound made of layers.</summary>
+public sealed class SoundEffect : SoundClip
+{
+    /// <summary>The loudness of every effect, in decibels.</summary>
+    public const float Level = -18;
+
+    public List<EffectLayer> Layers { get; set; } = null!;
+
+    /// <summary>Semitones up or down. It also changes the noise, so one recipe gives many variants.</summary>
+    public float Transpose { get; set; }
+
+    /// <summary>For how many seconds the room rings.</summary>
+    public float Room { get; set; }
+
+    /// <summary>Makes it a loop of so many seconds.</summary>
+    public float? Period { get; set; }
+
+    public override float Length => Period ?? Layers.Select(layer => layer.End).DefaultIfEmpty().Max() + Room / 2;
+
+    public override float[] Render()
+    {
+        var mix = new MixDown(Length, isLoop: Period is not null, seed: BitConverter.SingleToInt32Bits(Transpose));
+        foreach (var layer in Layers)
+            mix.Add(layer, layer.Played().Select(note => note.Transposed(Transpose)));
+        return mix.Finish(Room, Level);
+    }
+}
+
+/// <summary>One note of an effect, or a run of them.</summary>
+public sealed class EffectLayer : Part, IValidated
+{
+    public float At { get; set; }
+
+    /// <summary>How long each note is held.</summary>
+    public float Time { get; set; } = 0.1f;
+
+    public Pattern Notes { get; set; } = Pattern.Parse(Hit);
+
+    /// <summary>The seconds from one note to the next; with 0 they make a chord.</summary>
+    public float Every { get; set; }
+
+    internal float End => At + Every * (Notes.StepCount - 1) + Time + Release;
+
+    IEnumerable<string> IValidated.Validate()
+    {
+        if (Time <= 0 || At < 0 || Every < 0 || Notes.BarCount > 1)
+            yield return "a layer needs a time above 0, no negative times, and its notes in one bar";
+        foreach (var word in Notes.Words.Where(word => !IsPlain(word)))
+            yield return $"'{word}' is not a note";
+    }
+
+    internal IEnumerable<Note> Played() =>
+        Notes.In(bar: 0).Select(step => PlainNote(step.Word, At + step.Start * Notes.StepCount * Every, Time));
+}

@@ -1,0 +1,63 @@
+using Orvane.Engine.Assets;
+
+namespace Orvane.Engine.Audio.Synthesis;
+
+/// <summary>A loop of music: a melody over chords, arranged for several parts.</summary>
+public sealed class Tune : SoundClip, IValidated
+{
+    /// <summary>The loudness of every tune, in decibels.</summary>
+    public const float Level = -20;
+
+    /// <summary>Beats a minute.</summary>
+    public float Tempo { get; set; } = 100;
+
+    /// <summary>Beats to the bar.</summary>
+    public int Beats { get; set; } = 4;
+    public int Bars { get; set; } = 32;
+
+    /// <summary>The share of a beat by which its second half comes late.</summary>
+    public float Swing { get; set; }
+
+    /// <summary>For how many seconds the room rings.</summary>
+    public float Room { get; set; } = 1.6f;
+
+    public Pattern Chords { get; set; } = null!;
+    public Pattern Melody { get; set; } = null!;
+    public List<TunePart> Parts { get; set; } = null!;
+
+    public override float Length => Bars * Beats * BeatLength;
+
+    internal float BeatLength => 60 / Tempo;
+
+    public override float[] Render()
+    {
+        var mix = new MixDown(Length, isLoop: true, seed: 1);
+        foreach (var part in Parts)
+            mix.Add(part, part.Played(this));
+        return mix.Finish(Room, Level);
+    }
+
+    IEnumerable<string> IValidated.Validate()
+    {
+        if (Tempo <= 0 || Beats <= 0 || Bars <= 0)
+            yield return "tempo, beats and bars must be above 0";
+        if (Bars % Chords.BarCount != 0 || Bars % Melody.BarCount != 0)
+            yield return $"the chords ({Chords.BarCount} bars) and melody ({Melody.BarCount}) must fit into {Bars} bars";
+        if (Enumerable.Range(0, Chords.BarCount).Any(bar => !Chords.In(bar).Any(chord => chord.Start == 0)))
+            yield return "every bar must begin with a chord";
+        foreach (var word in Chords.Words.Where(word => Chord.Read(word) is null))
+            yield return $"'{word}' is not a chord";
+        foreach (var word in Parts.SelectMany(part => part.UnknownWords(this)).Distinct())
+            yield return $"'{word}' is not a note";
+    }
+
+    internal Chord ChordAt(int bar, float share) =>
+        Chord.Read(Chords.In(bar).Last(chord => chord.Start <= share).Word)!;
+
+    /// <summary>The seconds from the start of a bar to a share of it.</summary>
+    internal float TimeOf(float share)
+    {
+        var beat = share * Beats;
+        return (beat + Swing * (1 - Math.Abs(2 * (beat % 1) - 1))) * BeatLength;
+    }
+}
