@@ -1,1 +1,32 @@
-return 0;
+using System.CommandLine;
+using Orvane.Desktop;
+using Orvane.Desktop.Launching;
+using Orvane.Desktop.Previews;
+using Orvane.Engine.Assets;
+
+var content = new Option<string?>("--content")
+{
+    HelpName = "DIR",
+    Description = "The content folder; by default the game's own.",
+};
+var root = PlayCommand.Create(content);
+root.Add(SheetCommand.Create(content));
+root.Add(new ViewCommand(content));
+
+var parsed = root.Parse(args);
+if (parsed.Errors is [.., var mistake])
+{
+    Console.Error.WriteLine($"{mistake.Message} See --help.");
+    return ExitCodes.BadUsage;
+}
+
+try
+{
+    return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (Exception error)
+    when (error is LaunchException or ContentException or InvalidDataException or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(error.Message);
+    return ExitCodes.Failed;
+}

@@ -49,16 +49,8 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>The point of the ground in the middle of the picture, or the nearest thing to it.</summary>
-    public Vector3 Focus
-    {
-        get
-        {
-            var (position, forward) = (Transform.Position, Transform.Forward);
-            var reach = Math.Clamp(position.Y / Math.Max(-forward.Y, LeastDepth), 0, Far);
-            return (position + forward * reach).WithY(0);
-        }
-    }
+    /// <summary>The point of the ground in the middle of the picture.</summary>
+    public Vector3 Focus => GroundAt(new(0.5f));
 
     private float Zoom => 1 / MathF.Tan(FieldOfView / 2 * Scalar.DegToRad);
 
@@ -75,6 +67,15 @@ public sealed class Camera : Component
 
     /// <summary>As <see cref="WorldToViewport"/>, in pixels.</summary>
     public Vector3 WorldToScreen(Vector3 point) => WorldToViewport(point) * new Vector3(Viewport.Size, 1);
+
+    /// <summary>The point of the ground that shows at a place in the viewport; for the sky, one far off below it.</summary>
+    public Vector3 GroundAt(Vector2 inViewport)
+    {
+        var slope = (inViewport * 2 - Vector2.One) * new Vector2(Viewport.Aspect, 1) / Zoom;
+        var (position, ray) = (Transform.Position, Transform.Rotation.Rotate(new(slope, 1)));
+        var reach = Math.Clamp(position.Y / Math.Max(-ray.Y, LeastDepth), 0, Far);
+        return (position + ray * reach).WithY(0);
+    }
 
     /// <summary>Whether anything within the radius of the point may be in the picture.</summary>
     public bool Sees(Vector3 point, float radius = 0) => new Frustum(WorldToClip).Touches(Bounds.Around(point, radius));

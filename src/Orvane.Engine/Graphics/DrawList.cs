@@ -1,3 +1,4 @@
+using Orvane.Engine.Animation;
 using Orvane.Engine.Islands;
 using Orvane.Engine.Maths;
 
@@ -41,6 +42,7 @@ public sealed class DrawList
             drawable.Draw(this);
         Billboards.AddRange(Casters.Halos);
         Billboards.AddRange(NonCasters.Halos);
+        AddParticles(camera);
     }
 
     public bool Sees(Bounds bounds) => frustum.Touches(bounds);
@@ -60,17 +62,17 @@ public sealed class DrawList
         Billboards.AddRange(mesh.Halos);
     }
 
-    public void AddSprite(
-        Vector3 position,
-        float size,
-        Color color,
-        SpriteShape shape = SpriteShape.Soft,
-        float roll = 0,
-        bool additive = false
-    )
+    private void AddParticles(Camera camera)
     {
-        if (Sees(Bounds.Around(position, size)))
-            Billboards.Add(new(position, size, color, shape, roll, additive));
+        var toView = camera.Transform.Rotation.Inverted;
+        for (var i = 0; i < ParticleEffect.InWorld.Count; i++)
+        {
+            foreach (ref readonly var particle in ParticleEffect.InWorld[i].Particles)
+            {
+                if (Sees(Bounds.Around(particle.Position, particle.Size)))
+                    Billboards.Add(Billboard.Of(particle, toView));
+            }
+        }
     }
 
     private bool Matters(Bounds bounds, bool castsShadow) =>

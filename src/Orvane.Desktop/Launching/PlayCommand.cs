@@ -1,0 +1,62 @@
+using System.CommandLine;
+using Orvane.Desktop.Windowing;
+using Orvane.Engine.Assets;
+using Orvane.Engine.Graphics;
+using Orvane.Engine.Storage;
+using Orvane.Game;
+using Orvane.Game.Configuration;
+using Orvane.Game.Hosting;
+
+namespace Orvane.Desktop.Launching;
+
+/// <summary>What the program does unless told otherwise: opens the window and plays.</summary>
+internal static class PlayCommand
+{
+    public static RootCommand Create(Option<string?> content)
+    {
+        var data = new Option<string?>("--data")
+        {
+            HelpName = "DIR",
+            Description = "Where saves and logs are kept; by default among your application data.",
+        };
+        var dev = new Option<bool>("--dev") { Description = "Wake the debug console and the cheats panel." };
+        var command = new RootCommand("Play Orvane.") { data, content, dev };
+        command.SetAction(parsed => Play(parsed.GetValue(data), parsed.GetValue(content), parsed.GetValue(dev)));
+        return command;
+    }
+
+    private static int Play(string? dataPath, string? contentPath, bool isDev)
+    {
+        using var quit = new QuitSignals();
+        var content = OpenContent(contentPath);
+        var data = dataPath is null ? DataFolder.OfUser("Orvane") : new DataFolder(dataPath);
+        using var ownership = new DataFolderLock(data.Root);
+        using var log = new LogFile(data);
+        var options = new GameOptions
+        {
+            Content = content,
+            Data = data,
+            Settings = AppSettings.Load(AppContext.BaseDirectory),
+            Seed = Guid.NewGuid().GetHashCode(),
+            IsDev = isDev,
+            Log = log.Write,
+        };
+
+        using var window = new GameWindow(Viewport.DefaultSize);
+        using var loop = new WindowLoop(window, options);
+        return loop.Run(quit) ? ExitCodes.Fine : ExitCodes.Failed;
+    }
+
+    private static ContentFolder OpenContent(string? path)
+    {
+        var folder = ContentFolder.Open(path);
+        if (path is null)
+        {
+            // The game's own content has been checked; it is read while the window opens.
+            _ = Task.Run(folder.ParseAhead);
+        }
+        else if (ContentCheck.Run(folder, GameContent.Types, withRules: false) is [_, ..] problems)
+            throw new ContentException(problems);
+        return folder;
+    }
+}

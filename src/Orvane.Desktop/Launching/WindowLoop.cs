@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Orvane.Desktop.Windowing;
+using Orvane.Engine.Assets;
+using Orvane.Engine.Diagnostics;
+using Orvane.Engine.Graphics;
+using Orvane.Game.Hosting;
+using Raylib_cs;
+
+namespace Orvane.Desktop.Launching;
+
+/// <summary>Runs the game in a window, frame after frame. Disposing it saves.</summary>
+internal sealed class WindowLoop : IDisposable
+{
+    private const double MinimisedPollSeconds = 0.1;
+
+    private readonly GameWindow window;
+    private readonly GameRun game;
+    private long lastFrame = Stopwatch.GetTimestamp();
+    private int frameRate;
+    private bool failedToLoad;
+
+    public WindowLoop(GameWindow window, GameOptions options)
+    {
+        this.window = window;
+        game = GameRun.Start(options);
+        Log.Written += entry => failedToLoad |= entry.Exception is ContentException && !game.IsPlaying;
+    }
+
+    /// <summary>Plays until the window is closed or a signal comes. False when the game's content would not load.</summary>
+    public bool Run(QuitSignals quit)
+    {
+        while (!quit.IsRaised && !failedToLoad && !Raylib.WindowShouldClose())
+        {
+            bool isMinimised = Raylib.IsWindowMinimized();
+            game.SetPaused(isMinimised);
+            if (isMinimised)
+                Idle();
+            else
+                Frame();
+        }
+        return !failedToLoad;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private void Frame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var seconds = (float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds;
+        lastFrame = now;
+
+        Viewport.Size = window.Size;
+        game.Step(seconds);
+        window.Draw();
+        if (frameRate != Quality.TargetFrameRate)
+            Raylib.SetTargetFPS(frameRate = Quality.TargetFrameRate);
+        window.Present();
+    }
+
+    private static void Idle()
+    {
+        Raylib.WaitTime(MinimisedPollSeconds);
+        Raylib.PollInputEvents();
+    }
+}

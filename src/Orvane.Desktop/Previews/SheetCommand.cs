@@ -1,0 +1,97 @@
+using System.CommandLine;
+using Orvane.Desktop.Windowing;
+using Orvane.Engine.Assets;
+using Orvane.Engine.Graphics;
+using Orvane.Engine.Loop;
+using Orvane.Engine.Maths;
+using Orvane.Engine.Scenes;
+using Orvane.Game;
+using SkiaSharp;
+
+namespace Orvane.Desktop.Previews;
+
+/// <summary>Draws models side by side into one picture, each with its name, height and triangle count.</summary>
+internal static class SheetCommand
+{
+    private const int SheetWidth = 1600;
+    private const int LargestCell = 640;
+    private const float LongLens = 20;
+
+    private static readonly Color Floor = Color.Parse("#7DB85A");
+
+    public static Command Create(Option<string?> content)
+    {
+        var names = new Argument<string[]>("models")
+        {
+            Description = "Models, or folders of them, such as enemies or items/rusty_sword.",
+            Arity = ArgumentArity.OneOrMore,
+        };
+        var output = Studio.OutOption();
+        var pitch = Studio.Number("--pitch", 30, "Degrees above the horizon; the game's camera has 55.");
+        var yaw = Studio.Number("--yaw", -25, "Degrees round the models; 180 shows their backs.");
+        var command = new Command("sheet", "Draw models into a picture.") { names, output, pitch, yaw, content };
+        command.SetAction(parsed =>
+        {
+            using var runtime = Runtime.Start();
+            runtime.Provide(new ContentLibrary(ContentFolder.Open(parsed.GetValue(content)), GameContent.Types));
+            var models = parsed.GetRequiredValue(names).SelectMany(Named).ToList();
+            using var sheet = Draw(models, parsed.GetValue(pitch), parsed.GetValue(yaw));
+            sheet.SavePng(parsed.GetRequiredValue(output));
+        });
+        return command;
+    }
+
+    private static IEnumerable<ModelRecipe> Named(string name)
+    {
+        var folder = Content.Library.Folder;
+        return folder
+            .AddressesUnder(name.StartsWith("models", StringComparison.Ordinal) ? name : $"models/{name}")
+            .Where(address => folder.ReadDocument(address)["abstract"] is null)
+            .DefaultIfEmpty(name)
+            .Select(Content.Load<ModelRecipe>);
+    }
+
+    private static SKBitmap Draw(List<ModelRecipe> models, float pitch, float yaw)
+    {
+        var columns = Math.Min(models.Count, (int)MathF.Ceiling(MathF.Sqrt(models.Count * 1.4f)));
+        var cell = Math.Min(LargestCell, SheetWidth / columns);
+        var sheet = new SKBitmap(columns * cell, (models.Count + columns - 1) / columns * cell);
+        using var canvas = new SKCanvas(sheet);
+        using var window = new GameWindow(new(cell)) { ShowsInterface = false };
+        Viewport.Size = window.Size;
+        canvas.Clear(SKColors.Black);
+
+        var (camera, view, floor) = (Studio.AddCamera(), new SceneObject("Model").Add<ModelView>(), AddFloor());
+        camera.FieldOfView = LongLens;
+        camera.Object.Add(new PostProcessVolume { Vignette = 0 });
+        foreach (var (index, model) in models.Index())
+        {
+            var whole = model.Rig.Whole;
+            var bounds = whole.Bounds.With(Vector3.Zero).Grown(0.05f);
+            view.Model = model;
+            view.Transform.Position = Vector3.Up * -bounds.Min.Y;
+            var distance = bounds.Size.Length() * 0.46f / MathF.Tan(LongLens / 2 * Scalar.DegToRad);
+            camera.Aim(view.Transform.ToWorld(bounds.Centre), distance, pitch, yaw);
+            floor.Transform.LocalScale = new(distance * 3);
+
+            window.Draw();
+            Caption($"{model.AssetName}  h{whole.Bounds.Size.Y:0.0}  {whole.TriangleCount}t");
+            using var picture = window.Capture();
+            canvas.DrawBitmap(picture, index % columns * cell, index / columns * cell, SKSamplingOptions.Default);
+            window.Present();
+        }
+        return sheet;
+    }
+
+    private static MeshView AddFloor()
+    {
+        var floor = new SceneObject("Floor").Add(new MeshView { CastsShadow = false });
+        floor.Mesh.AddQuad(Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1));
+        return floor;
+
+        int Corner(float x, float z) => floor.Mesh.AddVertex(new(x, 0, z), Floor);
+    }
+
+    private static void Caption(string text) =>
+        Raylib_cs.Raylib.DrawText(text, 6, 4, Viewport.Size.X < 300 ? 10 : 20, Raylib_cs.Color.Black);
+}

@@ -1,0 +1,59 @@
+using Orvane.Desktop.Rendering;
+using Orvane.Engine.Graphics;
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Orvane.Desktop.Windowing;
+
+/// <summary>A window that shows the current run: its world, with the interface on top.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private static readonly Color Backdrop = new(27, 21, 48);
+
+    private readonly NativeWindow native;
+    private readonly WorldRenderer world;
+
+    public GameWindow(Vector2 size)
+    {
+        native = new NativeWindow((int)size.X, (int)size.Y);
+        world = new WorldRenderer();
+    }
+
+    public bool ShowsInterface { get; init; } = true;
+    public Vector2 Size => new(native.Size.Width, native.Size.Height);
+
+    /// <summary>What the world cost in the last frame.</summary>
+    public FrameCost WorldCost => world.Cost;
+
+    /// <summary>Draws a frame, which stays out of sight until <see cref="Present"/>.</summary>
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        Rlgl.ClearColor(Backdrop.R, Backdrop.G, Backdrop.B, Backdrop.A);
+        if (Camera.Top is { } camera)
+            world.Draw(camera, native.Size.Width, native.Size.Height);
+        else
+            Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Shows the frame, waits for the next one to be due, and takes in the system's events.</summary>
+    public void Present() => Raylib.EndDrawing();
+
+    /// <summary>The pixels of the frame that has been drawn and not yet presented.</summary>
+    public unsafe SKBitmap Capture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var (width, height) = native.Size;
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        new Span<byte>(pixels, bitmap.ByteCount).CopyTo(bitmap.GetPixelSpan());
+        Raylib.MemFree(pixels);
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        native.Dispose();
+    }
+}

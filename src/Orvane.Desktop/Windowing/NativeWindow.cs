@@ -1,0 +1,45 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Orvane.Desktop.Windowing;
+
+/// <summary>The system's window and its OpenGL context. There is at most one, and it belongs to the thread that opened it.</summary>
+internal sealed unsafe class NativeWindow : IDisposable
+{
+    private const string Title = "Orvane";
+    private const int LeastWidth = 320;
+    private const int LeastHeight = 180;
+
+    public NativeWindow(int width, int height)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnTrace);
+
+        // Left to itself, raylib blocks while minimised, and would not notice a signal.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetWindowMinSize(Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public (int Width, int Height) Size => (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    // raylib reports that it has no window and then carries on into a crash, so the process has to end right here.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnTrace(int level, sbyte* format, sbyte* arguments)
+    {
+        var complaint = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => "Orvane needs a display, and could not open one.",
+            "GLFW: Failed to initialize Window" => "Orvane needs OpenGL 3.3, which this display does not offer.",
+            _ => null,
+        };
+        if (complaint is null)
+            return;
+        Console.Error.WriteLine(complaint);
+        Environment.Exit(ExitCodes.Failed);
+    }
+}
