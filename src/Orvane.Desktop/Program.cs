@@ -25,7 +25,13 @@ try
     return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 }
 catch (Exception error)
-    when (error is LaunchException or ContentException or InvalidDataException or IOException or UnauthorizedAccessException)
+    when (error
+            is LaunchException
+                or ContentException
+                or InvalidDataException
+                or IOException
+                or UnauthorizedAccessException
+    )
 {
     Console.Error.WriteLine(error.Message);
     return ExitCodes.Failed;

@@ -9,10 +9,20 @@ namespace Orvane.Desktop.Previews;
 internal static class Studio
 {
     public static Option<string> OutOption() =>
-        new("--out") { HelpName = "PNG", Description = "The picture to write.", Required = true };
+        new("--out")
+        {
+            HelpName = "PNG",
+            Description = "The picture to write.",
+            Required = true,
+        };
 
     public static Option<float> Number(string name, float fallback, string description) =>
-        new(name) { HelpName = "N", Description = description, DefaultValueFactory = _ => fallback };
+        new(name)
+        {
+            HelpName = "N",
+            Description = description,
+            DefaultValueFactory = _ => fallback,
+        };
 
     /// <summary>A camera that covers any other.</summary>
     public static Camera AddCamera() => new SceneObject("PreviewCamera").Add(new Camera { Depth = float.MaxValue });

@@ -19,10 +19,18 @@ internal sealed class ViewCommand : Command
     private readonly Option<string> output = Studio.OutOption();
     private readonly Option<float> x = Studio.Number("-x", 0, "The x of the point to look at.");
     private readonly Option<float> z = Studio.Number("-z", 0, "Its z.");
-    private readonly Option<float> distance = Studio.Number("--distance", 28, "From the camera; 120 shows a whole island.");
+    private readonly Option<float> distance = Studio.Number(
+        "--distance",
+        28,
+        "From the camera; 120 shows a whole island."
+    );
     private readonly Option<float> pitch = Studio.Number("--pitch", 55, "Degrees above the horizon.");
     private readonly Option<bool> low = new("--low") { Description = "Draw in low quality." };
-    private readonly Option<int> frames = new("--frames") { HelpName = "N", Description = "Also time this many frames." };
+    private readonly Option<int> frames = new("--frames")
+    {
+        HelpName = "N",
+        Description = "Also time this many frames.",
+    };
     private readonly Option<string[]> add = new("--add")
     {
         HelpName = "ADDRESS",

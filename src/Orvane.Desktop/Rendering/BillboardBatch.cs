@@ -72,7 +72,12 @@ internal sealed class BillboardBatch : IDisposable
 
     private static GpuTexture PaintStrip()
     {
-        using var bitmap = new SKBitmap(CellPixels * Looks.Length, CellPixels, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(
+            CellPixels * Looks.Length,
+            CellPixels,
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         foreach (var look in Looks)

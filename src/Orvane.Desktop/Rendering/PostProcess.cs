@@ -30,10 +30,7 @@ internal sealed class PostProcess(bool isMultisampled) : IDisposable
     public void End(PostProcessVolume volume, GpuMesh square, FrameCost cost)
     {
         if (isMultisampled)
-        {
-            Rlgl.BindFramebuffer(Gl.DrawFramebuffer, resolved);
-            Rlgl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, Gl.ColorBufferBit);
-        }
+            Gl.CopyColors(resolved, size.Width, size.Height);
         Rlgl.DisableFramebuffer();
         program.Use().Set("picture", picture!).Set("pixel", Vector2.One / new Vector2(size.Width, size.Height));
         program.Set("saturation", volume.Saturation).Set("vignette", volume.Vignette);
@@ -52,7 +49,13 @@ internal sealed class PostProcess(bool isMultisampled) : IDisposable
         size = (width, height);
         picture = GpuTexture.Of(width, height, []);
         drawn = resolved = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(resolved, picture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            resolved,
+            picture.Id,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
         if (isMultisampled)
         {
             drawn = Rlgl.LoadFramebuffer();

@@ -15,7 +15,9 @@ internal sealed class ShadowMap : IDisposable
     private const float DepthRange = 120;
     private const float SizeStep = 4;
 
-    private static readonly Matrix4x4 WorldToSun = Matrix4x4.CreateFromQuaternion(Rotations.Look(-ToSun, Vector3.Forward).Inverted);
+    private static readonly Matrix4x4 WorldToSun = Matrix4x4.CreateFromQuaternion(
+        Rotations.Look(-ToSun, Vector3.Forward).Inverted
+    );
 
     private readonly uint framebuffer = Rlgl.LoadFramebuffer();
     private readonly int size;
@@ -24,7 +26,13 @@ internal sealed class ShadowMap : IDisposable
     {
         this.size = size;
         Texture = GpuTexture.ForShadows(size);
-        Rlgl.FramebufferAttach(framebuffer, Texture.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            Texture.Id,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
         Rlgl.EnableFramebuffer(framebuffer);
         Gl.DepthOnly();
         Rlgl.DisableFramebuffer();
@@ -52,7 +60,8 @@ internal sealed class ShadowMap : IDisposable
             seen = seen.With(Vector3.Transform(camera.GroundAt(corner), WorldToSun));
 
         // The map grows in steps and moves by whole texels, or the edges of shadows would crawl with the camera.
-        var extent = Vector2.Round(seen.Grown(Margin).Size.XY / SizeStep, MidpointRounding.ToPositiveInfinity) * SizeStep;
+        var extent =
+            Vector2.Round(seen.Grown(Margin).Size.XY / SizeStep, MidpointRounding.ToPositiveInfinity) * SizeStep;
         var centre = Vector2.Round(seen.Centre.XY / extent * size) * extent / size;
         return WorldToSun
             * Matrix4x4.CreateTranslation(-new Vector3(centre, seen.Centre.Z))

@@ -67,7 +67,21 @@ internal sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [shadowed, unshadowed, depthOnly, scenery, grounds, casters, nonCasters, square, shadows, shores, billboards, post];
+        IDisposable[] owned =
+        [
+            shadowed,
+            unshadowed,
+            depthOnly,
+            scenery,
+            grounds,
+            casters,
+            nonCasters,
+            square,
+            shadows,
+            shores,
+            billboards,
+            post,
+        ];
         foreach (var resource in owned)
             resource.Dispose();
     }

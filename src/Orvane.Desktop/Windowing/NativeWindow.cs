@@ -23,7 +23,8 @@ internal sealed unsafe class NativeWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
-    public (int Width, int Height) Size => (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+    public (int Width, int Height) Size =>
+        (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
     public void Dispose() => Raylib.CloseWindow();
 

@@ -19,7 +19,16 @@ public readonly record struct Billboard(
     internal static Billboard Of(in Particle particle, Quaternion toView)
     {
         var flight = particle.IsFlat ? particle.Velocity.XZ : toView.Rotate(particle.Velocity).XY;
-        var roll = particle.Look == ParticleLook.Spark ? MathF.Atan2(flight.Y, flight.X) * Scalar.RadToDeg : particle.Angle;
-        return new(particle.Position, particle.Size, particle.Color, particle.Look, roll, particle.IsAdditive, particle.IsFlat);
+        var roll =
+            particle.Look == ParticleLook.Spark ? MathF.Atan2(flight.Y, flight.X) * Scalar.RadToDeg : particle.Angle;
+        return new(
+            particle.Position,
+            particle.Size,
+            particle.Color,
+            particle.Look,
+            roll,
+            particle.IsAdditive,
+            particle.IsFlat
+        );
     }
 }

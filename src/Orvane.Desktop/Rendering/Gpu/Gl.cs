@@ -9,13 +9,12 @@ internal static unsafe class Gl
     public const int Float = 0x1406;
     public const uint ArrayBuffer = 0x8892;
     public const uint ElementArrayBuffer = 0x8893;
-    public const uint Framebuffer = 0x8D40;
-    public const uint ReadFramebuffer = 0x8CA8;
-    public const uint DrawFramebuffer = 0x8CA9;
-    public const int ColorBufferBit = 0x4000;
     public const uint Rgba8 = 0x8058;
     public const uint Depth24 = 0x81A6;
 
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint ColorBufferBit = 0x4000;
+    private const uint Nearest = 0x2600;
     private const uint Triangles = 4;
     private const uint UnsignedInt = 0x1405;
     private const uint StaticDraw = 0x88E4;
@@ -27,6 +26,8 @@ internal static unsafe class Gl
     private const uint RendererName = 0x1F01;
 
     private static readonly nint DrawElementsEntry = Find("glDrawElements");
+    private static readonly nint BindFramebufferEntry = Find("glBindFramebuffer");
+    private static readonly nint BlitEntry = Find("glBlitFramebuffer");
     private static readonly nint BufferDataEntry = Find("glBufferData");
     private static readonly nint UniformMatrixEntry = Find("glUniformMatrix4fv");
 
@@ -35,20 +36,31 @@ internal static unsafe class Gl
     {
         get
         {
-            var name = Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)Find("glGetString"))(RendererName)) ?? "";
+            var name =
+                Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)Find("glGetString"))(RendererName)) ?? "";
             return name.Contains("llvmpipe") || name.Contains("soft", StringComparison.OrdinalIgnoreCase);
         }
     }
 
     public static void DrawTriangles(int firstIndex, int count) =>
-        ((delegate* unmanaged<uint, int, uint, nint, void>)DrawElementsEntry)(Triangles, count, UnsignedInt, firstIndex * sizeof(int));
+        ((delegate* unmanaged<uint, int, uint, nint, void>)DrawElementsEntry)(
+            Triangles,
+            count,
+            UnsignedInt,
+            firstIndex * sizeof(int)
+        );
 
     /// <summary>Replaces all of the bound buffer, so that a draw still reading the old data never holds this up.</summary>
     public static void BufferData<T>(uint target, ReadOnlySpan<T> data, bool isStreamed)
         where T : unmanaged
     {
         fixed (T* start = data)
-            ((delegate* unmanaged<uint, nint, void*, uint, void>)BufferDataEntry)(target, data.Length * sizeof(T), start, isStreamed ? StreamDraw : StaticDraw);
+            ((delegate* unmanaged<uint, nint, void*, uint, void>)BufferDataEntry)(
+                target,
+                data.Length * sizeof(T),
+                start,
+                isStreamed ? StreamDraw : StaticDraw
+            );
     }
 
     public static void Uniform(int location, Matrix4x4 value) =>
@@ -56,7 +68,11 @@ internal static unsafe class Gl
 
     /// <summary>Makes the bound depth texture answer "is this nearer?" instead of giving its depth.</summary>
     public static void CompareDepths() =>
-        ((delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri"))(Texture2D, TextureCompareMode, CompareToReference);
+        ((delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri"))(
+            Texture2D,
+            TextureCompareMode,
+            CompareToReference
+        );
 
     /// <summary>Tells the bound framebuffer that it has no colours.</summary>
     public static void DepthOnly()
@@ -65,12 +81,26 @@ internal static unsafe class Gl
         ((delegate* unmanaged<uint, void>)Find("glReadBuffer"))(0);
     }
 
+    /// <summary>Copies the bound framebuffer into another, merging each pixel's samples.</summary>
+    public static void CopyColors(uint target, int width, int height)
+    {
+        ((delegate* unmanaged<uint, uint, void>)BindFramebufferEntry)(DrawFramebuffer, target);
+        var blit = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)BlitEntry;
+        blit(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+    }
+
     public static uint NewRenderbuffer(uint format, int samples, int width, int height)
     {
         uint id;
         ((delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers"))(1, &id);
         ((delegate* unmanaged<uint, uint, void>)Find("glBindRenderbuffer"))(Renderbuffer, id);
-        ((delegate* unmanaged<uint, int, uint, int, int, void>)Find("glRenderbufferStorageMultisample"))(Renderbuffer, samples, format, width, height);
+        ((delegate* unmanaged<uint, int, uint, int, int, void>)Find("glRenderbufferStorageMultisample"))(
+            Renderbuffer,
+            samples,
+            format,
+            width,
+            height
+        );
         return id;
     }
 

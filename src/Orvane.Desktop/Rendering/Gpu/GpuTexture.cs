@@ -17,7 +17,12 @@ internal sealed unsafe class GpuTexture : IDisposable
     public uint Id { get; }
 
     /// <summary>Without pixels, it is left for drawing into.</summary>
-    public static GpuTexture Of(int width, int height, ReadOnlySpan<byte> pixels, PixelFormat format = PixelFormat.UncompressedR8G8B8A8)
+    public static GpuTexture Of(
+        int width,
+        int height,
+        ReadOnlySpan<byte> pixels,
+        PixelFormat format = PixelFormat.UncompressedR8G8B8A8
+    )
     {
         fixed (byte* start = pixels)
             return new(Rlgl.LoadTexture(start, width, height, format, 1));
