@@ -1,4 +1,5 @@
 using Orvane.Engine.Storage;
+using Orvane.Game.Analytics.Startup;
 using Orvane.Game.Core.Startup;
 using Orvane.Game.UserData;
 using Orvane.Platform;
@@ -66,6 +67,7 @@ public sealed class GameRun : IDisposable
     private static void Launch()
     {
         UserDataResolverInitializer.Initialize();
+        AnalyticsSdkActivator.Activate();
         Ticker.CreateTicker();
         Scene.Load(SceneNames.Loading);
     }

@@ -1,13 +1,20 @@
+using Orvane.Game.Analytics.ABTests;
+using Orvane.Game.Analytics.Profile;
+
 namespace Orvane.Game.Core.Startup;
 
 public sealed partial class Boot
 {
     private void RegisterServices()
     {
+        GameContext.Set(new ABTestService());
         GameContext.Set<ITimeService>(new TimeService(Lifetime));
     }
 
-    private void RegisterModels() { }
+    private void RegisterModels()
+    {
+        RegisterModel(new UserModel(Lifetime));
+    }
 
     private void RegisterConfigs() { }
 

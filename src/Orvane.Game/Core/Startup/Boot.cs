@@ -1,3 +1,9 @@
+using Orvane.Game.Analytics;
+using Orvane.Game.Analytics.ABTests;
+using Orvane.Game.Analytics.Reports;
+using Orvane.Game.Analytics.Trackers;
+using Orvane.Game.UserData;
+
 namespace Orvane.Game.Core.Startup;
 
 /// <summary>Builds the whole game in one pass, before any other component starts. Later steps read what earlier ones register.</summary>
@@ -19,11 +25,20 @@ public sealed partial class Boot : Component
 
         InjectWorld();
         InjectModels();
+        Injector.InjectInto(GameContext.Get<ABTestService>());
         Injector.InjectScene();
 
+        GameContext.Get<BootTimeReporter>().FlushFinalTick();
+        GameContext.Get<IAnalyticsWrapper>().Send(new GameLoadedEvent());
         FirstLaunch.Complete();
         App.RequestAppUpdateFlow();
         App.InitiateFlow(new AppStartupFlow()).Forget();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            GameContext.Get<GameDataService>().ForceSave();
     }
 
     private void InitializeSystems()

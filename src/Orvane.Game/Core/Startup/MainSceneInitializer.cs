@@ -1,3 +1,11 @@
+using Orvane.Game.Analytics;
+using Orvane.Game.Analytics.ABTests;
+using Orvane.Game.Analytics.Reports;
+using Orvane.Game.Analytics.Startup;
+using Orvane.Game.Analytics.Trackers;
+using Orvane.Game.Services.Consent;
+using Orvane.Game.UserData;
+
 namespace Orvane.Game.Core.Startup;
 
 /// <summary>Starts the services that come before everything else, and lets the main scene in once they are ready.</summary>
@@ -7,18 +15,44 @@ public sealed class MainSceneInitializer : Component
     private const float LoadDelay = 0.5f;
     private const float LoadedProgress = 0.9f;
 
+    [Authored]
+    private ABTestInitializer abTestInitializer = null!;
+
+    [Authored]
+    private UserConsentService consentService = null!;
+
+    [Authored]
+    private AttributionInitializer attributionInitializer = null!;
+
+    [Authored]
+    private RevenueAnalyticsInitializer revenueAnalyticsInitializer = null!;
+
+    [Authored]
+    private AnalyticsTrackingUpdater analyticsTrackingUpdater = null!;
+
     private SceneLoad mainSceneLoad = null!;
+    private BootTimeReporter bootReporter = null!;
 
     protected override void OnCreate()
     {
         Object.SurviveSceneLoads();
+        GameContext.Set(new AnalyticsSdkWrapper());
+        bootReporter = GameContext.Set(new BootTimeReporter());
+        bootReporter.Start();
     }
 
     protected override void OnStart() => StartAsync().Forget();
 
     private async Task StartAsync()
     {
-        await LoadMainSceneWithoutActivationAsync();
+        GameContext.Set(new GameDataService(Runtime.Current.Lifetime)).Initialize();
+        bootReporter.ReportStep("game_data_service");
+        abTestInitializer.Initialize();
+        bootReporter.ReportStep("ab_tests");
+
+        bootReporter.ReportStep("scene_preloaded_and_consent_started");
+        await Task.WhenAll(LoadMainSceneWithoutActivationAsync(), consentService.InitializeAndShowUserConsent());
+        bootReporter.ReportStep("scene_preloaded_and_consent_finished");
         InitializePostConsent();
     }
 
@@ -30,11 +64,17 @@ public sealed class MainSceneInitializer : Component
         while (mainSceneLoad.Progress < LoadedProgress)
         {
             await Wait.NextFrame();
+            bootReporter.Tick();
         }
     }
 
     private void InitializePostConsent()
     {
+        analyticsTrackingUpdater.ApplyConsent();
+        if (FirstLaunch.IsPending)
+            GameContext.Get<IAnalyticsWrapper>().Send(new BootTimeEvent(0));
+        attributionInitializer.InitializeAsync().Forget();
+        revenueAnalyticsInitializer.InitializeAsync().Forget();
         mainSceneLoad.AllowActivation = true;
     }
 }
