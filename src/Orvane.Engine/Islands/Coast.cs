@@ -6,7 +6,7 @@ namespace Orvane.Engine.Islands;
 /// <summary>The side of an island: a lip of turf, a cliff in two ledges, and a beach that runs under the sea.</summary>
 internal static class Coast
 {
-    private const float WetSand = 0.86f;
+    private static readonly Color Wetness = new(0.93f, 0.87f, 0.76f);
 
     public static void Build(IslandLayout layout, Func<Vector2, Mesh> meshAt)
     {
@@ -17,8 +17,8 @@ internal static class Coast
             palette.Cliff.Shaded(0.7f),
             palette.Cliff.Shaded(1.1f),
             palette.Cliff.Shaded(0.92f),
-            palette.Sand,
-            Color.Lerp(palette.Sand, palette.Shallows, 0.12f).Shaded(WetSand),
+            palette.Sand.Shaded(0.95f),
+            palette.Sand * Wetness,
         ];
         var count = layout.Outline.Length;
         var profiles = Enumerable.Range(0, count).Select(corner => Profile(layout, corner)).ToArray();
@@ -27,7 +27,7 @@ internal static class Coast
             var (mesh, here, next) = (meshAt(layout.Outline[corner]), profiles[corner], profiles[(corner + 1) % count]);
             for (var band = 0; band < bands.Length; band++)
             {
-                var unevenness = band < bands.Length - 2 ? 0.16f : 0.03f;
+                var unevenness = band < bands.Length - 2 ? 0.16f : 0.05f;
                 var color = bands[band].Shaded(1 + unevenness * (layout.Noise.Cell(corner, band) - 0.5f));
                 mesh.AddQuad(
                     mesh.AddVertex(here[band + 1], color),

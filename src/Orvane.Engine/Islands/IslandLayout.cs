@@ -6,7 +6,11 @@ namespace Orvane.Engine.Islands;
 /// <summary>A path as laid out: a row of overlapping discs along its middle.</summary>
 public sealed record LaidTrail(Circle[] Steps, Color Color);
 
-public sealed record LaidPatch(Vector2[] Outline, Color Color, Patch Source);
+public sealed record LaidPatch(Vector2[] Outline, Color Color, Patch Source)
+{
+    /// <summary>How far its rim reaches beyond the outline.</summary>
+    public float Bank => Source.Rim is null ? 0 : 0.55f;
+}
 
 /// <summary>Where everything on an island lies, in world space. It never changes, so any thread may read it.</summary>
 public sealed class IslandLayout
@@ -66,7 +70,7 @@ public sealed class IslandLayout
         foreach (var patch in Patches)
         {
             if (patch.Color.A >= 1)
-                nearest = Math.Min(nearest, -Curves.Depth(patch.Outline, point));
+                nearest = Math.Min(nearest, -Curves.Depth(patch.Outline, point) - patch.Bank);
         }
         return nearest;
     }

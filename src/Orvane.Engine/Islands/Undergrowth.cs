@@ -46,9 +46,9 @@ internal sealed class Undergrowth(IslandLayout layout, Func<Vector2, Mesh> meshA
 
     private void AddTuft(Mesh mesh, Vector3 root)
     {
-        var (blades, size) = (random.Next(3, 6), random.Between(0.32f, 0.58f));
+        var (blades, size) = (random.Next(3, 6), random.Between(0.38f, 0.66f));
         var color = layout.Palette.Tuft.Shaded(random.Between(0.9f, 1.12f));
-        var tipColor = Color.Lerp(color, layout.Palette.GroundLight, 0.55f).Shaded(1.2f);
+        var tipColor = Color.Lerp(color, layout.Palette.GroundLight, 0.3f).Shaded(1.12f);
         for (var blade = 0; blade < blades; blade++)
         {
             var spread = blade / (blades - 1f) * 2 - 1;
