@@ -64,6 +64,9 @@ public abstract class Component
     /// <summary>Runs only for a component that was created; its <see cref="Lifetime"/> ends afterwards.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>The live component's object got another parent, or another place among its siblings.</summary>
+    protected virtual void OnMoved(SceneObject? formerParent) { }
+
     /// <summary>The game went to the background (minimised, closing), or came back.</summary>
     protected virtual void OnPause(bool paused) { }
 
@@ -118,6 +121,12 @@ public abstract class Component
     internal void RunUpdate() => Guard(static self => self.OnUpdate());
 
     internal void RunLateUpdate() => Guard(static self => self.OnLateUpdate());
+
+    internal void RunMoved(SceneObject? formerParent)
+    {
+        if (IsLive)
+            OnMoved(formerParent);
+    }
 
     internal void RunPause(bool paused) => Log.Guard(() => OnPause(paused));
 

@@ -59,6 +59,7 @@ public sealed partial class SceneObject
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            AnnounceMove(Parent);
         }
     }
 
@@ -81,12 +82,14 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"'{Path}' cannot become its own descendant.");
 
         var (position, rotation, scale) = (Transform.Position, Transform.Rotation, Transform.WorldScale);
+        var formerParent = Parent;
         Siblings?.Remove(this);
         Parent = parent;
         Siblings?.Add(this);
         Transform.Invalidate();
         if (keepWorldPlacement)
             Transform.Place(position, rotation, scale);
+        AnnounceMove(formerParent);
         UpdateActivity();
     }
 
@@ -170,6 +173,12 @@ public sealed partial class SceneObject
         for (var i = first; i < end; i++)
             affected[i].UpdateLiveness();
         affected.RemoveRange(first, end - first);
+    }
+
+    private void AnnounceMove(SceneObject? formerParent)
+    {
+        for (var i = 0; i < components.Count; i++)
+            components[i].RunMoved(formerParent);
     }
 
     private void Propagate(List<Component> affected)

@@ -1,0 +1,15 @@
+namespace Orvane.Engine.Input;
+
+/// <summary>The pointer as of this frame. Even the shortest click is down for one frame.</summary>
+public static class Mouse
+{
+    /// <summary>In window pixels, from the bottom left.</summary>
+    public static Vector2 Position => InputState.Current.Position;
+
+    public static bool IsDown => InputState.Current.IsDown;
+    public static bool WasPressed => InputState.Current.WasPressed;
+    public static bool WasReleased => InputState.Current.WasReleased;
+
+    /// <summary>Notches turned in this frame; positive is away from the player.</summary>
+    public static float Wheel => InputState.Current.Wheel;
+}

@@ -1,0 +1,49 @@
+using Orvane.Engine.Assets;
+
+namespace Orvane.Engine.UI;
+
+/// <summary>Runs what content bound to it, and tells code, when it is clicked.</summary>
+public sealed class Button : Control, IValidated
+{
+    [Authored]
+    private List<ClickAction> onClick = [];
+
+    /// <summary>Esc presses it while nothing covers it.</summary>
+    [Authored]
+    private bool closes;
+
+    /// <summary>Drawn in place of its image's sprite while it is not interactable.</summary>
+    [Authored]
+    private Sprite? disabledSprite;
+
+    public event Action? Clicked;
+
+    /// <summary>The image on the same object.</summary>
+    public Image Image => Object.Get<Image>();
+
+    internal Sprite? SpriteOverride => Interactable ? null : disabledSprite;
+
+    /// <summary>Removes the listeners of <see cref="Clicked"/>; what content bound stays.</summary>
+    public void ClearListeners() => Clicked = null;
+
+    public IEnumerable<string> Validate() => onClick.SelectMany(action => action.Problems(Object));
+
+    protected override void OnPressed()
+    {
+        foreach (var action in onClick)
+            action.Run(Object);
+        Clicked?.Invoke();
+    }
+
+    protected override void OnEnable()
+    {
+        if (closes)
+            UiStage.Current.CloseButtons.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        UiStage.Current.CloseButtons.Remove(this);
+    }
+}
