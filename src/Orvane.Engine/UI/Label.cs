@@ -31,6 +31,8 @@ public sealed class Label : Visual
     private TextBlock? block;
     private bool isParsed;
 
+    public event Action? TextChanged;
+
     [Authored]
     public string Text
     {
@@ -38,9 +40,10 @@ public sealed class Label : Visual
         set
         {
             value ??= "";
-            if (!Characters.SequenceEqual(value))
-                Changed();
+            var isNew = !Characters.SequenceEqual(value);
             text = value;
+            if (isNew)
+                Rewritten();
         }
     }
 
@@ -94,7 +97,7 @@ public sealed class Label : Visual
             buffer = new char[characters.Length * 2];
         characters.CopyTo(buffer);
         (text, length) = (null, characters.Length);
-        Changed();
+        Rewritten();
     }
 
     public override float Preferred(Axis axis) =>
@@ -111,6 +114,12 @@ public sealed class Label : Visual
         if (!EqualityComparer<T>.Default.Equals(member, value))
             Changed();
         member = value;
+    }
+
+    private void Rewritten()
+    {
+        Changed();
+        TextChanged?.Invoke();
     }
 
     private void Changed()

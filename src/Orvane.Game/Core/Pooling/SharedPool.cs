@@ -37,7 +37,9 @@ internal sealed class SharedPool<T>
 
     private static T Create(T prefab, Vector3 position, Quaternion rotation, SceneObject parent)
     {
-        var instance = Scene.Instantiate(prefab, parent, position, rotation);
+        var instance = prefab.Object.Find<UiRect>() is null
+            ? Scene.Instantiate(prefab, parent, position, rotation)
+            : Scene.Instantiate(prefab, parent);
         var marker = instance.Object.Find<PoolInstance>() ?? instance.Object.Add<PoolInstance>();
         marker.SourcePrefabHash = PoolInstance.KeyOf(prefab);
         return instance;
@@ -45,8 +47,10 @@ internal sealed class SharedPool<T>
 
     private static void Place(T instance, Vector3 position, Quaternion rotation)
     {
-        instance.Transform.Position = position;
-        instance.Transform.Rotation = rotation;
+        if (instance.Object.Find<UiRect>() is { } rect)
+            (rect.Position, instance.Transform.LocalRotation) = (position.XY, rotation);
+        else
+            (instance.Transform.Position, instance.Transform.Rotation) = (position, rotation);
     }
 
     // An instance parked under its last parent is destroyed along with that parent.

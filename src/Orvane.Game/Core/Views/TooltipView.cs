@@ -1,0 +1,37 @@
+namespace Orvane.Game.Core.Views;
+
+/// <summary>A panel that hides itself at a press anywhere else, once it has been up for a moment.</summary>
+public sealed class TooltipView : Component
+{
+    [Authored]
+    private float hideDelay = 0.5f;
+
+    private float hideTimer;
+
+    public bool IsVisible { get; private set; }
+
+    public void Show()
+    {
+        IsVisible = true;
+        hideTimer = hideDelay;
+        Object.Active = true;
+    }
+
+    public void Hide()
+    {
+        IsVisible = false;
+        Object.Active = false;
+    }
+
+    // A panel that starts out inactive is created by its first showing, which must not hide it again.
+    protected override void OnCreate() => Object.Active = IsVisible;
+
+    protected override void OnUpdate()
+    {
+        hideTimer -= Clock.Delta;
+        if (hideTimer <= 0 && Mouse.IsDown && !IsUnderPointer())
+            Hide();
+    }
+
+    private bool IsUnderPointer() => HitTest.All(Mouse.Position).Exists(hit => hit.IsWithin(Object));
+}
