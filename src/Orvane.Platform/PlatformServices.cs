@@ -3,6 +3,7 @@ using Orvane.Platform.Ads;
 using Orvane.Platform.Analytics;
 using Orvane.Platform.Attribution;
 using Orvane.Platform.Devices;
+using Orvane.Platform.Haptics;
 using Orvane.Platform.RemoteConfiguration;
 using Orvane.Platform.Social;
 
@@ -21,5 +22,6 @@ public sealed record PlatformServices
     public ISocialService Social { get; init; } = new LocalSocial();
     public IRemoteConfiguration RemoteConfiguration { get; init; } = new FileRemoteConfiguration();
     public IAdService Ads { get; init; } = new LocalAds();
+    public IHaptics Haptics { get; init; } = new LocalHaptics();
     public IDevice Device { get; init; } = new LocalDevice();
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvane.Desktop.Audio;
 using Orvane.Desktop.Windowing;
 using Orvane.Engine.Assets;
 using Orvane.Engine.Diagnostics;
@@ -15,6 +16,7 @@ internal sealed class WindowLoop : IDisposable
 
     private readonly GameWindow window;
     private readonly GameRun game;
+    private readonly SoundDevice? sound;
     private long lastFrame = Stopwatch.GetTimestamp();
     private int frameRate;
     private bool failedToLoad;
@@ -23,6 +25,7 @@ internal sealed class WindowLoop : IDisposable
     {
         this.window = window;
         game = GameRun.Start(options);
+        sound = SoundDevice.Open();
         Log.Written += entry => failedToLoad |= entry.Exception is ContentException && !game.IsPlaying;
     }
 
@@ -41,7 +44,11 @@ internal sealed class WindowLoop : IDisposable
         return !failedToLoad;
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        sound?.Dispose();
+    }
 
     private void Frame()
     {

@@ -25,7 +25,10 @@ public sealed class CurveTests
     public void A_smooth_curve_never_overshoots_and_loops_without_a_kink()
     {
         var steep = Curve.Parse("0 0.1 10@0.35 10.1 10.2");
-        Assert.All(Enumerable.Range(0, 200), i => Assert.True(steep.Evaluate(i / 200f) <= steep.Evaluate((i + 1) / 200f)));
+        Assert.All(
+            Enumerable.Range(0, 200),
+            i => Assert.True(steep.Evaluate(i / 200f) <= steep.Evaluate((i + 1) / 200f))
+        );
 
         var wave = Curve.Parse("0 30 0 -30 0");
         Assert.True(wave.Evaluate(0.001f) > 0.1f);

@@ -9,7 +9,15 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void A_burst_appears_once_where_its_object_is_and_can_be_played_again()
     {
-        var effect = Add(new Emitter { Burst = 5, Delay = 0.3f, Speed = 4, Spread = 0 });
+        var effect = Add(
+            new Emitter
+            {
+                Burst = 5,
+                Delay = 0.3f,
+                Speed = 4,
+                Spread = 0,
+            }
+        );
         effect.Transform.Position = new(7, 0, 0);
         Step(1, Quarter);
         Assert.Equal(0, effect.Particles.Length);
@@ -45,7 +53,15 @@ public sealed class ParticleTests : EngineTest
     [Fact]
     public void A_steady_stream_allocates_nothing_and_leaves_the_dice_alone()
     {
-        var effect = Add(new Emitter { Rate = 50, Life = 0.5f, Swirl = 90, Colors = [Color.Red, Color.Blue] });
+        var effect = Add(
+            new Emitter
+            {
+                Rate = 50,
+                Life = 0.5f,
+                Swirl = 90,
+                Colors = [Color.Red, Color.Blue],
+            }
+        );
         Assert.Equal(0, BytesAllocatedByFrames());
         Assert.Equal(new Random(Run.Options.Seed).NextSingle(), Dice.Value);
 
@@ -54,5 +70,6 @@ public sealed class ParticleTests : EngineTest
         Assert.Empty(ParticleEffect.InWorld);
     }
 
-    private static ParticleEffect Add(Emitter emitter) => new SceneObject().Add(new ParticleEffect { Emitters = [emitter] });
+    private static ParticleEffect Add(Emitter emitter) =>
+        new SceneObject().Add(new ParticleEffect { Emitters = [emitter] });
 }

@@ -21,7 +21,11 @@ public sealed class SequenceTests : EngineTest
             - { target: Sparks, active: true }
             """
         );
-        (sequence, card, sparks) = (root.Get<Sequence>(), root.FindBelow<SequenceCard>()!, root.FindDescendant("Sparks")!);
+        (sequence, card, sparks) = (
+            root.Get<Sequence>(),
+            root.FindBelow<SequenceCard>()!,
+            root.FindDescendant("Sparks")!
+        );
         sequence.Finished += () => finishes++;
     }
 

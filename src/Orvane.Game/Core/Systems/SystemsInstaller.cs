@@ -1,3 +1,5 @@
+using Orvane.Game.Core.Haptics;
+
 namespace Orvane.Game.Core.Systems;
 
 /// <summary>Creates the game's systems. The order here is the order in which they run every frame.</summary>
@@ -28,7 +30,10 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
     // Hits raise ability triggers, which are run in the same frame.
     private void InstallCombatSystems() { }
 
-    private void InstallPlayerSystems() { }
+    private void InstallPlayerSystems()
+    {
+        RegisterSystem(new HapticSystem());
+    }
 
     private void InstallMetaSystems() { }
 }

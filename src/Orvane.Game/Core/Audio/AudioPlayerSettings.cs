@@ -1,0 +1,37 @@
+using System.Reflection;
+
+namespace Orvane.Game.Core.Audio;
+
+/// <summary>The sound table: the clips behind each of the <see cref="AudioKeys"/>.</summary>
+public sealed class AudioPlayerSettings : Component, IValidated
+{
+    [Authored]
+    private SerializedDictionary<string, AudioData> sounds = null!;
+
+    public IReadOnlyDictionary<string, AudioData> Sounds => sounds;
+
+    IEnumerable<string> IValidated.Validate()
+    {
+        var played = typeof(AudioKeys)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(key => (string)key.GetRawConstantValue()!)
+            .Except([AudioKeys.TEST]);
+        foreach (var missing in played.Except(sounds.Keys))
+            yield return $"the sound table lacks '{missing}'";
+        foreach (var unused in sounds.Keys.Except(played))
+            yield return $"nothing plays the sound '{unused}'";
+    }
+}
+
+/// <summary>The clips of one sound, of which each play picks one at random.</summary>
+public sealed class AudioData : IValidated
+{
+    public SoundClip[] Clips { get; set; } = [];
+    public float Volume { get; set; } = 1;
+
+    IEnumerable<string> IValidated.Validate()
+    {
+        if (Clips.Length == 0 || Volume is < 0 or > 1)
+            yield return "a sound needs at least one clip, and a volume from 0 to 1";
+    }
+}
