@@ -1,3 +1,4 @@
+using System.Text;
 using Orvane.Engine.Assets;
 using Orvane.Engine.Maths;
 using Orvane.Engine.UI.Drawing;
@@ -8,6 +9,8 @@ namespace Orvane.Engine.UI;
 /// <summary>Outlined rich text that wraps and shrinks to fit its rectangle. It is set in type only when it is needed.</summary>
 public sealed class Label : Visual
 {
+    private const int LongestStackText = 512;
+
     public static readonly Color Ink = Color.FromBytes(0x1B, 0x15, 0x30);
 
     [Authored]
@@ -53,6 +56,9 @@ public sealed class Label : Visual
     /// <summary>The colour of the outline; clear for none.</summary>
     [Authored]
     public Color Outline { get; set; } = Ink;
+
+    [Authored]
+    public TextGradient? Gradient { get; set; }
 
     /// <summary>The size of the letters before any shrinking.</summary>
     public float FontSize
@@ -100,13 +106,21 @@ public sealed class Label : Visual
         Rewritten();
     }
 
+    /// <inheritdoc cref="SetText(ReadOnlySpan{char})"/>
+    public void SetText(StringBuilder builder)
+    {
+        var characters = builder.Length <= LongestStackText ? stackalloc char[builder.Length] : new char[builder.Length];
+        builder.CopyTo(0, characters, builder.Length);
+        SetText(characters);
+    }
+
     public override float Preferred(Axis axis) =>
         Parsed.Measure(axis == Axis.Vertical && wrap ? Rect.Width : float.PositiveInfinity).Along(axis);
 
     public override void Draw(UiPainter painter)
     {
         if (!Characters.IsEmpty || Caret is not null)
-            painter.Text(Block, Rect.Bounds, Align, Color, Outline, Caret);
+            painter.Text(Block, Rect.Bounds, Align, Color, Outline, Gradient, Caret);
     }
 
     private void Restyle<T>(ref T member, T value)

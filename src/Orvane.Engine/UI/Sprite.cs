@@ -17,6 +17,9 @@ public sealed class Sprite : SourceAsset, IValidated
 
     public string Name => name ??= AssetName;
 
+    /// <summary>Shows the sprite in rich text.</summary>
+    public string Tag => field ??= $"<sprite name={Name}>";
+
     /// <summary>Its native size in units.</summary>
     public Vector2 Size => Texture is null ? Svg.Size : new Vector2(Texture.Width, Texture.Height);
 

@@ -9,8 +9,11 @@ public sealed partial class UiPainter
     private const float StrokeEms = 0.09f;
     private const float StrokeRimEms = 0.06f;
 
-    internal void Text(TextBlock block, UiBox box, Align align, Color color, Color outline, int? caret)
+    private TextGradient? letterGradient;
+
+    internal void Text(TextBlock block, UiBox box, Align align, Color color, Color outline, TextGradient? gradient, int? caret)
     {
+        letterGradient = gradient;
         foreach (var line in block.Lines)
         {
             var origin = block.Origin(line, box, align);
@@ -63,7 +66,7 @@ public sealed partial class UiPainter
         var (patch, offset) = atlas.Get(letter, pixels, phase, isOutline);
         var unitsPerTexel = pixels < LargestLetter ? 1 / density : size / pixels;
         var corner = lineStart + new Vector2(whole / density, 0) + offset * unitsPerTexel;
-        Quad(patch.Texture, new(corner, corner + patch.Size * unitsPerTexel), patch.Uv, color);
+        Quad(patch.Texture, new(corner, corner + patch.Size * unitsPerTexel), patch.Uv, color, isOutline ? null : letterGradient);
     }
 
     private void Caret(TextBlock block, int start, int index, Vector2 origin, Color color)

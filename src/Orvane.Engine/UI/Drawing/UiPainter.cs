@@ -94,16 +94,20 @@ public sealed partial class UiPainter
     // Halves are common, so the threshold lies beside them: rounding noise must not flip an edge between frames.
     private static Vector2 Whole(Vector2 pixels) => new(MathF.Floor(pixels.X + 0.53f), MathF.Floor(pixels.Y + 0.53f));
 
-    private void Quad(UiTexture texture, UiBox box, UiBox uv, Color color)
+    private void Quad(UiTexture texture, UiBox box, UiBox uv, Color color, in TextGradient? gradient = null)
     {
-        var packed = (color * state.Tint).Pack();
+        var tint = color * state.Tint;
+        var packed = tint.Pack();
+        var (bottomLeft, bottomRight, topRight, topLeft) = gradient is { } shade
+            ? ((tint * shade.BottomLeft).Pack(), (tint * shade.BottomRight).Pack(), (tint * shade.TopRight).Pack(), (tint * shade.TopLeft).Pack())
+            : (packed, packed, packed, packed);
         list.Add(
             texture,
             [
-                new(Vector2.Transform(box.Min, matrix), uv.Min, packed),
-                new(Vector2.Transform(new(box.Max.X, box.Min.Y), matrix), new(uv.Max.X, uv.Min.Y), packed),
-                new(Vector2.Transform(box.Max, matrix), uv.Max, packed),
-                new(Vector2.Transform(new(box.Min.X, box.Max.Y), matrix), new(uv.Min.X, uv.Max.Y), packed),
+                new(Vector2.Transform(box.Min, matrix), uv.Min, bottomLeft),
+                new(Vector2.Transform(new(box.Max.X, box.Min.Y), matrix), new(uv.Max.X, uv.Min.Y), bottomRight),
+                new(Vector2.Transform(box.Max, matrix), uv.Max, topRight),
+                new(Vector2.Transform(new(box.Min.X, box.Max.Y), matrix), new(uv.Min.X, uv.Max.Y), topLeft),
             ],
             state.Clip
         );

@@ -69,4 +69,8 @@ public sealed partial class AbilityDef
     public bool RequiresWeaponType => Condition == AbilityCondition.WeaponType;
     public bool OnLowHealth => Trigger == AbilityTrigger.OnGetHitLowHealth;
     public bool HasStars => LevelsPerStar > 0;
+
+    /// <summary>The modifier that a stat ability puts on the hero, at this strength.</summary>
+    public StatModifier NewModifier(float value) =>
+        new() { Name = Key, StatType = StatType, ModifierType = StatModifierType, Source = StatModifierSource, Value = value };
 }

@@ -1,0 +1,96 @@
+using Orvane.Game.Core.Audio;
+using Orvane.Game.World.Enemies;
+
+namespace Orvane.Game.Player.Devouring;
+
+/// <summary>One devour: the body rises in a sphere, is struck by a tentacle, and is pulled into the hero.</summary>
+internal sealed class DevourAnimation
+{
+    public const float KnockBackDistance = 1.2f;
+
+    private const float KnockBackSeconds = 0.1f;
+    private const float LargestTilt = 30;
+    private const float FinalScale = 0.5f;
+
+    private readonly DevourTentacle tentacle;
+    private readonly DevourSettings settings;
+    private DevourState state;
+    private float elapsed;
+    private Placement sphereAtCatch;
+    private Placement bodyAtCatch;
+
+    public DevourAnimation(EnemyUnit enemy, DevourSphere sphere, DevourTentacle tentacle, DevourSettings settings)
+    {
+        (Enemy, Sphere, this.tentacle, this.settings) = (enemy, sphere, tentacle, settings);
+        sphere.Transform.LocalScale = new Vector3(settings.SphereStartScale);
+    }
+
+    public EnemyUnit Enemy { get; }
+    public DevourSphere Sphere { get; }
+    public bool IsOver => elapsed >= settings.FloatingTime + settings.CatchingTime;
+
+    private Transform Body => Enemy.VisualRoot;
+
+    public void Advance(Vector3 hero, float deltaTime)
+    {
+        var catchTime = elapsed - settings.FloatingTime;
+        if (state == DevourState.Pending && catchTime < 0)
+            BeginFloating();
+        else if (state == DevourState.Floating && catchTime >= 0)
+            BeginCatching(hero);
+
+        if (state == DevourState.Catching)
+        {
+            tentacle.Aim(Sphere.Transform);
+            if (catchTime >= KnockBackSeconds)
+            {
+                var progress = Scalar.Clamp01(catchTime / settings.CatchingTime);
+                Pull(Sphere.Transform, sphereAtCatch, hero, progress);
+                Pull(Body, bodyAtCatch, hero, progress);
+            }
+        }
+        elapsed += deltaTime;
+    }
+
+    /// <summary>Sphere and body go back to pools, where no tween may follow them.</summary>
+    public void Stop()
+    {
+        Sphere.Object.KillTweens();
+        Body.KillTweens();
+        tentacle.Destroy();
+    }
+
+    private static void Pull(Transform pulled, Placement from, Vector3 hero, float progress)
+    {
+        pulled.Position = from.Position.LerpTo(hero, Ease.InCubic.Evaluate(progress));
+        pulled.LocalScale = from.Scale.LerpTo(from.Scale * FinalScale, progress);
+    }
+
+    private void BeginFloating()
+    {
+        state = DevourState.Floating;
+        var (sphere, seconds) = (Sphere.Transform, settings.FloatingTime);
+        Enemy.SetDeathState(true);
+        sphere.TweenY(sphere.Position.Y + settings.FloatHeight, seconds).Eased(Ease.OutQuad);
+        sphere.TweenScale(settings.SphereFloatScale * Enemy.DevourScaleMultiplier, seconds).Eased(Ease.OutCubic);
+
+        var tilt = Rotations.Euler(Dice.Range(-LargestTilt, LargestTilt), Body.LocalRotation.EulerAngles.Y, Dice.Range(-LargestTilt, LargestTilt));
+        Body.TweenScale(settings.VisualShrinkScale, seconds).Eased(Ease.OutCubic);
+        Body.TweenLocalY(settings.VisualRaiseHeight, seconds).Eased(Ease.OutCubic);
+        Body.TweenLocalRotation(tilt, seconds).Eased(Ease.OutCubic);
+    }
+
+    private void BeginCatching(Vector3 hero)
+    {
+        state = DevourState.Catching;
+        var knockedTo = Body.Position + KnockBackDistance * (Body.Position - hero).Normalized;
+        Body.TweenPosition(knockedTo, KnockBackSeconds).Eased(Ease.OutQuad);
+        GameContext.Get<IAudioPlayer>().PlaySoundOnce("hook");
+        tentacle.Strike(hero, Sphere.Transform);
+
+        sphereAtCatch = new(Sphere.Transform.Position, Sphere.Transform.LocalScale);
+        bodyAtCatch = new(knockedTo, Body.LocalScale);
+    }
+
+    private readonly record struct Placement(Vector3 Position, Vector3 Scale);
+}

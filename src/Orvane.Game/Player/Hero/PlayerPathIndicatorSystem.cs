@@ -1,0 +1,66 @@
+using Orvane.Game.Player.Units;
+using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Gates;
+using Orvane.Game.World.Spawners;
+
+namespace Orvane.Game.Player.Hero;
+
+/// <summary>Shows an arrow at the hero's feet: to an event's mini-boss, or else to an island not yet visited.</summary>
+public sealed class PlayerPathIndicatorSystem : SystemBase
+{
+    private const float MinMiniBossShowDistance = 10;
+
+    [Inject] private PlayerModel player = null!;
+    [Inject] private GatesModel gates = null!;
+    [Inject] private ComponentStore<UnitComponent> units = null!;
+
+    private EntityFilter livingEnemies = null!;
+    private PathArrow arrow = null!;
+
+    public override void OnAwake()
+    {
+        arrow = new PathArrow(player.Unit.QuestIndicator);
+        livingEnemies = Filter.With<EnemyTag>().With<UnitComponent>().Without<UnitDeadMarker>().Build();
+    }
+
+    public override void OnUpdate(float deltaTime)
+    {
+        var hero = player.Unit.Transform.Position;
+        if (FindGoal(hero) is { } goal)
+            arrow.Point(hero, goal, deltaTime);
+        else
+            arrow.Hide();
+    }
+
+    private static Vector3 Nearer(Vector3 hero, Vector3? best, Vector3 candidate) =>
+        best is { } known && Vector3.DistanceSquared(hero, known) <= Vector3.DistanceSquared(hero, candidate) ? known : candidate;
+
+    private Vector3? FindGoal(Vector3 hero)
+    {
+        if (FindMiniBoss(hero) is { } miniBoss)
+            return Vector3.Distance(hero, miniBoss) < MinMiniBossShowDistance ? null : miniBoss;
+        return player.VisitedLastUnlockedLocation ? null : FindNewGate(hero);
+    }
+
+    private Vector3? FindMiniBoss(Vector3 hero)
+    {
+        Vector3? nearest = null;
+        foreach (var entity in livingEnemies)
+        {
+            if (units.Get(entity).Core is EnemyUnit { Config: { IsEvent: true, EventDef.UnitType: EventUnitType.MiniBoss } } enemy)
+                nearest = Nearer(hero, nearest, enemy.Transform.Position);
+        }
+        return nearest;
+    }
+
+    private Vector3? FindNewGate(Vector3 hero)
+    {
+        Vector3? nearest = null;
+        foreach (var gate in gates.GateCores)
+        {
+            if (gate.NextLocationNumber == player.LastUnlockedLocation.Number)
+                nearest = Nearer(hero, nearest, gate.Exit.Position);
+        }
+        return nearest;
+    }
+}

@@ -1,0 +1,51 @@
+using Orvane.Game.Player.Units;
+using Orvane.Game.World.Enemies;
+
+namespace Orvane.Game.Player.Hero;
+
+/// <summary>The hero's unit: its target, its sleep, and the look and sound of its walk.</summary>
+public sealed class PlayerUnit : UnitCore
+{
+    private const string IsWalking = "isWalking";
+    private const float FootstepVolume = 0.15f;
+    private const float RigScale = 1.35f;
+
+    // So that the last of the snores are gone by the hero's first steps.
+    private const float WakingParticleSpeed = 3;
+
+    [Authored] private Animator animator = null!;
+    [Authored] private SoundSource audioSource = null!;
+    [Authored] private ParticleEffect? sleepParticles;
+    [Authored] private Transform rig = null!;
+
+    [Inject] private Joystick joystick = null!;
+
+    /// <summary>The arrow that shows the way.</summary>
+    [Authored]
+    public SceneObject QuestIndicator { get; private set; } = null!;
+
+    public EnemyUnit? CurrentTarget { get; set; }
+
+    /// <summary>A sleeping hero does not attack, and enemies leave it alone.</summary>
+    public bool IsSleeping { get; private set; }
+
+    public void SetSleeping(bool sleeping)
+    {
+        if (IsSleeping == sleeping)
+            return;
+        IsSleeping = sleeping;
+        sleepParticles?.Speed = sleeping ? 1 : WakingParticleSpeed;
+        if (sleeping)
+            sleepParticles?.Play();
+        else
+            sleepParticles?.Stop();
+    }
+
+    protected override void OnUpdate()
+    {
+        animator.SetBool(IsWalking, joystick.IsSteering);
+        animator.Speed = 1;
+        audioSource.Volume = FootstepVolume * joystick.InputVector.Length();
+        rig.LocalScale = new Vector3(RigScale);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Orvane.Game.Player.Units;
+
+/// <summary>Marks a unit that picks its own targets. The attack loops do the picking.</summary>
+public sealed class UnitAutoTargetSystem : Component
+{
+    [Authored]
+    public UnitCore Unit { get; private set; } = null!;
+}

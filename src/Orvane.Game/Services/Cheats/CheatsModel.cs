@@ -1,0 +1,60 @@
+using Orvane.Game.Player;
+using Orvane.Game.Player.Items;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.World.Gates;
+
+namespace Orvane.Game.Services.Cheats;
+
+/// <summary>Debug values that gameplay reads, and shortcuts through the game. Left alone, it changes nothing.</summary>
+public sealed class CheatsModel(Lifetime lifetime) : Model(lifetime)
+{
+    [Inject] private PlayerModel player = null!;
+    [Inject] private ItemsProvider items = null!;
+
+    /// <summary>Multiplies stat rewards and the levels that a duplicate item adds.</summary>
+    public int DropMultiplier { get; set; } = 1;
+
+    /// <summary>Hits on the hero deal no damage.</summary>
+    public bool GodMode { get; set; }
+
+    public void GiveAllEquipment()
+    {
+        foreach (var config in items.Items.Where(config => player.FindItem(config.Key) is null))
+            player.CreateItem(config, level: 1);
+    }
+
+    public void UnlockItemSlots()
+    {
+        foreach (var slot in player.ItemSlots)
+            slot.IsUnlocked = true;
+    }
+
+    public void LevelUpItems(int amount)
+    {
+        foreach (var item in player.Items)
+            item.Level += amount;
+    }
+
+    public void UnlockAllGates()
+    {
+        foreach (var gate in Scene.FindAll<Gate>())
+        {
+            gate.Open();
+            player.UnlockLocation(gate.NextLocationNumber);
+        }
+    }
+
+    /// <summary>Adds the hero's walking speed once more, for the rest of the run.</summary>
+    public void IncreaseMovementSpeed() =>
+        player.Unit.FindStat(StatType.MovementSpeed)!.AddModifier(
+            new StatModifier
+            {
+                Name = "Cheat",
+                StatType = StatType.MovementSpeed,
+                ModifierType = ModifierType.PercentPostFormula,
+                Source = ModifierSource.AbilityTemporary,
+                Value = 1,
+                Duration = 9999,
+            }
+        );
+}

@@ -1,0 +1,84 @@
+namespace Orvane.Game.World.Enemies;
+
+// How the unit looks: its animator and its hit flash.
+public sealed partial class EnemyUnit
+{
+    private const string IsWalking = "isWalking";
+    private const string IsAttacking = "isAttacking";
+    private const string DragonIsWalking = "Walk Forward";
+    private const string DragonIsAttacking = "Bite Attack";
+    private const string Dead = "isDead";
+    private const float SlowestWalk = 1;
+
+    /// <summary>The attack is shown from a hit until this much of its cooldown is left.</summary>
+    private const float AttackRestSeconds = 0.5f;
+    private const float HitFlashDuration = 0.15f;
+    private static readonly Color HitColor = new(0.8f, 0.736f, 0.739f);
+
+    [Authored] private bool disableAnimations;
+    [Authored] private bool isDragon;
+
+    private List<Drawable> meshRenderers = [];
+    private float hitTimer;
+
+    [Authored] public Animator? Animator { get; private set; }
+
+    public override void ApplyHitAnimation() => hitTimer = HitFlashDuration;
+
+    public void ApplyStunAnimation(bool isStunned) => Animator?.Speed = isStunned ? 0 : 1;
+
+    public void SetDeathState(bool isDead) => Animator?.SetBool(Dead, isDead);
+
+    /// <summary>Finds the drawables that take the hit flash.</summary>
+    public void UpdateMeshRenderers() => meshRenderers = VisualRoot.Object.FindAllBelow<Drawable>();
+
+    /// <summary>Models carry their own colours, so a tint is all there is of a material.</summary>
+    public Color? GetOriginalMaterial() => meshRenderers.FirstOrDefault()?.Tint;
+
+    public void SetMaterial(Color tint) => meshRenderers.ForEach(renderer => renderer.Tint = tint);
+
+    /// <summary>Lays a colour over the whole unit, or takes it off.</summary>
+    public void ApplyMatcap(Color color, bool enabled)
+    {
+        foreach (var renderer in meshRenderers)
+            renderer.Flash = enabled ? color : Color.Clear;
+    }
+
+    // A pooled unit comes back shrunk and tilted from its last devouring.
+    private void ResetLooks()
+    {
+        if (meshRenderers.Count == 0)
+            UpdateMeshRenderers();
+        VisualRoot.KillTweens();
+        VisualRoot.LocalPosition = Vector3.Zero;
+        VisualRoot.LocalRotation = Quaternion.Identity;
+        VisualRoot.LocalScale = Vector3.One;
+        SetDeathState(false);
+        ApplyStunAnimation(false);
+    }
+
+    private void DriveAnimator()
+    {
+        if (Animator is not { } animator)
+            return;
+        if (animator.Enabled == IsFar)
+            animator.Enabled = !IsFar;
+        if (disableAnimations || IsFar)
+            return;
+
+        var isAttacking = AttackCooldown > AttackRestSeconds;
+        animator.SetBool(isDragon ? DragonIsWalking : IsWalking, IsFlying || Agent.Velocity.Length() > SlowestWalk);
+        if (!isDragon)
+            animator.SetBool(IsAttacking, isAttacking);
+        else if (isAttacking)
+            animator.Fire(DragonIsAttacking);
+    }
+
+    private void FadeHitFlash()
+    {
+        if (hitTimer <= 0)
+            return;
+        hitTimer = Math.Max(0, hitTimer - Clock.Delta);
+        ApplyMatcap(HitColor.Shaded(hitTimer / HitFlashDuration), enabled: hitTimer > 0);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Orvane.Game.World.Widgets;
+
+/// <summary>Pins interface widgets over objects of the world, and pools those widgets.</summary>
+[ExecutionOrder(100)]
+public sealed class DynamicWorldCanvas : Component
+{
+    [Authored] private Camera mainCamera = null!;
+
+    private readonly List<CanvasTarget> targets = [];
+    private readonly HashSet<Component> instances = [];
+
+    /// <summary>An active instance of the template, under this canvas.</summary>
+    public T CreateNew<T>(T template)
+        where T : Component
+    {
+        var instance = ObjectPoolUtility<T>.Spawn(template, Object);
+        instances.Add(instance);
+        return instance;
+    }
+
+    /// <summary>A new widget that follows the anchor until <see cref="Unpin"/>.</summary>
+    public T CreatePinned<T>(T template, Transform anchor)
+        where T : Component
+    {
+        var widget = CreateNew(template);
+        AddTarget(anchor, widget.Object.Get<UiRect>());
+        return widget;
+    }
+
+    public void Unpin<T>(T widget, Transform anchor)
+        where T : Component
+    {
+        RemoveTarget(anchor);
+        Despawn(widget);
+    }
+
+    /// <summary>Parks a widget that this canvas made, and destroys any other.</summary>
+    public void Despawn<T>(T instance)
+        where T : Component
+    {
+        if (instances.Remove(instance))
+            ObjectPoolUtility<T>.Despawn(instance);
+        else
+            instance.Object.Destroy();
+    }
+
+    public void AddTarget(Transform targetTransform, UiRect uiElement) =>
+        targets.Add(new CanvasTarget(targetTransform, uiElement));
+
+    public void RemoveTarget(Transform targetTransform)
+    {
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            if (targets[i].Target == targetTransform)
+                targets.RemoveAt(i);
+        }
+    }
+
+    public void ClearAll() => targets.Clear();
+
+    protected override void OnCreate() => GameContext.Set(this);
+
+    protected override void OnLateUpdate()
+    {
+        targets.RemoveAll(static pin => !pin.Target.Exists() || !pin.UiElement.Exists());
+        foreach (var (target, uiElement) in targets)
+            uiElement.Transform.Position = mainCamera.WorldToScreen(target.Position) with { Z = 0 };
+    }
+
+    private readonly record struct CanvasTarget(Transform Target, UiRect UiElement);
+}

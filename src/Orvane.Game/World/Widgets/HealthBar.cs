@@ -1,0 +1,63 @@
+using System.Text;
+using Orvane.Game.Player.Icons;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.Player.Units;
+using Orvane.Game.World.Enemies;
+
+namespace Orvane.Game.World.Widgets;
+
+/// <summary>A unit's health over its head. An enemy's bar also shows what it drops and what it resists.</summary>
+public sealed class HealthBar : Component
+{
+    [Authored] private Image progress = null!;
+    [Authored] private Label text = null!;
+    [Authored] private Label drops = null!;
+    [Authored] private Label resists = null!;
+
+    private UnitCore? unit;
+    private double previousHealth;
+
+    public void Initialize(UnitCore shown)
+    {
+        unit = shown;
+        RenderHealth();
+        RenderDrops();
+    }
+
+    public void RenderHealth()
+    {
+        if (unit is null)
+            return;
+        previousHealth = unit.CurrentHealth;
+        progress.FillAmount = (float)(unit.CurrentHealth / unit.GetStatValue(StatType.Health));
+        text.SetText(unit.CurrentHealth.FormatNonAlloc());
+    }
+
+    public void RenderDrops()
+    {
+        if (unit is not EnemyUnit enemy)
+            return;
+        var icons = GameContext.Get<IconStyleConfig>();
+        drops.Text = DropsText(enemy, icons);
+        resists.Text = ResistsText(enemy, icons);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (unit is { CurrentHealth: >= 0 } && unit.CurrentHealth != previousHealth)
+            RenderHealth();
+    }
+
+    private static string DropsText(EnemyUnit enemy, IconStyleConfig icons)
+    {
+        var line = new StringBuilder();
+        if (enemy.ItemReward is { } item)
+            line.Append(item.Icon.Tag);
+        foreach (var reward in enemy.StatRewards)
+            line.Append(reward).Append(icons.StatSprite(reward.StatType).Tag);
+        return line.ToString();
+    }
+
+    private static string ResistsText(EnemyUnit enemy, IconStyleConfig icons) =>
+        string.Concat(enemy.ArmorConfig?.Armors.Select(armor => icons.ResistStyle(armor.Type).Find(armor.Resist)?.Tag) ?? []);
+}
