@@ -109,7 +109,8 @@ public sealed class Label : Visual
     /// <inheritdoc cref="SetText(ReadOnlySpan{char})"/>
     public void SetText(StringBuilder builder)
     {
-        var characters = builder.Length <= LongestStackText ? stackalloc char[builder.Length] : new char[builder.Length];
+        var characters =
+            builder.Length <= LongestStackText ? stackalloc char[builder.Length] : new char[builder.Length];
         builder.CopyTo(0, characters, builder.Length);
         SetText(characters);
     }

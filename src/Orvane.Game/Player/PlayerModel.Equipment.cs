@@ -11,7 +11,8 @@ public sealed partial class PlayerModel
     private readonly Computed<Loadout> loadout;
     private readonly Computed<ImmutableArray<ItemSlotModel>> emptyItemSlots;
 
-    [Inject] private AbilityExecuteEventSystem abilities = null!;
+    [Inject]
+    private AbilityExecuteEventSystem abilities = null!;
 
     public ImmutableArray<ItemSlotModel> ItemSlots { get; }
 

@@ -12,7 +12,8 @@ public sealed partial class PlayerModel
     private readonly Observable<ItemModel?> selectedItem;
     private readonly Computed<ImmutableArray<ItemModel>> unequippedItems;
 
-    [Inject] private CheatsModel cheats = null!;
+    [Inject]
+    private CheatsModel cheats = null!;
 
     /// <summary>In the order they were won.</summary>
     public ImmutableArray<ItemModel> Items => items.Value;
@@ -42,7 +43,10 @@ public sealed partial class PlayerModel
     /// <summary>Adds a duplicate's levels to the owned copy; anything else is kept, and worn if a slot is free.</summary>
     public void AddItem(ItemModel item, bool fromSave, bool applySilently)
     {
-        if (Items.FirstOrDefault(other => other.Key == item.Key && other.Config.Rarity == item.Config.Rarity) is { } owned)
+        if (
+            Items.FirstOrDefault(other => other.Key == item.Key && other.Config.Rarity == item.Config.Rarity) is
+            { } owned
+        )
         {
             var previousLevel = owned.Level;
             owned.Level += item.Level * cheats.DropMultiplier;

@@ -8,7 +8,8 @@ namespace Orvane.Game.Player;
 // A record that this build cannot place is left in the save as it is.
 public sealed partial class PlayerModel
 {
-    [Inject] private ItemsProvider itemsProvider = null!;
+    [Inject]
+    private ItemsProvider itemsProvider = null!;
 
     public void SaveToUserData()
     {
@@ -40,7 +41,9 @@ public sealed partial class PlayerModel
     private void LoadItemSlots()
     {
         // Early saves have no slot keys: there, the n-th record of a type is the n-th slot of that type.
-        var unnamed = ItemSlots.GroupBy(slot => slot.SlotType).ToDictionary(group => group.Key, group => new Queue<ItemSlotModel>(group));
+        var unnamed = ItemSlots
+            .GroupBy(slot => slot.SlotType)
+            .ToDictionary(group => group.Key, group => new Queue<ItemSlotModel>(group));
         foreach (var record in Data.ItemSlots)
         {
             var slot = FindSlot(record.SlotKey.Value);

@@ -13,13 +13,21 @@ public sealed partial class PlayerModel : Model<PlayerUd>
     private readonly Computed<LocationConfig> currentLocation;
     private readonly Computed<LocationConfig> lastUnlockedLocation;
 
-    [Inject] private LocationsConfig locations = null!;
+    [Inject]
+    private LocationsConfig locations = null!;
 
     public PlayerModel(Lifetime lifetime, PlayerConfig config)
         : base(lifetime)
     {
         this.config = config;
-        ItemSlots = [.. config.Slots.Select(slot => new ItemSlotModel(lifetime, slot.SlotType, slot.UnlockedByDefault) { Key = slot.Key, IsVip = slot.IsVip })];
+        ItemSlots =
+        [
+            .. config.Slots.Select(slot => new ItemSlotModel(lifetime, slot.SlotType, slot.UnlockedByDefault)
+            {
+                Key = slot.Key,
+                IsVip = slot.IsVip,
+            }),
+        ];
         LastStats = config.Stats.ConvertAll(stat => new Stat(stat.BaseValue, stat.Type));
 
         currentLocation = new(lifetime, () => locations.Get(Data.CurrentLocationNumber.Value));

@@ -11,7 +11,15 @@ public sealed partial class UiPainter
 
     private TextGradient? letterGradient;
 
-    internal void Text(TextBlock block, UiBox box, Align align, Color color, Color outline, TextGradient? gradient, int? caret)
+    internal void Text(
+        TextBlock block,
+        UiBox box,
+        Align align,
+        Color color,
+        Color outline,
+        TextGradient? gradient,
+        int? caret
+    )
     {
         letterGradient = gradient;
         foreach (var line in block.Lines)
@@ -66,7 +74,13 @@ public sealed partial class UiPainter
         var (patch, offset) = atlas.Get(letter, pixels, phase, isOutline);
         var unitsPerTexel = pixels < LargestLetter ? 1 / density : size / pixels;
         var corner = lineStart + new Vector2(whole / density, 0) + offset * unitsPerTexel;
-        Quad(patch.Texture, new(corner, corner + patch.Size * unitsPerTexel), patch.Uv, color, isOutline ? null : letterGradient);
+        Quad(
+            patch.Texture,
+            new(corner, corner + patch.Size * unitsPerTexel),
+            patch.Uv,
+            color,
+            isOutline ? null : letterGradient
+        );
     }
 
     private void Caret(TextBlock block, int start, int index, Vector2 origin, Color color)

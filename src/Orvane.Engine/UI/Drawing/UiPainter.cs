@@ -99,7 +99,12 @@ public sealed partial class UiPainter
         var tint = color * state.Tint;
         var packed = tint.Pack();
         var (bottomLeft, bottomRight, topRight, topLeft) = gradient is { } shade
-            ? ((tint * shade.BottomLeft).Pack(), (tint * shade.BottomRight).Pack(), (tint * shade.TopRight).Pack(), (tint * shade.TopLeft).Pack())
+            ? (
+                (tint * shade.BottomLeft).Pack(),
+                (tint * shade.BottomRight).Pack(),
+                (tint * shade.TopRight).Pack(),
+                (tint * shade.TopLeft).Pack()
+            )
             : (packed, packed, packed, packed);
         list.Add(
             texture,

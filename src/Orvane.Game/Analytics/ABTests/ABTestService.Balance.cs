@@ -10,14 +10,16 @@ public sealed partial class ABTestService
     // Remote data sets how far ahead the balance reaches, and must not be able to make listing it hang the game.
     private const int MostListedLocations = 1000;
 
-    [Inject] private PlayerModel playerModel = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
 
     private static IapDynamicBalanceData Balance => ABTestData.IapDynamicBalance.GetCurrentValue();
 
     private UdDictValue<float> SpentPerLocation => playerModel.Data.IapBalanceSpentPerLocation;
 
     public float GetEnemyHpDamageMultiplier(int locationNumber) =>
-        ABTestData.EnemyHpDamageMult.GetCurrentValue().damageMultiplier.At(locationNumber) * GetIapBalanceMultiplier(locationNumber);
+        ABTestData.EnemyHpDamageMult.GetCurrentValue().damageMultiplier.At(locationNumber)
+        * GetIapBalanceMultiplier(locationNumber);
 
     /// <summary>How much stronger an island's enemies are for what was bought on earlier islands; at least 1.</summary>
     public float GetIapBalanceMultiplier(int locationNumber)
@@ -41,7 +43,8 @@ public sealed partial class ABTestService
     public OrderedDictionary<string, float> GetIapBalanceMultipliers()
     {
         var balance = Balance;
-        var reach = GetBookings().Select(booking => (long)booking.Location + balance.locationOffset + balance.lerpLocations);
+        var reach = GetBookings()
+            .Select(booking => (long)booking.Location + balance.locationOffset + balance.lerpLocations);
         var lastLocation = Math.Min(reach.DefaultIfEmpty().Max(), MostListedLocations);
 
         var multipliers = new OrderedDictionary<string, float>();
@@ -55,7 +58,8 @@ public sealed partial class ABTestService
     {
         if (!Balance.enabled || SpentPerLocation.Count == 0)
             return;
-        var listed = GetIapBalanceMultipliers().Select(entry => FormattableString.Invariant($"{entry.Key}:{entry.Value:F3}"));
+        var listed = GetIapBalanceMultipliers()
+            .Select(entry => FormattableString.Invariant($"{entry.Key}:{entry.Value:F3}"));
         var total = PurchaseValue.ToString("F2", CultureInfo.InvariantCulture);
         Log.Info($"[IapDynamicBalance] totalIap={total}, multipliers: {{{string.Join(", ", listed)}}}");
     }

@@ -24,7 +24,10 @@ public sealed partial class ABTestService
     }
 
     /// <summary>How many units a spawner gives before its long rest. All zero when it has no charges.</summary>
-    public (int Charges, float CooldownSeconds, bool SyncToUtc) GetSpawnerChargesConfig(EnemySpawnerConfig? config, ItemConfig? itemReward)
+    public (int Charges, float CooldownSeconds, bool SyncToUtc) GetSpawnerChargesConfig(
+        EnemySpawnerConfig? config,
+        ItemConfig? itemReward
+    )
     {
         if (config is null || config.IsEvent)
             return default;
@@ -38,7 +41,9 @@ public sealed partial class ABTestService
         if (config.IsEvent || config.IsVip)
             return 1;
         var data = ABTestData.StatSpawnerCooldownMultiplier.GetCurrentValue();
-        return (config.IsEliteBoss ? data.cooldownMultiplierElite : data.cooldownMultiplierNonElite).At(config.LocationNumber);
+        return (config.IsEliteBoss ? data.cooldownMultiplierElite : data.cooldownMultiplierNonElite).At(
+            config.LocationNumber
+        );
     }
 
     private static (int, float, bool) GetItemSpawnerCharges(Rarity rarity)
@@ -52,7 +57,9 @@ public sealed partial class ABTestService
             Rarity.Epic => data.chargesEpic,
             _ => data.chargesDefault,
         };
-        return data.itemRewardChargesEnabled ? (charges, data.itemRewardBigCooldownSeconds, data.itemRewardSyncToUtc) : default;
+        return data.itemRewardChargesEnabled
+            ? (charges, data.itemRewardBigCooldownSeconds, data.itemRewardSyncToUtc)
+            : default;
     }
 
     private static (int, float, bool) GetStatSpawnerCharges(EnemySpawnerConfig config)
@@ -61,7 +68,11 @@ public sealed partial class ABTestService
         if (!(config.IsEliteBoss ? data.chargesEnabledElite : data.chargesEnabledNonElite))
             return default;
         if (config.IsEliteBoss)
-            return ((int)data.chargesElite.At(config.LocationNumber), data.chargesCooldownSecondsElite, data.chargesSyncToUtcElite);
+            return (
+                (int)data.chargesElite.At(config.LocationNumber),
+                data.chargesCooldownSecondsElite,
+                data.chargesSyncToUtcElite
+            );
 
         var charges = (int)data.chargesNonElite.At(config.LocationNumber) * config.Count;
         return (charges, data.chargesCooldownSecondsNonElite, data.chargesSyncToUtcNonElite);

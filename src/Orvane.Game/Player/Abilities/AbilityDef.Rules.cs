@@ -9,8 +9,11 @@ public sealed partial class AbilityDef : IValidated
     private ModifierSource? SoundSource =>
         (Effect, Trigger) switch
         {
-            (AbilityEffect.AddStatForSameWeaponTypeSet, _) or (AbilityEffect.AddStat, AbilityTrigger.OnEquip) => ModifierSource.Item,
-            (AbilityEffect.AddStat, _) => Duration > 0 ? ModifierSource.AbilityTemporary : ModifierSource.AbilityPermanent,
+            (AbilityEffect.AddStatForSameWeaponTypeSet, _) or (AbilityEffect.AddStat, AbilityTrigger.OnEquip) =>
+                ModifierSource.Item,
+            (AbilityEffect.AddStat, _) => Duration > 0
+                ? ModifierSource.AbilityTemporary
+                : ModifierSource.AbilityPermanent,
             _ => null,
         };
 

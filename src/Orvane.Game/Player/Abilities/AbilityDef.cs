@@ -72,5 +72,12 @@ public sealed partial class AbilityDef
 
     /// <summary>The modifier that a stat ability puts on the hero, at this strength.</summary>
     public StatModifier NewModifier(float value) =>
-        new() { Name = Key, StatType = StatType, ModifierType = StatModifierType, Source = StatModifierSource, Value = value };
+        new()
+        {
+            Name = Key,
+            StatType = StatType,
+            ModifierType = StatModifierType,
+            Source = StatModifierSource,
+            Value = value,
+        };
 }

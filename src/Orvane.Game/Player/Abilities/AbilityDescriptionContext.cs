@@ -19,7 +19,8 @@ public sealed partial class AbilityDescriptionContext(AbilityState state)
     public static string WrapInColor(string text) => $"<color={HighlightColor}>{text}</color>";
 
     /// <summary>Highlights whatever stands between two dollar signs.</summary>
-    public static string ProcessColorTags(string text) => Highlight.Replace(text, match => WrapInColor(match.Groups[1].Value));
+    public static string ProcessColorTags(string text) =>
+        Highlight.Replace(text, match => WrapInColor(match.Groups[1].Value));
 
     public static string FormatValue(float currentValue, float nextValue, bool scalesWithStars, bool addPercent)
     {
@@ -49,11 +50,26 @@ public sealed partial class AbilityDescriptionContext(AbilityState state)
     private string? Describe(string placeholder) =>
         placeholder switch
         {
-            "value" => FormatValue(state.GetValue(), state.GetNextStarValue(), state.Def.StarsAffectValue, addPercent: false),
+            "value" => FormatValue(
+                state.GetValue(),
+                state.GetNextStarValue(),
+                state.Def.StarsAffectValue,
+                addPercent: false
+            ),
             "value_percent" => Percent(state.GetValue(), state.GetNextStarValue(), state.Def.StarsAffectValue),
-            "value_percent_minus_one" => Percent(state.GetValue(), state.GetNextStarValue(), state.Def.StarsAffectValue, offset: -100),
+            "value_percent_minus_one" => Percent(
+                state.GetValue(),
+                state.GetNextStarValue(),
+                state.Def.StarsAffectValue,
+                offset: -100
+            ),
             "duration" => state.Def.Duration.ToString("G7", CultureInfo.InvariantCulture),
-            "stack_limit" => FormatValue(state.GetStackLimit(), state.GetNextStarStackLimit(), state.Def.StarsAffectStacks, addPercent: false),
+            "stack_limit" => FormatValue(
+                state.GetStackLimit(),
+                state.GetNextStarStackLimit(),
+                state.Def.StarsAffectStacks,
+                addPercent: false
+            ),
             "chance" => Percent(state.GetChance(), state.GetNextStarChance(), state.Def.StarsAffectChance),
             "stat_type" => LocalizationStrings.Get($"STAT_{state.Def.StatType}"),
             _ => null,
@@ -61,5 +77,10 @@ public sealed partial class AbilityDescriptionContext(AbilityState state)
 
     // In decimal, which keeps seven digits of the float: taking 100 off a float would bring its noise to the front.
     private static string Percent(float current, float next, bool scalesWithStars, int offset = 0) =>
-        FormatValue((float)((decimal)current * 100 + offset), (float)((decimal)next * 100 + offset), scalesWithStars, addPercent: true);
+        FormatValue(
+            (float)((decimal)current * 100 + offset),
+            (float)((decimal)next * 100 + offset),
+            scalesWithStars,
+            addPercent: true
+        );
 }

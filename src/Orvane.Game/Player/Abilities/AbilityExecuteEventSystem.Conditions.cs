@@ -22,8 +22,12 @@ public sealed partial class AbilityExecuteEventSystem
             AbilityCondition.NotReachedMaxStacks => state.Stacks < state.GetStackLimit(),
             AbilityCondition.TargetState => state.CurrentTarget != Hero.CurrentTarget,
             AbilityCondition.RequiresStacks => ++state.Stacks >= state.GetStackLimit(),
-            AbilityCondition.RequiresHitsCount => data.Item is { } weapon && TrySpendHits([weapon], state.GetStackLimit()),
-            AbilityCondition.RequiresHitsCountSum => TrySpendHits(player.EquippedWeapons.AsSpan(), state.GetStackLimit()),
+            AbilityCondition.RequiresHitsCount => data.Item is { } weapon
+                && TrySpendHits([weapon], state.GetStackLimit()),
+            AbilityCondition.RequiresHitsCountSum => TrySpendHits(
+                player.EquippedWeapons.AsSpan(),
+                state.GetStackLimit()
+            ),
             AbilityCondition.Cooldown => state.Cooldown <= 0,
 
             // The rest give an effect its parameters, and never hold it back.

@@ -8,9 +8,14 @@ namespace Orvane.Game.Player.Abilities;
 
 public sealed partial class AbilityExecuteEventSystem
 {
-    [Inject] private ComponentStore<BuffStunComponent> stuns = null!;
-    [Inject] private PlayerRewardSystem rewards = null!;
-    [Inject] private PlayerDamageEventsViewSystem statusTexts = null!;
+    [Inject]
+    private ComponentStore<BuffStunComponent> stuns = null!;
+
+    [Inject]
+    private PlayerRewardSystem rewards = null!;
+
+    [Inject]
+    private PlayerDamageEventsViewSystem statusTexts = null!;
 
     public void ExecuteAbility(ItemModel item, AbilityState state, in AbilityTriggerEvent data)
     {
@@ -44,7 +49,8 @@ public sealed partial class AbilityExecuteEventSystem
                 statusTexts.Create(PlayerDamageEventsViewSystem.StatusEffect.Heal);
                 break;
             case AbilityEffect.HealFromDamage:
-                var factor = def.Condition == AbilityCondition.TakesMissingHealthPercentAsValue ? MissingHealthPercent : 1;
+                var factor =
+                    def.Condition == AbilityCondition.TakesMissingHealthPercentAsValue ? MissingHealthPercent : 1;
                 Hero.Heal(factor * (data.Damage * value));
                 break;
             case AbilityEffect.Crit:
@@ -56,7 +62,8 @@ public sealed partial class AbilityExecuteEventSystem
             case AbilityEffect.EmpowerFirstHit:
                 state.EmpoweredHit += value;
                 break;
-            case AbilityEffect.ResetCooldownHighestDamageWeapon when player.EquippedWeapons.MaxBy(weapon => weapon.DPS) is { } best:
+            case AbilityEffect.ResetCooldownHighestDamageWeapon
+                when player.EquippedWeapons.MaxBy(weapon => weapon.DPS) is { } best:
                 best.ResetCooldown = true;
                 best.EmpoweredHit = value - 1;
                 break;
@@ -68,7 +75,9 @@ public sealed partial class AbilityExecuteEventSystem
 
     private void AddStatBonus(AbilityDef def, float value)
     {
-        var modifier = def.NewModifier(def.TakesStatAsValue ? (float)(value * Hero.GetStatValue(def.SourceStatType)) : value);
+        var modifier = def.NewModifier(
+            def.TakesStatAsValue ? (float)(value * Hero.GetStatValue(def.SourceStatType)) : value
+        );
         modifier.Duration = def.Duration;
         if (def.Trigger == AbilityTrigger.OnEquip)
             Hero.FindStat(def.StatType)?.AddModifier(modifier);

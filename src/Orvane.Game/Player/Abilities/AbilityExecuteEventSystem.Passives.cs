@@ -42,14 +42,17 @@ public sealed partial class AbilityExecuteEventSystem
                 foreach (var weapon in player.EquippedWeapons)
                     weapon.AbilityAttackSpeedMultiplier *= 1 + value;
                 break;
-            case AbilityEffect.AddStatForSameWeaponTypeSet when SetSize(def) >= (def.StackLimit > 0 ? def.StackLimit : DefaultSetSize):
+            case AbilityEffect.AddStatForSameWeaponTypeSet
+                when SetSize(def) >= (def.StackLimit > 0 ? def.StackLimit : DefaultSetSize):
                 passiveModifiers.Want(def, value);
                 break;
         }
     }
 
     private int SetSize(AbilityDef def) =>
-        def.Condition == AbilityCondition.DifferentWeaponType ? player.EquippedDifferentWeaponTypesCount : player.EquippedSameWeaponTypeMaxCount;
+        def.Condition == AbilityCondition.DifferentWeaponType
+            ? player.EquippedDifferentWeaponTypesCount
+            : player.EquippedSameWeaponTypeMaxCount;
 
     private void StrengthenWeapons(AbilityDef def, float factor)
     {

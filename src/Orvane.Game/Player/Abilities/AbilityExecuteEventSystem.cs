@@ -11,11 +11,13 @@ public sealed partial class AbilityExecuteEventSystem : SystemBase
     private readonly Queue<AbilityTriggerEvent> triggers = [];
     private readonly PassiveStatModifiers passiveModifiers = new();
 
-    [Inject] private PlayerModel player = null!;
+    [Inject]
+    private PlayerModel player = null!;
 
     private PlayerUnit Hero => player.Unit;
 
-    private float MissingHealthPercent => (float)(1 - Hero.CurrentHealth / Hero.GetStatSpecificValue(StatType.Health)) * 100;
+    private float MissingHealthPercent =>
+        (float)(1 - Hero.CurrentHealth / Hero.GetStatSpecificValue(StatType.Health)) * 100;
 
     public static void UpdateDuration(float deltaTime, AbilityState state)
     {
@@ -60,7 +62,12 @@ public sealed partial class AbilityExecuteEventSystem : SystemBase
 
     private void RunAbilities(ItemModel item, in AbilityTriggerEvent data)
     {
-        var isForOneItem = data.Trigger is AbilityTrigger.OnEquip or AbilityTrigger.OnHit or AbilityTrigger.OnCrit or AbilityTrigger.OnSuperCrit;
+        var isForOneItem =
+            data.Trigger
+            is AbilityTrigger.OnEquip
+                or AbilityTrigger.OnHit
+                or AbilityTrigger.OnCrit
+                or AbilityTrigger.OnSuperCrit;
         if (isForOneItem && item != data.Item)
             return;
         foreach (var state in item.AbilityStates)

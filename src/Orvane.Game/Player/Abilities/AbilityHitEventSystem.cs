@@ -5,9 +5,14 @@ namespace Orvane.Game.Player.Abilities;
 /// <summary>Raises the on-hit triggers of a blow as soon as it is queued, so that they can still add to its damage.</summary>
 public sealed class AbilityHitEventSystem : SystemBase
 {
-    [Inject] private EventQueue<WeaponHitEvent> hits = null!;
-    [Inject] private AbilityExecuteEventSystem abilities = null!;
-    [Inject] private PlayerModel player = null!;
+    [Inject]
+    private EventQueue<WeaponHitEvent> hits = null!;
+
+    [Inject]
+    private AbilityExecuteEventSystem abilities = null!;
+
+    [Inject]
+    private PlayerModel player = null!;
 
     public override void OnAwake() { }
 

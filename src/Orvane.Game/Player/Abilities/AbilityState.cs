@@ -53,11 +53,13 @@ public sealed class AbilityState(AbilityDef def, ItemModel itemModel)
 
     public int GetNextStarStackLimit() => StackLimitAt(GetNextStarLevel());
 
-    public float GetAttackSpeedMultiplier() => def.Effect == AbilityEffect.AttackSpeedStack ? GetValue() * Stacks + 1 : 1;
+    public float GetAttackSpeedMultiplier() =>
+        def.Effect == AbilityEffect.AttackSpeedStack ? GetValue() * Stacks + 1 : 1;
 
     private float ValueAt(int level) => def.StarsAffectValue ? CalculateScaledValue(def.Value, level) : def.Value;
 
     private float ChanceAt(int level) => def.StarsAffectChance ? CalculateScaledValue(def.Chance, level) : def.Chance;
 
-    private int StackLimitAt(int level) => def.StarsAffectStacks ? (int)CalculateScaledValue(def.StackLimit, level) : def.StackLimit;
+    private int StackLimitAt(int level) =>
+        def.StarsAffectStacks ? (int)CalculateScaledValue(def.StackLimit, level) : def.StackLimit;
 }

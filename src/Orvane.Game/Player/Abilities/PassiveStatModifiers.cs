@@ -42,5 +42,7 @@ internal sealed class PassiveStatModifiers
     }
 
     private bool IsStillDesired(string key, StatModifier modifier) =>
-        desired.TryGetValue(key, out var wanted) && wanted.Def.StatType == modifier.StatType && Scalar.Approximately(wanted.Value, modifier.Value);
+        desired.TryGetValue(key, out var wanted)
+        && wanted.Def.StatType == modifier.StatType
+        && Scalar.Approximately(wanted.Value, modifier.Value);
 }

@@ -15,8 +15,11 @@ public static partial class DamageCalculator
     }
 
     /// <summary>The attack that deals this damage through the defences.</summary>
-    public static double SolveAttackDamageForIncomingDamage(double targetIncomingDamage, double flatDefense, double percentMultiplier) =>
-        SolveAttackDamage(targetIncomingDamage, attack => ApplyDamageDefense(attack, flatDefense) * percentMultiplier);
+    public static double SolveAttackDamageForIncomingDamage(
+        double targetIncomingDamage,
+        double flatDefense,
+        double percentMultiplier
+    ) => SolveAttackDamage(targetIncomingDamage, attack => ApplyDamageDefense(attack, flatDefense) * percentMultiplier);
 
     /// <summary>
     /// The least attack, to within 1, at which a rising function reaches the target. Where nothing reaches it, the

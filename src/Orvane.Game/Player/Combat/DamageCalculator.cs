@@ -19,9 +19,11 @@ public static partial class DamageCalculator
 
     public static StatType WeaponTypeToDefence(WeaponType type, bool percent) => type.DefenceStat(percent);
 
-    public static double GetGlobalAttackMultiplier(UnitCore source) => 1 + 0.01 * source.GetStatSpecificValue(StatType.GlobalAttack);
+    public static double GetGlobalAttackMultiplier(UnitCore source) =>
+        1 + 0.01 * source.GetStatSpecificValue(StatType.GlobalAttack);
 
-    public static double GetGlobalDefenceMultiplier(UnitCore target) => 1 / (1 + 0.01 * target.GetStatSpecificValue(StatType.GlobalDefence));
+    public static double GetGlobalDefenceMultiplier(UnitCore target) =>
+        1 / (1 + 0.01 * target.GetStatSpecificValue(StatType.GlobalDefence));
 
     private static DamageResult HitEnemy(in WeaponHitEvent hit, EnemyUnit enemy, bool fromSimulation)
     {
@@ -71,8 +73,13 @@ public static partial class DamageCalculator
         if (hit.Source is EnemyUnit { Config.IsEvent: true } enemy)
             attack *= 1 + RampPerSecond * Math.Max(0, enemy.EventDamageRampTimer - RampGraceSeconds);
 
-        var flatDefence = hero.GetStatValue(StatType.UniversalDefenceFlat) + (WornArmor(type) + hero.GetStatValue(type.DefenceStat(percent: false)));
-        var share = 1 - hero.GetStatValue(type.DefenceStat(percent: true)) - hero.GetStatValue(StatType.UniversalDefencePercent);
+        var flatDefence =
+            hero.GetStatValue(StatType.UniversalDefenceFlat)
+            + (WornArmor(type) + hero.GetStatValue(type.DefenceStat(percent: false)));
+        var share =
+            1
+            - hero.GetStatValue(type.DefenceStat(percent: true))
+            - hero.GetStatValue(StatType.UniversalDefencePercent);
         var damage = Math.Max(ApplyDamageDefense(attack, flatDefence) * share, 0);
 
         if (!hit.Undodgeable && hero.GetStatSpecificValue(StatType.Evasion).Roll())

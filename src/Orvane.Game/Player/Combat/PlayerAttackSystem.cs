@@ -18,17 +18,28 @@ public sealed class PlayerAttackSystem : Component
     private const float SecondsToDrawWeapon = 1;
     private const float HitEffectSeconds = 3;
 
-    [Authored] private SceneObject hitVfx = null!;
+    [Authored]
+    private SceneObject hitVfx = null!;
 
-    [Inject] private PlayerModel player = null!;
-    [Inject] private EnemiesModel enemies = null!;
-    [Inject] private IAudioPlayer audio = null!;
-    [Inject] private EventQueue<WeaponHitEvent> hits = null!;
-    [Inject] private RequestQueue<HapticRequest> haptics = null!;
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private EnemiesModel enemies = null!;
+
+    [Inject]
+    private IAudioPlayer audio = null!;
+
+    [Inject]
+    private EventQueue<WeaponHitEvent> hits = null!;
+
+    [Inject]
+    private RequestQueue<HapticRequest> haptics = null!;
 
     public PlayerUnit PlayerUnit => player.Unit;
 
-    public static float Distance(UnitCore a, UnitCore b) => Vector3.Distance(a.Transform.Position, b.Transform.Position);
+    public static float Distance(UnitCore a, UnitCore b) =>
+        Vector3.Distance(a.Transform.Position, b.Transform.Position);
 
     /// <summary>The cooldown that is left when the weapon hits: on a chain, as its swing arrives; in the hand, at its cast point.</summary>
     public static float GetHitCooldownThreshold(ItemModel weapon, PlayerModel playerModel)
@@ -110,7 +121,15 @@ public sealed class PlayerAttackSystem : Component
             (weapon.ResetCooldown, weapon.Cooldown) = (false, 0);
 
         var type = weapon.Config.DamageType;
-        hits.Queue(new() { Source = PlayerUnit, Target = target, Weapon = weapon, DamageType = type });
+        hits.Queue(
+            new()
+            {
+                Source = PlayerUnit,
+                Target = target,
+                Weapon = weapon,
+                DamageType = type,
+            }
+        );
         haptics.Publish(new(GetWeaponImpact(type)));
         audio.PlaySoundOnce(ImpactSound(type, target));
         Scene.Instantiate(hitVfx, position: target.Transform.Position + Vector3.Up).Destroy(HitEffectSeconds);

@@ -13,12 +13,23 @@ namespace Orvane.Game.Player.Combat;
 /// <summary>Applies the hits of the last frame: health, death, lifesteal, numbers and the triggers that follow.</summary>
 public sealed class UnitDamageSystem : SystemBase
 {
-    [Inject] private EventQueue<WeaponHitEvent> hits = null!;
-    [Inject] private RequestQueue<HapticRequest> haptics = null!;
-    [Inject] private AbilityExecuteEventSystem abilities = null!;
-    [Inject] private EnemyDamageEventsViewSystem takenTexts = null!;
-    [Inject] private PlayerDamageEventsViewSystem dealtTexts = null!;
-    [Inject] private CheatsModel cheats = null!;
+    [Inject]
+    private EventQueue<WeaponHitEvent> hits = null!;
+
+    [Inject]
+    private RequestQueue<HapticRequest> haptics = null!;
+
+    [Inject]
+    private AbilityExecuteEventSystem abilities = null!;
+
+    [Inject]
+    private EnemyDamageEventsViewSystem takenTexts = null!;
+
+    [Inject]
+    private PlayerDamageEventsViewSystem dealtTexts = null!;
+
+    [Inject]
+    private CheatsModel cheats = null!;
 
     private int lastFrameOfStaleHits = -1;
 
@@ -80,7 +91,9 @@ public sealed class UnitDamageSystem : SystemBase
         if (hit.Target.IsDead)
             Revive(hit.Source);
         else
-            abilities.FireEvent(new(AbilityTrigger.OnGetHitLowHealth) { Target = hit.Source as EnemyUnit, Damage = result.Damage });
+            abilities.FireEvent(
+                new(AbilityTrigger.OnGetHitLowHealth) { Target = hit.Source as EnemyUnit, Damage = result.Damage }
+            );
     }
 
     private void Revive(UnitCore killer)

@@ -74,7 +74,11 @@ internal sealed class DevourAnimation
         sphere.TweenY(sphere.Position.Y + settings.FloatHeight, seconds).Eased(Ease.OutQuad);
         sphere.TweenScale(settings.SphereFloatScale * Enemy.DevourScaleMultiplier, seconds).Eased(Ease.OutCubic);
 
-        var tilt = Rotations.Euler(Dice.Range(-LargestTilt, LargestTilt), Body.LocalRotation.EulerAngles.Y, Dice.Range(-LargestTilt, LargestTilt));
+        var tilt = Rotations.Euler(
+            Dice.Range(-LargestTilt, LargestTilt),
+            Body.LocalRotation.EulerAngles.Y,
+            Dice.Range(-LargestTilt, LargestTilt)
+        );
         Body.TweenScale(settings.VisualShrinkScale, seconds).Eased(Ease.OutCubic);
         Body.TweenLocalY(settings.VisualRaiseHeight, seconds).Eased(Ease.OutCubic);
         Body.TweenLocalRotation(tilt, seconds).Eased(Ease.OutCubic);

@@ -31,7 +31,9 @@ internal sealed class DevourTentacle
     {
         root.Active = true;
         var reach = Vector3.Distance(hero, sphere.Position) + DevourAnimation.KnockBackDistance;
-        head.TweenScaleY(reach / settings.TentacleLengthDiv, OneWaySeconds).Eased(Ease.OutQuint).OnComplete(() => Retract(sphere.Position));
+        head.TweenScaleY(reach / settings.TentacleLengthDiv, OneWaySeconds)
+            .Eased(Ease.OutQuint)
+            .OnComplete(() => Retract(sphere.Position));
     }
 
     public void Destroy() => root.Destroy();

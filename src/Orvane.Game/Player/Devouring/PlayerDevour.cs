@@ -9,9 +9,14 @@ public sealed class PlayerDevour : Component, IValidated
     private readonly List<DevourAnimation> animations = [];
     private readonly ObjectPool<DevourSphere> spheres = new();
 
-    [Authored] private DevourSphere sphereTemplate = null!;
-    [Authored] private SceneObject tentacleTemplate = null!;
-    [Authored] private DevourSettings settings = null!;
+    [Authored]
+    private DevourSphere sphereTemplate = null!;
+
+    [Authored]
+    private SceneObject tentacleTemplate = null!;
+
+    [Authored]
+    private DevourSettings settings = null!;
 
     public void RegisterEnemy(EnemyUnit? enemy)
     {

@@ -7,9 +7,14 @@ public abstract class GainTextStack : Component
     private readonly Queue<(string Text, bool IsVip)> pending = [];
     private readonly ObjectPool<StatRewardView> pool = new();
 
-    [Authored] private StatRewardView template = null!;
-    [Authored] private float verticalSpacing = 60;
-    [Authored] private int maxActiveRewards = 6;
+    [Authored]
+    private StatRewardView template = null!;
+
+    [Authored]
+    private float verticalSpacing = 60;
+
+    [Authored]
+    private int maxActiveRewards = 6;
 
     public IReadOnlyList<StatRewardView> ActiveRewards => activeRewards;
 

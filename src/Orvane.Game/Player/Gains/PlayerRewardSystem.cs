@@ -8,11 +8,20 @@ namespace Orvane.Game.Player.Gains;
 /// <summary>The path by which stat gains from enemies, abilities and ads reach the hero, with every multiplier on the way.</summary>
 public sealed class PlayerRewardSystem : SystemBase
 {
-    [Inject] private PlayerModel player = null!;
-    [Inject] private CheatsModel cheats = null!;
-    [Inject] private StatRewardContainer gainTexts = null!;
-    [Inject] private IconStyleConfig icons = null!;
-    [Inject] private IAudioPlayer audio = null!;
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private CheatsModel cheats = null!;
+
+    [Inject]
+    private StatRewardContainer gainTexts = null!;
+
+    [Inject]
+    private IconStyleConfig icons = null!;
+
+    [Inject]
+    private IAudioPlayer audio = null!;
 
     public override void OnAwake() { }
 
@@ -33,7 +42,8 @@ public sealed class PlayerRewardSystem : SystemBase
             player.Unit.CurrentHealth += modifier.Value;
 
         var amount = (displayOverride >= 0 ? displayOverride : modifier.Value) * (isPercent ? 100 : 1);
-        var color = isDoubled || modifier.Source == ModifierSource.AbilityPermanent ? "<color=yellow>" : "<color=green>";
+        var color =
+            isDoubled || modifier.Source == ModifierSource.AbilityPermanent ? "<color=yellow>" : "<color=green>";
         gainTexts.Create($"{color}+{amount.Format()}{icons.StatSprite(stat.Type).Tag}", isVip: false);
         audio.PlaySoundOnce("devour");
     }
@@ -41,7 +51,9 @@ public sealed class PlayerRewardSystem : SystemBase
     private bool SpendDoubleLoot(StatModifier drop)
     {
         var isDoubled = false;
-        foreach (var state in player.EquippedItems.SelectMany(item => item.AbilityStates).Where(state => state.DoubleLoot))
+        foreach (
+            var state in player.EquippedItems.SelectMany(item => item.AbilityStates).Where(state => state.DoubleLoot)
+        )
         {
             state.DoubleLoot = false;
             drop.Value *= state.Def.Value;

@@ -5,10 +5,17 @@ public sealed class StatRewardView : Component
 {
     private static readonly TextGradient Gold = TextGradient.Vertical(new Color(1, 0.96f, 0), new Color(1, 0.55f, 0));
 
-    [Authored] private float fadeDuration = 0.5f;
-    [Authored] private float pauseDuration = 0.3f;
-    [Authored] private float moveDistance = 40;
-    [Authored] private float moveSmoothSpeed = 20;
+    [Authored]
+    private float fadeDuration = 0.5f;
+
+    [Authored]
+    private float pauseDuration = 0.3f;
+
+    [Authored]
+    private float moveDistance = 40;
+
+    [Authored]
+    private float moveSmoothSpeed = 20;
 
     private UiRect rect = null!;
     private float elapsed;

@@ -8,10 +8,17 @@ public sealed class AntiAfkSleepSystem : SystemBase
 {
     private const float LongestStep = 1;
 
-    [Inject] private ABTestService abTests = null!;
-    [Inject] private EnemiesModel enemies = null!;
-    [Inject] private PlayerModel player = null!;
-    [Inject] private Joystick joystick = null!;
+    [Inject]
+    private ABTestService abTests = null!;
+
+    [Inject]
+    private EnemiesModel enemies = null!;
+
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private Joystick joystick = null!;
 
     private float timeSinceLastInput;
 

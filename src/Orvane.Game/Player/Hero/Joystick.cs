@@ -7,11 +7,15 @@ public sealed class Joystick : Component
     // A click seldom leaves the mouse quite still, and should not make the hero twitch.
     private const float DeadZone = 0.1f;
 
-    [Authored] private UiRect pad = null!;
-    [Authored] private UiRect knob = null!;
+    [Authored]
+    private UiRect pad = null!;
+
+    [Authored]
+    private UiRect knob = null!;
 
     /// <summary>How far the knob travels, in interface units.</summary>
-    [Authored] private float radius = 110;
+    [Authored]
+    private float radius = 110;
 
     /// <summary>Right and up on the screen, of length at most 1. Exactly zero at rest.</summary>
     public Vector2 InputVector { get; private set; }
@@ -37,7 +41,10 @@ public sealed class Joystick : Component
     }
 
     private static Vector2 ReadKeys() =>
-        new Vector2(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down)).Normalized;
+        new Vector2(
+            Held(Key.D, Key.Right) - Held(Key.A, Key.Left),
+            Held(Key.W, Key.Up) - Held(Key.S, Key.Down)
+        ).Normalized;
 
     private static int Held(Key letter, Key arrow) => Keyboard.IsDown(letter) || Keyboard.IsDown(arrow) ? 1 : 0;
 

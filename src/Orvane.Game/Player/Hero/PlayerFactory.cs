@@ -3,10 +3,14 @@ namespace Orvane.Game.Player.Hero;
 /// <summary>Spawns the hero as the scene starts, where it stood at the last save.</summary>
 public sealed class PlayerFactory : Component
 {
-    [Authored] private PlayerUnit playerTemplate = null!;
-    [Authored] private Transform spawnPoint = null!;
+    [Authored]
+    private PlayerUnit playerTemplate = null!;
 
-    [Inject] private PlayerModel player = null!;
+    [Authored]
+    private Transform spawnPoint = null!;
+
+    [Inject]
+    private PlayerModel player = null!;
 
     protected override void OnStart()
     {

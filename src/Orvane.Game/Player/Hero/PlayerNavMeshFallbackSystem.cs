@@ -7,8 +7,11 @@ public sealed class PlayerNavMeshFallbackSystem : SystemBase
 {
     private const float OffNavMeshTimeout = 3;
 
-    [Inject] private PlayerModel player = null!;
-    [Inject] private FirecampSystem fire = null!;
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private FirecampSystem fire = null!;
 
     private float offNavMeshTime;
 

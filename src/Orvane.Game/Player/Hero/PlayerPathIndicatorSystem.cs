@@ -10,9 +10,14 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
 {
     private const float MinMiniBossShowDistance = 10;
 
-    [Inject] private PlayerModel player = null!;
-    [Inject] private GatesModel gates = null!;
-    [Inject] private ComponentStore<UnitComponent> units = null!;
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private GatesModel gates = null!;
+
+    [Inject]
+    private ComponentStore<UnitComponent> units = null!;
 
     private EntityFilter livingEnemies = null!;
     private PathArrow arrow = null!;
@@ -33,7 +38,9 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
     }
 
     private static Vector3 Nearer(Vector3 hero, Vector3? best, Vector3 candidate) =>
-        best is { } known && Vector3.DistanceSquared(hero, known) <= Vector3.DistanceSquared(hero, candidate) ? known : candidate;
+        best is { } known && Vector3.DistanceSquared(hero, known) <= Vector3.DistanceSquared(hero, candidate)
+            ? known
+            : candidate;
 
     private Vector3? FindGoal(Vector3 hero)
     {
@@ -47,7 +54,12 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
         Vector3? nearest = null;
         foreach (var entity in livingEnemies)
         {
-            if (units.Get(entity).Core is EnemyUnit { Config: { IsEvent: true, EventDef.UnitType: EventUnitType.MiniBoss } } enemy)
+            if (
+                units.Get(entity).Core is EnemyUnit
+                {
+                    Config: { IsEvent: true, EventDef.UnitType: EventUnitType.MiniBoss }
+                } enemy
+            )
                 nearest = Nearer(hero, nearest, enemy.Transform.Position);
         }
         return nearest;

@@ -6,12 +6,16 @@ namespace Orvane.Game.Player.Hero;
 /// <summary>Regenerates the living hero's health, and keeps it within the maximum.</summary>
 public sealed class PlayerRegenSystem : SystemBase
 {
-    [Inject] private ComponentStore<UnitComponent> units = null!;
-    [Inject] private PlayerModel player = null!;
+    [Inject]
+    private ComponentStore<UnitComponent> units = null!;
+
+    [Inject]
+    private PlayerModel player = null!;
 
     private EntityFilter heroes = null!;
 
-    public override void OnAwake() => heroes = Filter.With<UnitComponent>().With<PlayerTag>().Without<UnitDeadMarker>().Build();
+    public override void OnAwake() =>
+        heroes = Filter.With<UnitComponent>().With<PlayerTag>().Without<UnitDeadMarker>().Build();
 
     public override void OnUpdate(float deltaTime)
     {

@@ -13,12 +13,20 @@ public sealed class PlayerUnit : UnitCore
     // So that the last of the snores are gone by the hero's first steps.
     private const float WakingParticleSpeed = 3;
 
-    [Authored] private Animator animator = null!;
-    [Authored] private SoundSource audioSource = null!;
-    [Authored] private ParticleEffect? sleepParticles;
-    [Authored] private Transform rig = null!;
+    [Authored]
+    private Animator animator = null!;
 
-    [Inject] private Joystick joystick = null!;
+    [Authored]
+    private SoundSource audioSource = null!;
+
+    [Authored]
+    private ParticleEffect? sleepParticles;
+
+    [Authored]
+    private Transform rig = null!;
+
+    [Inject]
+    private Joystick joystick = null!;
 
     /// <summary>The arrow that shows the way.</summary>
     [Authored]

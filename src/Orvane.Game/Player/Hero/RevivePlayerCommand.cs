@@ -17,14 +17,23 @@ internal sealed class RevivePlayerCommandHandler : ICommandHandler<RevivePlayerC
     // The fire heals only after a pause without damage; a revived hero waits this much less.
     private const double HealingHeadStart = 2;
 
-    [Inject] private PlayerModel player = null!;
-    [Inject] private EnemiesModel enemies = null!;
-    [Inject] private FirecampSystem fire = null!;
-    [Inject] private IAnalyticsWrapper analytics = null!;
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private EnemiesModel enemies = null!;
+
+    [Inject]
+    private FirecampSystem fire = null!;
+
+    [Inject]
+    private IAnalyticsWrapper analytics = null!;
 
     public void Execute(RevivePlayerCommand command)
     {
-        analytics.Send(new PlayerDieEvent(command.Killer.Object.Name.Replace("(Clone)", ""), player.CurrentLocation.Number));
+        analytics.Send(
+            new PlayerDieEvent(command.Killer.Object.Name.Replace("(Clone)", ""), player.CurrentLocation.Number)
+        );
         player.ReturnTo(fire);
         player.Unit.CurrentHealth = 1;
         player.Unit.LastDamageGet -= HealingHeadStart;

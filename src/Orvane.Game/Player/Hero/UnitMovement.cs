@@ -7,10 +7,14 @@ public sealed class UnitMovement : Component
 {
     private const float DegreesPerSecond = 460;
 
-    [Authored] private NavAgent agent = null!;
+    [Authored]
+    private NavAgent agent = null!;
 
-    [Inject] private PlayerModel player = null!;
-    [Inject] private Joystick joystick = null!;
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private Joystick joystick = null!;
 
     private PlayerUnit? hero;
 
@@ -40,6 +44,9 @@ public sealed class UnitMovement : Component
     {
         var level = direction.WithY(0).Normalized;
         if (level != Vector3.Zero)
-            Transform.Rotation = Transform.Rotation.RotateTowards(Rotations.Look(level), DegreesPerSecond * Clock.Delta);
+            Transform.Rotation = Transform.Rotation.RotateTowards(
+                Rotations.Look(level),
+                DegreesPerSecond * Clock.Delta
+            );
     }
 }

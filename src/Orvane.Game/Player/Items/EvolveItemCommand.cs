@@ -10,10 +10,17 @@ public readonly record struct EvolveItemCommand(ItemModel ItemModel) : ICommand;
 
 internal sealed class EvolveItemCommandRunner : ICommandHandler<EvolveItemCommand>
 {
-    [Inject] private PlayerModel player = null!;
-    [Inject] private IAnalyticsWrapper analytics = null!;
-    [Inject] private IAudioPlayer audio = null!;
-    [Inject] private WeaponRewardView banner = null!;
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private IAnalyticsWrapper analytics = null!;
+
+    [Inject]
+    private IAudioPlayer audio = null!;
+
+    [Inject]
+    private WeaponRewardView banner = null!;
 
     public void Execute(EvolveItemCommand command)
     {

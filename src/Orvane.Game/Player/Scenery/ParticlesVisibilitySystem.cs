@@ -7,8 +7,11 @@ public sealed class ParticlesVisibilitySystem : SystemBase
 {
     private const float FarDistance = 80;
 
-    [Inject] private ComponentStore<PositionComponent> positions = null!;
-    [Inject] private ComponentStore<ParticleSystemComponent> effects = null!;
+    [Inject]
+    private ComponentStore<PositionComponent> positions = null!;
+
+    [Inject]
+    private ComponentStore<ParticleSystemComponent> effects = null!;
 
     private EntityFilter emitters = null!;
     private EntityFilter heroes = null!;
@@ -28,7 +31,8 @@ public sealed class ParticlesVisibilitySystem : SystemBase
         {
             if (effects.Get(entity).ParticleSystem is not { } effect)
                 continue;
-            var isNear = Vector3.DistanceSquared(heroPosition, positions.Get(entity).Position) < FarDistance * FarDistance;
+            var isNear =
+                Vector3.DistanceSquared(heroPosition, positions.Get(entity).Position) < FarDistance * FarDistance;
             if (isNear && effect.IsPaused)
                 effect.Play();
             else if (!isNear && effect.IsPlaying)

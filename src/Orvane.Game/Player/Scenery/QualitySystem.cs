@@ -9,8 +9,11 @@ public sealed class QualitySystem : SystemBase
     private const int HighFrameRate = 60;
     private const int LowFrameRate = 30;
 
-    [Inject] private UserModel user = null!;
-    [Inject] private PostProcessingProvider postProcessing = null!;
+    [Inject]
+    private UserModel user = null!;
+
+    [Inject]
+    private PostProcessingProvider postProcessing = null!;
 
     private bool highQuality;
 

@@ -3,8 +3,11 @@ namespace Orvane.Game.Player.Units;
 /// <summary>Copies the position of every enabled agent to its entity.</summary>
 public sealed class NavMeshSyncSystem : SystemBase
 {
-    [Inject] private ComponentStore<PositionComponent> positions = null!;
-    [Inject] private ComponentStore<NavMeshAgentComponent> agents = null!;
+    [Inject]
+    private ComponentStore<PositionComponent> positions = null!;
+
+    [Inject]
+    private ComponentStore<NavMeshAgentComponent> agents = null!;
 
     private EntityFilter walkers = null!;
 

@@ -6,9 +6,14 @@ namespace Orvane.Game.Player.Units;
 /// <summary>Counts temporary modifiers and stuns down, and ends them.</summary>
 public sealed class UnitBuffSystem : SystemBase
 {
-    [Inject] private ComponentStore<UnitComponent> units = null!;
-    [Inject] private ComponentStore<BuffStunComponent> stuns = null!;
-    [Inject] private ComponentStore<HasTemporaryModifiersTag> buffTags = null!;
+    [Inject]
+    private ComponentStore<UnitComponent> units = null!;
+
+    [Inject]
+    private ComponentStore<BuffStunComponent> stuns = null!;
+
+    [Inject]
+    private ComponentStore<HasTemporaryModifiersTag> buffTags = null!;
 
     private EntityFilter buffed = null!;
     private EntityFilter stunned = null!;

@@ -8,8 +8,11 @@ namespace Orvane.Game.Services.Cheats;
 /// <summary>Debug values that gameplay reads, and shortcuts through the game. Left alone, it changes nothing.</summary>
 public sealed class CheatsModel(Lifetime lifetime) : Model(lifetime)
 {
-    [Inject] private PlayerModel player = null!;
-    [Inject] private ItemsProvider items = null!;
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private ItemsProvider items = null!;
 
     /// <summary>Multiplies stat rewards and the levels that a duplicate item adds.</summary>
     public int DropMultiplier { get; set; } = 1;
@@ -46,15 +49,17 @@ public sealed class CheatsModel(Lifetime lifetime) : Model(lifetime)
 
     /// <summary>Adds the hero's walking speed once more, for the rest of the run.</summary>
     public void IncreaseMovementSpeed() =>
-        player.Unit.FindStat(StatType.MovementSpeed)!.AddModifier(
-            new StatModifier
-            {
-                Name = "Cheat",
-                StatType = StatType.MovementSpeed,
-                ModifierType = ModifierType.PercentPostFormula,
-                Source = ModifierSource.AbilityTemporary,
-                Value = 1,
-                Duration = 9999,
-            }
-        );
+        player
+            .Unit.FindStat(StatType.MovementSpeed)!
+            .AddModifier(
+                new StatModifier
+                {
+                    Name = "Cheat",
+                    StatType = StatType.MovementSpeed,
+                    ModifierType = ModifierType.PercentPostFormula,
+                    Source = ModifierSource.AbilityTemporary,
+                    Value = 1,
+                    Duration = 9999,
+                }
+            );
 }

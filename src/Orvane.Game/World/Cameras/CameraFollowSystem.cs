@@ -13,10 +13,14 @@ public sealed class CameraFollowSystem : Component
     private const float GlideSeconds = 3.5f;
     private const float GlideBlend = 0.1f;
 
-    [Authored] private Camera cam = null!;
-    [Authored] private CameraSettings settings = null!;
+    [Authored]
+    private Camera cam = null!;
 
-    [Inject] private PlayerModel playerModel = null!;
+    [Authored]
+    private CameraSettings settings = null!;
+
+    [Inject]
+    private PlayerModel playerModel = null!;
 
     private Transform? followingTransform;
     private float extraDistance;

@@ -8,7 +8,8 @@ public sealed class CameraGateSystem : Component
     private const float FlightSeconds = 1;
     private const float StaySeconds = 1;
 
-    [Authored] private SceneObject cameraTemplate = null!;
+    [Authored]
+    private SceneObject cameraTemplate = null!;
 
     public void Follow(Vector3 position) => StartRoutine(Fly(position));
 

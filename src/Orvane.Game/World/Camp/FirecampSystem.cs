@@ -8,12 +8,15 @@ public sealed class FirecampSystem : Component
 {
     private const float QuietSeconds = 3;
 
-    [Inject] private PlayerModel playerModel = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
 
-    [Authored] public float Radius { get; set; }
+    [Authored]
+    public float Radius { get; set; }
 
     /// <summary>The share of full health restored each second.</summary>
-    [Authored] public float Regen { get; set; }
+    [Authored]
+    public float Regen { get; set; }
 
     protected override void OnCreate() => GameContext.Set(this);
 

@@ -5,10 +5,17 @@ public sealed class DamageEventView : Component
 {
     private const float SpecialScale = 1.12f;
 
-    [Authored] private Label damageText = null!;
-    [Authored] private Fader group = null!;
-    [Authored] private Sequence normalSequence = null!;
-    [Authored] private Sequence specialSequence = null!;
+    [Authored]
+    private Label damageText = null!;
+
+    [Authored]
+    private Fader group = null!;
+
+    [Authored]
+    private Sequence normalSequence = null!;
+
+    [Authored]
+    private Sequence specialSequence = null!;
 
     private Sequence? currentController;
 

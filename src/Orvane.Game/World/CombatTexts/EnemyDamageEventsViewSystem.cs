@@ -7,9 +7,11 @@ namespace Orvane.Game.World.CombatTexts;
 /// <summary>Shows the damage that the player takes, or that a hit has missed.</summary>
 public sealed class EnemyDamageEventsViewSystem : Component
 {
-    [Authored] private List<DamageEventView> views = [];
+    [Authored]
+    private List<DamageEventView> views = [];
 
-    [Inject] private IconStyleConfig style = null!;
+    [Inject]
+    private IconStyleConfig style = null!;
 
     /// <summary>Shows nothing while all views are busy.</summary>
     public void Create(DamageResult data) => DamageEventView.FirstFree(views)?.Setup(Text(data), isSpecial: false);

@@ -8,10 +8,14 @@ namespace Orvane.Game.World.CombatTexts;
 public sealed class PlayerDamageEventsViewSystem : Component
 {
     /// <summary>One for each weapon slot.</summary>
-    [Authored] private List<DamageEventView> damageViews = [];
-    [Authored] private List<DamageEventView> eventViews = [];
+    [Authored]
+    private List<DamageEventView> damageViews = [];
 
-    [Inject] private IconStyleConfig style = null!;
+    [Authored]
+    private List<DamageEventView> eventViews = [];
+
+    [Inject]
+    private IconStyleConfig style = null!;
 
     public enum StatusEffect
     {
@@ -26,10 +30,13 @@ public sealed class PlayerDamageEventsViewSystem : Component
 
     public void Create(WeaponHitEvent data, DamageResult result)
     {
-        var text = $"<sprite name={GetResistSpriteName(result.Resist, GetStyle(data.DamageType))}> {result.Damage.Format()}";
+        var text =
+            $"<sprite name={GetResistSpriteName(result.Resist, GetStyle(data.DamageType))}> {result.Damage.Format()}";
         var isSpecial = result.IsSuperCrit || result.IsCrit;
         if (isSpecial)
-            text += style.StatSprite(result.IsSuperCrit ? StatType.SuperCritDamagePercent : StatType.CritDamagePercent).Tag;
+            text += style
+                .StatSprite(result.IsSuperCrit ? StatType.SuperCritDamagePercent : StatType.CritDamagePercent)
+                .Tag;
         damageViews[data.Weapon!.SlotIndex].Setup(text, isSpecial);
     }
 

@@ -12,10 +12,17 @@ public sealed class UnitDamageView : Component
     private const float FadeSeconds = 0.25f;
     private const float IneffectiveResist = 0.6f;
 
-    [Authored] private Fader group = null!;
-    [Authored] private Label field = null!;
-    [Authored] private Color playerColor = Color.White;
-    [Authored] private Color inefficientColor = Color.Grey;
+    [Authored]
+    private Fader group = null!;
+
+    [Authored]
+    private Label field = null!;
+
+    [Authored]
+    private Color playerColor = Color.White;
+
+    [Authored]
+    private Color inefficientColor = Color.Grey;
 
     private float timer;
 

@@ -10,10 +10,14 @@ public sealed class UnitDamageViewSystem : Component
     private const float OffsetScale = 6;
     private const float AnchorSeconds = 3;
 
-    [Authored] private UnitDamageView template = null!;
-    [Authored] private List<Vector3> offsets = [new(-0.2f, 0, 0), new(0.2f, 0, 0), new(-0.2f, 0, -0.2f), new(0.2f, 0, -0.2f)];
+    [Authored]
+    private UnitDamageView template = null!;
 
-    [Inject] private DynamicWorldCanvas worldCanvas = null!;
+    [Authored]
+    private List<Vector3> offsets = [new(-0.2f, 0, 0), new(0.2f, 0, 0), new(-0.2f, 0, -0.2f), new(0.2f, 0, -0.2f)];
+
+    [Inject]
+    private DynamicWorldCanvas worldCanvas = null!;
 
     private int playerOffsetIndex;
     private int enemyOffsetIndex;

@@ -17,10 +17,17 @@ public sealed class EnemyAttackSystem : Component
     private const float FlyingTurnSpeed = 360;
     private const float RetreatSpeedFactor = 2;
 
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private EnemiesModel enemiesModel = null!;
-    [Inject] private ComponentStore<BuffStunComponent> stunStash = null!;
-    [Inject] private EventQueue<WeaponHitEvent> hits = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private EnemiesModel enemiesModel = null!;
+
+    [Inject]
+    private ComponentStore<BuffStunComponent> stunStash = null!;
+
+    [Inject]
+    private EventQueue<WeaponHitEvent> hits = null!;
 
     public PlayerUnit PlayerUnit => playerModel.Unit;
 

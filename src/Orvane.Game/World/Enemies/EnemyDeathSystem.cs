@@ -5,9 +5,14 @@ namespace Orvane.Game.World.Enemies;
 /// <summary>Keeps the dead marker on exactly the enemies that are dead or about to be taken back.</summary>
 public sealed class EnemyDeathSystem : SystemBase
 {
-    [Inject] private ComponentStore<UnitComponent> units = null!;
-    [Inject] private ComponentStore<UnitDeadMarker> deadMarkers = null!;
-    [Inject] private ComponentStore<EventDespawnRequest> despawnRequests = null!;
+    [Inject]
+    private ComponentStore<UnitComponent> units = null!;
+
+    [Inject]
+    private ComponentStore<UnitDeadMarker> deadMarkers = null!;
+
+    [Inject]
+    private ComponentStore<EventDespawnRequest> despawnRequests = null!;
 
     private EntityFilter enemies = null!;
 

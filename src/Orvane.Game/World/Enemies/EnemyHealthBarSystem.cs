@@ -5,13 +5,18 @@ namespace Orvane.Game.World.Enemies;
 /// <summary>Keeps a health bar over every living enemy that may be on screen.</summary>
 public sealed class EnemyHealthBarSystem : SystemBase
 {
-    [Inject] private ComponentStore<UnitComponent> units = null!;
+    [Inject]
+    private ComponentStore<UnitComponent> units = null!;
 
     private StateProcessor<EnemyUnit>? bars;
 
     public override void OnAwake()
     {
-        var shown = Filter.With<UnitComponent>().With<EnemyTag>().Without<UnitDeadMarker>().Without<FarOnScreenMarker>();
+        var shown = Filter
+            .With<UnitComponent>()
+            .With<EnemyTag>()
+            .Without<UnitDeadMarker>()
+            .Without<FarOnScreenMarker>();
         bars = new StateProcessor<EnemyUnit>(shown.Build(), ShowBar, unit => unit.Dispose());
     }
 

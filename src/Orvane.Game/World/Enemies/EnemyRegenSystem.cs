@@ -9,12 +9,18 @@ public sealed class EnemyRegenSystem : SystemBase
     private const float HealPerSecond = 0.05f;
     private const float NoDamageTimeToHeal = 5;
 
-    [Inject] private ComponentStore<UnitComponent> units = null!;
+    [Inject]
+    private ComponentStore<UnitComponent> units = null!;
 
     private EntityFilter enemies = null!;
 
     public override void OnAwake() =>
-        enemies = Filter.With<UnitComponent>().With<EnemyTag>().Without<FarFromPlayerMarker>().Without<UnitDeadMarker>().Build();
+        enemies = Filter
+            .With<UnitComponent>()
+            .With<EnemyTag>()
+            .Without<FarFromPlayerMarker>()
+            .Without<UnitDeadMarker>()
+            .Build();
 
     public override void OnUpdate(float deltaTime)
     {

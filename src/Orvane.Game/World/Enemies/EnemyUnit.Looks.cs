@@ -15,13 +15,17 @@ public sealed partial class EnemyUnit
     private const float HitFlashDuration = 0.15f;
     private static readonly Color HitColor = new(0.8f, 0.736f, 0.739f);
 
-    [Authored] private bool disableAnimations;
-    [Authored] private bool isDragon;
+    [Authored]
+    private bool disableAnimations;
+
+    [Authored]
+    private bool isDragon;
 
     private List<Drawable> meshRenderers = [];
     private float hitTimer;
 
-    [Authored] public Animator? Animator { get; private set; }
+    [Authored]
+    public Animator? Animator { get; private set; }
 
     public override void ApplyHitAnimation() => hitTimer = HitFlashDuration;
 

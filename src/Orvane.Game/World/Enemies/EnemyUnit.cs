@@ -17,10 +17,12 @@ public sealed partial class EnemyUnit : UnitCore
     private Vector3 patrolCenter;
     private float patrolTimer;
 
-    [Authored] public HealthBar HealthBarTemplate { get; private set; } = null!;
+    [Authored]
+    public HealthBar HealthBarTemplate { get; private set; } = null!;
 
     /// <summary>How much larger than usual the sphere is in which this body is devoured.</summary>
-    [Authored] public float DevourScaleMultiplier { get; private set; } = 1;
+    [Authored]
+    public float DevourScaleMultiplier { get; private set; } = 1;
 
     public EnemySpawnerConfig Config { get; private set; } = null!;
     public ArmorConfig? ArmorConfig => Config.ArmorConfig;

@@ -6,18 +6,32 @@ namespace Orvane.Game.World.Enemies;
 /// <summary>Switches off the enemies that are far from both the player and the camera's aim.</summary>
 public sealed class EnemyVisibilitySystem : SystemBase
 {
-    [Inject] private CameraFollowSystem camera = null!;
-    [Inject] private ComponentStore<UnitComponent> units = null!;
-    [Inject] private ComponentStore<PositionComponent> positions = null!;
-    [Inject] private ComponentStore<FarFromPlayerMarker> farMarkers = null!;
-    [Inject] private ComponentStore<FarOnScreenMarker> offScreenMarkers = null!;
+    [Inject]
+    private CameraFollowSystem camera = null!;
+
+    [Inject]
+    private ComponentStore<UnitComponent> units = null!;
+
+    [Inject]
+    private ComponentStore<PositionComponent> positions = null!;
+
+    [Inject]
+    private ComponentStore<FarFromPlayerMarker> farMarkers = null!;
+
+    [Inject]
+    private ComponentStore<FarOnScreenMarker> offScreenMarkers = null!;
 
     private EntityFilter enemies = null!;
     private EntityFilter players = null!;
 
     public override void OnAwake()
     {
-        enemies = Filter.With<UnitComponent>().With<PositionComponent>().With<EnemyTag>().Without<IgnoreFarMarker>().Build();
+        enemies = Filter
+            .With<UnitComponent>()
+            .With<PositionComponent>()
+            .With<EnemyTag>()
+            .Without<IgnoreFarMarker>()
+            .Build();
         players = Filter.With<UnitComponent>().With<PositionComponent>().With<PlayerTag>().Build();
     }
 

@@ -8,19 +8,29 @@ namespace Orvane.Game.World.Gates;
 /// <summary>Bars the way to the next island until a boss falls. Once open, it stays open for good.</summary>
 public sealed class Gate : Component
 {
-    [Authored] private Sequence openAnimation = null!;
-    [Authored] private NavObstacle navMeshObstacle = null!;
+    [Authored]
+    private Sequence openAnimation = null!;
 
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private IAnalyticsWrapper analytics = null!;
-    [Inject] private GatesModel gatesModel = null!;
+    [Authored]
+    private NavObstacle navMeshObstacle = null!;
+
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private IAnalyticsWrapper analytics = null!;
+
+    [Inject]
+    private GatesModel gatesModel = null!;
 
     private GateDataUd? data;
 
     /// <summary>The point on the far side, to which the path arrow leads.</summary>
-    [Authored] public Transform Exit { get; private set; } = null!;
+    [Authored]
+    public Transform Exit { get; private set; } = null!;
 
-    [Authored] public int NextLocationNumber { get; private set; }
+    [Authored]
+    public int NextLocationNumber { get; private set; }
 
     public int MinimapVersion { get; private set; }
 

@@ -7,12 +7,15 @@ namespace Orvane.Game.World.Gates;
 [Requires(typeof(TriggerZone))]
 public sealed class GateLocationTrigger : Component, ITriggerListener
 {
-    [Inject] private PlayerModel playerModel = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
 
-    [Authored] public Gate Gate { get; private set; } = null!;
+    [Authored]
+    public Gate Gate { get; private set; } = null!;
 
     /// <summary>An exit lies before the gate, on the island that is left; an entry lies behind it.</summary>
-    [Authored] public bool IsExit { get; private set; }
+    [Authored]
+    public bool IsExit { get; private set; }
 
     public int LocationNumber { get; private set; }
 

@@ -20,8 +20,11 @@ public sealed class SequentialGateOpeningFlowRunner : IFlowRunner<SequentialGate
     private const float AnchorAfterlifeSeconds = 1;
     private static readonly Vector3 ViewOffset = new(0, 15, -3);
 
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private CameraFollowSystem camera = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private CameraFollowSystem camera = null!;
 
     /// <summary>At cruising speed while that is quick enough; faster for a far gate, but never above top speed.</summary>
     public static float FlightSeconds(float distance, bool isFirst)

@@ -20,9 +20,14 @@ public sealed class CollectPortalGemFlowRunner : IFlowRunner<CollectPortalGemFlo
     private const float StartDistance = 2;
     private const float BurstHeight = 3;
 
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private CameraFollowSystem camera = null!;
-    [Inject] private Portal portal = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private CameraFollowSystem camera = null!;
+
+    [Inject]
+    private Portal portal = null!;
 
     private Transform Player => playerModel.Unit.Transform;
 

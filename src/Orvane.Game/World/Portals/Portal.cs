@@ -6,17 +6,28 @@ namespace Orvane.Game.World.Portals;
 /// <summary>The portal on the first island, with one stone for each gem that the bosses hold.</summary>
 public sealed class Portal : Component
 {
-    [Authored] private PortalPlaceholder placeholderTemplate = null!;
-    [Authored] private Transform point = null!;
-    [Authored] private List<SceneObject> stones = [];
+    [Authored]
+    private PortalPlaceholder placeholderTemplate = null!;
 
-    [Inject] private DynamicWorldCanvas worldCanvas = null!;
-    [Inject] private PlayerModel playerModel = null!;
+    [Authored]
+    private Transform point = null!;
+
+    [Authored]
+    private List<SceneObject> stones = [];
+
+    [Inject]
+    private DynamicWorldCanvas worldCanvas = null!;
+
+    [Inject]
+    private PlayerModel playerModel = null!;
 
     private Vector3[] stonePositions = [];
 
-    [Authored] public ParticleEffect Trail { get; private set; } = null!;
-    [Authored] public ParticleEffect Explosion { get; private set; } = null!;
+    [Authored]
+    public ParticleEffect Trail { get; private set; } = null!;
+
+    [Authored]
+    public ParticleEffect Explosion { get; private set; } = null!;
 
     public int StoneCount => stones.Count;
 

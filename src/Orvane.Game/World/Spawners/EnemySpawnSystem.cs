@@ -3,8 +3,11 @@ namespace Orvane.Game.World.Spawners;
 /// <summary>Ticks every working spawner with the wall clock.</summary>
 public sealed class EnemySpawnSystem : SystemBase
 {
-    [Inject] private ITimeService timeService = null!;
-    [Inject] private ComponentStore<EnemySpawnerComponent> spawners = null!;
+    [Inject]
+    private ITimeService timeService = null!;
+
+    [Inject]
+    private ComponentStore<EnemySpawnerComponent> spawners = null!;
 
     private EntityFilter awake = null!;
 

@@ -66,11 +66,7 @@ public sealed partial class EnemySpawner
     }
 
     private AbilityTriggerEvent AbilityEvent(AbilityTrigger trigger, EnemyUnit unit) =>
-        new(trigger)
-        {
-            EnemySpawner = this,
-            Target = unit,
-        };
+        new(trigger) { EnemySpawner = this, Target = unit };
 
     private sealed class DeathListeners
     {

@@ -1,4 +1,3 @@
-using Orvane.Game.World.Gates;
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Profile;
 using Orvane.Game.Player;
@@ -8,6 +7,7 @@ using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.UserData;
 using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Gates;
 using Orvane.Game.World.Widgets;
 
 namespace Orvane.Game.World.Spawners;
@@ -19,19 +19,41 @@ namespace Orvane.Game.World.Spawners;
 [ObjectKey("spawner")]
 public sealed partial class EnemySpawner : Component
 {
-    [Authored] private EnemySpawnerConfig config = null!;
-    [Authored] private SpawnerView view = null!;
-    [Authored] private ParticleEffect spawnVfx = null!;
+    [Authored]
+    private EnemySpawnerConfig config = null!;
 
-    [Inject] private AbilityExecuteEventSystem abilityExecuteEventSystem = null!;
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private UserModel userModel = null!;
-    [Inject] private EnemiesModel enemiesModel = null!;
-    [Inject] private ABTestService abTestService = null!;
-    [Inject] private ITimeService timeService = null!;
-    [Inject] private IconStyleConfig iconStyleConfig = null!;
-    [Inject] private ItemsProvider itemsProvider = null!;
-    [Inject] private DynamicWorldCanvas worldCanvas = null!;
+    [Authored]
+    private SpawnerView view = null!;
+
+    [Authored]
+    private ParticleEffect spawnVfx = null!;
+
+    [Inject]
+    private AbilityExecuteEventSystem abilityExecuteEventSystem = null!;
+
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private UserModel userModel = null!;
+
+    [Inject]
+    private EnemiesModel enemiesModel = null!;
+
+    [Inject]
+    private ABTestService abTestService = null!;
+
+    [Inject]
+    private ITimeService timeService = null!;
+
+    [Inject]
+    private IconStyleConfig iconStyleConfig = null!;
+
+    [Inject]
+    private ItemsProvider itemsProvider = null!;
+
+    [Inject]
+    private DynamicWorldCanvas worldCanvas = null!;
 
     private readonly List<EnemyUnit> units = [];
     private SpawnersUd spawnersUd = null!;
@@ -96,7 +118,9 @@ public sealed partial class EnemySpawner : Component
     {
         spawnersUd = GameContext.Get<GameDataService>().Data.Spawners;
         HasBeenClearedOnce =
-            !config.IsEvent && spawnersUd.Spawners.TryGetValue(config.Key, out var saved) && saved.ClearedOnce.Value > 0;
+            !config.IsEvent
+            && spawnersUd.Spawners.TryGetValue(config.Key, out var saved)
+            && saved.ClearedOnce.Value > 0;
         if (IsSpent)
             Enabled = false;
 

@@ -10,8 +10,11 @@ namespace Orvane.Game.World.Spawners;
 public sealed class EnemySpawnerConfig
 {
     // Content writes these two as maps, so that a spawner states only the numbers in which it differs from its template.
-    [Authored] private Dictionary<StatType, double> stats = [];
-    [Authored] private Dictionary<StatType, float> drops = [];
+    [Authored]
+    private Dictionary<StatType, double> stats = [];
+
+    [Authored]
+    private Dictionary<StatType, float> drops = [];
 
     /// <summary>Names the spawner's record in the save.</summary>
     public string Key = "";
@@ -68,7 +71,15 @@ public sealed class EnemySpawnerConfig
 
     /// <summary>Granted when a body is devoured, the main reward first. All other rewards come with the kill.</summary>
     public List<StatModifier> StatRewards =>
-        field ??= [.. drops.Select(drop => new StatModifier { StatType = drop.Key, ModifierType = ModifierType.Flat, Source = ModifierSource.Enemy, Value = drop.Value })];
+        field ??= [
+            .. drops.Select(drop => new StatModifier
+            {
+                StatType = drop.Key,
+                ModifierType = ModifierType.Flat,
+                Source = ModifierSource.Enemy,
+                Value = drop.Value,
+            }),
+        ];
 
     /// <summary>A random point of the spawn area, relative to its centre.</summary>
     public Vector3 RandomOffset() => OffsetAt(Dice.Range(-0.5f, 0.5f), Dice.Range(-0.5f, 0.5f));

@@ -6,7 +6,8 @@ namespace Orvane.Game.World.Spawners;
 /// <summary>Keeps a cooldown widget over every counting spawner that may be on screen.</summary>
 public sealed class EnemySpawnerCooldownBarSystem : SystemBase
 {
-    [Inject] private ComponentStore<EnemySpawnerComponent> spawners = null!;
+    [Inject]
+    private ComponentStore<EnemySpawnerComponent> spawners = null!;
 
     private StateProcessor<SpawnerView?>? widgets;
 

@@ -7,12 +7,23 @@ namespace Orvane.Game.World.Spawners;
 /// <summary>Marks the spawners that are far from the player, and those that are empty and counting down.</summary>
 public sealed class EnemySpawnerCooldownSystem : SystemBase
 {
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private ComponentStore<EnemySpawnerComponent> spawners = null!;
-    [Inject] private ComponentStore<PositionComponent> positions = null!;
-    [Inject] private ComponentStore<FarFromPlayerMarker> farMarkers = null!;
-    [Inject] private ComponentStore<FarOnScreenMarker> offScreenMarkers = null!;
-    [Inject] private ComponentStore<EnemySpawnerOnCooldownComponent> cooldownMarkers = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private ComponentStore<EnemySpawnerComponent> spawners = null!;
+
+    [Inject]
+    private ComponentStore<PositionComponent> positions = null!;
+
+    [Inject]
+    private ComponentStore<FarFromPlayerMarker> farMarkers = null!;
+
+    [Inject]
+    private ComponentStore<FarOnScreenMarker> offScreenMarkers = null!;
+
+    [Inject]
+    private ComponentStore<EnemySpawnerOnCooldownComponent> cooldownMarkers = null!;
 
     private EntityFilter placed = null!;
 
@@ -29,7 +40,10 @@ public sealed class EnemySpawnerCooldownSystem : SystemBase
             var distance = Vector3.DistanceSquared(player, positions.Get(entity).Position);
             farMarkers.SetIf(entity, distance >= Culling.FarDistance);
             offScreenMarkers.SetIf(entity, distance >= Culling.FarOnScreenDistance);
-            cooldownMarkers.SetIf(entity, spawners.Get(entity).Spawner is { AnyoneAlive: false, Cooldown: > 0, IsSpent: false });
+            cooldownMarkers.SetIf(
+                entity,
+                spawners.Get(entity).Spawner is { AnyoneAlive: false, Cooldown: > 0, IsSpent: false }
+            );
         }
     }
 }

@@ -7,8 +7,11 @@ public sealed class EnemySpawnerSystem : SystemBase
 {
     private const float AbRefreshSeconds = 5;
 
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private ComponentStore<EnemySpawnerComponent> spawners = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private ComponentStore<EnemySpawnerComponent> spawners = null!;
 
     private EntityFilter all = null!;
     private int locationNumber;

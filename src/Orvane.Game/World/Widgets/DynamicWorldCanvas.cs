@@ -4,7 +4,8 @@ namespace Orvane.Game.World.Widgets;
 [ExecutionOrder(100)]
 public sealed class DynamicWorldCanvas : Component
 {
-    [Authored] private Camera mainCamera = null!;
+    [Authored]
+    private Camera mainCamera = null!;
 
     private readonly List<CanvasTarget> targets = [];
     private readonly HashSet<Component> instances = [];

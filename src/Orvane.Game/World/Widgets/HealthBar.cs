@@ -9,10 +9,17 @@ namespace Orvane.Game.World.Widgets;
 /// <summary>A unit's health over its head. An enemy's bar also shows what it drops and what it resists.</summary>
 public sealed class HealthBar : Component
 {
-    [Authored] private Image progress = null!;
-    [Authored] private Label text = null!;
-    [Authored] private Label drops = null!;
-    [Authored] private Label resists = null!;
+    [Authored]
+    private Image progress = null!;
+
+    [Authored]
+    private Label text = null!;
+
+    [Authored]
+    private Label drops = null!;
+
+    [Authored]
+    private Label resists = null!;
 
     private UnitCore? unit;
     private double previousHealth;
@@ -59,5 +66,7 @@ public sealed class HealthBar : Component
     }
 
     private static string ResistsText(EnemyUnit enemy, IconStyleConfig icons) =>
-        string.Concat(enemy.ArmorConfig?.Armors.Select(armor => icons.ResistStyle(armor.Type).Find(armor.Resist)?.Tag) ?? []);
+        string.Concat(
+            enemy.ArmorConfig?.Armors.Select(armor => icons.ResistStyle(armor.Type).Find(armor.Resist)?.Tag) ?? []
+        );
 }

@@ -7,14 +7,29 @@ public sealed class SpawnerView : Component
 {
     private const float RefreshSeconds = 0.5f;
 
-    [Authored] private SceneObject root = null!;
-    [Authored] private Label titleField = null!;
-    [Authored] private Label cooldownField = null!;
-    [Authored] private Image progress = null!;
-    [Authored] private SceneObject chargesContainer = null!;
-    [Authored] private ChargeView chargeTemplate = null!;
-    [Authored] private Color chargeActiveColor = Color.White;
-    [Authored] private Color chargeInactiveColor = Color.Grey;
+    [Authored]
+    private SceneObject root = null!;
+
+    [Authored]
+    private Label titleField = null!;
+
+    [Authored]
+    private Label cooldownField = null!;
+
+    [Authored]
+    private Image progress = null!;
+
+    [Authored]
+    private SceneObject chargesContainer = null!;
+
+    [Authored]
+    private ChargeView chargeTemplate = null!;
+
+    [Authored]
+    private Color chargeActiveColor = Color.White;
+
+    [Authored]
+    private Color chargeInactiveColor = Color.Grey;
 
     private readonly List<ChargeView> pips = [];
     private EnemySpawner spawner = null!;

@@ -15,17 +15,35 @@ public sealed class WeaponRewardView : Component
     private const string LevelUpSprite = "<sprite name=atlas_42>";
     private static readonly Vector2 ValueOffset = new(0, -60);
 
-    [Authored] private SceneObject root = null!;
-    [Authored] private Image frame = null!;
-    [Authored] private Image icon = null!;
-    [Authored] private Transform raysRoot = null!;
-    [Authored] private List<Image> rays = [];
-    [Authored] private Label levelUpText = null!;
-    [Authored] private Label damageText = null!;
-    [Authored] private Fader group = null!;
+    [Authored]
+    private SceneObject root = null!;
 
-    [Inject] private ItemsProvider itemsProvider = null!;
-    [Inject] private IconStyleConfig iconStyle = null!;
+    [Authored]
+    private Image frame = null!;
+
+    [Authored]
+    private Image icon = null!;
+
+    [Authored]
+    private Transform raysRoot = null!;
+
+    [Authored]
+    private List<Image> rays = [];
+
+    [Authored]
+    private Label levelUpText = null!;
+
+    [Authored]
+    private Label damageText = null!;
+
+    [Authored]
+    private Fader group = null!;
+
+    [Inject]
+    private ItemsProvider itemsProvider = null!;
+
+    [Inject]
+    private IconStyleConfig iconStyle = null!;
 
     private Vector2 textStartPos;
     private float timer;

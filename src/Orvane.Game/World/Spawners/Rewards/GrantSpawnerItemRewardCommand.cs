@@ -12,8 +12,11 @@ public sealed class GrantSpawnerItemRewardCommandHandler : ICommandHandler<Grant
 {
     private const int LegendaryLevel = 5;
 
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private IAudioPlayer audioPlayer = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private IAudioPlayer audioPlayer = null!;
 
     public void Execute(GrantSpawnerItemRewardCommand command)
     {

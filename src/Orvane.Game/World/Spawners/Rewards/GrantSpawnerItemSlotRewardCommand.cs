@@ -8,8 +8,11 @@ public readonly record struct GrantSpawnerItemSlotRewardCommand(EnemySpawner Spa
 
 public sealed class GrantSpawnerItemSlotRewardCommandHandler : ICommandHandler<GrantSpawnerItemSlotRewardCommand>
 {
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private IAudioPlayer audioPlayer = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private IAudioPlayer audioPlayer = null!;
 
     public void Execute(GrantSpawnerItemSlotRewardCommand command)
     {

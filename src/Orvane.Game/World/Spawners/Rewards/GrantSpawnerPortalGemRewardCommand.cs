@@ -8,7 +8,8 @@ public readonly record struct GrantSpawnerPortalGemRewardCommand(EnemySpawner Sp
 
 public sealed class GrantSpawnerPortalGemRewardCommandHandler : ICommandHandler<GrantSpawnerPortalGemRewardCommand>
 {
-    [Inject] private PlayerModel playerModel = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
 
     public void Execute(GrantSpawnerPortalGemRewardCommand command)
     {

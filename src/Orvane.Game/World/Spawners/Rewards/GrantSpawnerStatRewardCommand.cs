@@ -11,7 +11,8 @@ public sealed class GrantSpawnerStatRewardCommandHandler : ICommandHandler<Grant
 {
     private const float NoDisplayOverride = -1;
 
-    [Inject] private PlayerRewardSystem playerRewardSystem = null!;
+    [Inject]
+    private PlayerRewardSystem playerRewardSystem = null!;
 
     public void Execute(GrantSpawnerStatRewardCommand command)
     {
