@@ -17,7 +17,7 @@ public sealed class LayoutTests : ViewTest
             rect: { size: [250, {{height}}] }
             components: { AdaptiveFlowLayout: }
             children:
-              A: &cell { components: { LayoutItem: { min: 60 } } }
+              A: &cell { components: { LayoutItem: { min: 60, preferred: 100 } } }
               B: *cell
               C: *cell
             """

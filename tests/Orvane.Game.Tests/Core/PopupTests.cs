@@ -2,10 +2,12 @@ namespace Orvane.Game.Tests.Core;
 
 public sealed class PopupTests : ViewTest
 {
-    private readonly Observable<string> title = GameContext.Set(new Observable<string>("a"));
+    private readonly Observable<string> title = new("a");
     private readonly UINavigator navigator;
 
-    public PopupTests() =>
+    public PopupTests()
+    {
+        GameContext.Set(title);
         navigator = Show(
                 "{ rect: {}, components: { UINavigator: { popupContainer: . } } }",
                 ("ui/kit/popup_background.yaml", "{ rect: {}, components: { PopupBackground: } }"),
@@ -14,6 +16,7 @@ public sealed class PopupTests : ViewTest
                 ("broken.yaml", "components: { NoSuchThing: }")
             )
             .Get<UINavigator>();
+    }
 
     [Fact]
     public void A_popup_renders_while_it_is_open_and_is_reused_without_being_injected_again()
