@@ -1,6 +1,7 @@
 using Orvane.Engine.Assets;
 using Orvane.Engine.Loop;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.UI;
 
 namespace Orvane.Engine.Animation;
 
@@ -38,7 +39,6 @@ public sealed class ParticleEffect : Component
     /// <summary>When set, the size of every new particle.</summary>
     public float? StartSize { get; set; }
 
-    public bool IsInUi => Ui;
     public bool IsPaused { get; private set; }
 
     /// <summary>Not paused, and either emitting or with particles still in the air.</summary>
@@ -66,6 +66,12 @@ public sealed class ParticleEffect : Component
     public void Stop() => (isEmitting, IsPaused) = (false, false);
 
     public void Clear() => count = 0;
+
+    protected override void OnCreate()
+    {
+        if (Ui && Object.Find<ParticleVisual>() is null)
+            Object.Add<ParticleVisual>();
+    }
 
     protected override void OnEnable()
     {
