@@ -6,6 +6,7 @@ using Orvane.Engine.Storage;
 using Orvane.Game;
 using Orvane.Game.Configuration;
 using Orvane.Game.Hosting;
+using Orvane.Platform;
 
 namespace Orvane.Desktop.Launching;
 
@@ -37,6 +38,7 @@ internal static class PlayCommand
             Content = content,
             Data = data,
             Settings = AppSettings.Load(AppContext.BaseDirectory),
+            Platform = new PlatformServices { Device = new DesktopDevice() },
             Seed = Guid.NewGuid().GetHashCode(),
             IsDev = isDev,
             Log = log.Write,

@@ -4,6 +4,7 @@ using Orvane.Desktop.Windowing;
 using Orvane.Engine.Assets;
 using Orvane.Engine.Diagnostics;
 using Orvane.Engine.Graphics;
+using Orvane.Engine.Loop;
 using Orvane.Game.Hosting;
 using Raylib_cs;
 
@@ -20,6 +21,7 @@ internal sealed class WindowLoop : IDisposable
     private long lastFrame = Stopwatch.GetTimestamp();
     private int frameRate;
     private bool failedToLoad;
+    private bool hasPlayed;
 
     public WindowLoop(GameWindow window, GameOptions options)
     {
@@ -62,6 +64,16 @@ internal sealed class WindowLoop : IDisposable
         if (frameRate != Quality.TargetFrameRate)
             Raylib.SetTargetFPS(frameRate = Quality.TargetFrameRate);
         window.Present();
+        if (game.IsPlaying && !hasPlayed)
+            NoteFirstPlay();
+    }
+
+    private void NoteFirstPlay()
+    {
+        hasPlayed = true;
+        using var process = Process.GetCurrentProcess();
+        var waited = Clock.UtcNow - process.StartTime.ToUniversalTime();
+        Log.Info($"[Window] Playing {waited.TotalMilliseconds:0} ms after launch");
     }
 
     private static void Idle()

@@ -19,7 +19,7 @@ public sealed class GameWindow : IDisposable
         world = new WorldRenderer();
     }
 
-    public bool ShowsInterface { get; init; } = true;
+    public bool ShowsInterface { get; set; } = true;
     public Vector2 Size => new(native.Size.Width, native.Size.Height);
 
     /// <summary>What the world cost in the last frame.</summary>

@@ -1,0 +1,79 @@
+using Orvane.Game.UserData;
+
+namespace Orvane.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("orvane-");
+
+    private string Data => Path.Combine(scratch.FullName, "data");
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    [LinuxFact]
+    public void Without_a_display_it_says_so_in_one_sentence()
+    {
+        using var game = new GameProcess(Data, display: null);
+
+        Assert.Equal((1, "Orvane needs a display, and could not open one."), game.Ending());
+    }
+
+    [LinuxFact]
+    public void An_old_OpenGL_is_named_in_one_sentence()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(Data, display, variable: ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+
+        Assert.Equal((1, "Orvane needs OpenGL 3.3, which this display does not offer."), game.Ending());
+    }
+
+    [Fact]
+    public void An_unknown_option_is_named() => AssertRefused(Data, ["--fullscreen"], "--fullscreen");
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named()
+    {
+        File.WriteAllText(Data, "a file is in the way");
+
+        AssertRefused(Path.Combine(Data, "saves"), [], Path.Combine(Data, "saves"));
+    }
+
+    [Fact]
+    public void Missing_or_broken_content_is_named_and_no_data_is_touched()
+    {
+        var content = Path.Combine(scratch.FullName, "content");
+        AssertRefused(Data, ["--content", content], content);
+
+        Directory.CreateDirectory(Path.Combine(content, "models"));
+        File.WriteAllText(Path.Combine(content, "models", "rock.yaml"), "shapes:\n  - { blob: 1 }");
+        AssertRefused(Data, ["--content", content], "models/rock.yaml:2");
+        Assert.False(Directory.Exists(Data));
+    }
+
+    [LinuxTheory]
+    [InlineData(Posix.Interrupt)]
+    [InlineData(Posix.Terminate)]
+    public void A_running_game_keeps_out_a_second_copy_survives_shrinking_and_saves_on_a_signal(int signal)
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(Data, display).WaitUntilPlaying();
+
+        AssertRefused(Data, [], "already running");
+        display.Xdotool("search --name ^Orvane$ windowsize 1 1 sleep 0.3");
+        var save = Path.Combine(Data, SaveFiles.SaveFileName);
+        File.Delete(save);
+        game.Signal(signal);
+
+        Assert.Equal((0, ""), game.Ending());
+        Assert.True(File.Exists(save));
+    }
+
+    private static void AssertRefused(string data, string[] arguments, string named)
+    {
+        using var game = new GameProcess(data, display: null, arguments);
+        var (code, errors) = game.Ending();
+        Assert.InRange(code, 1, 2);
+        Assert.Contains(named, errors);
+        Assert.DoesNotContain("   at ", errors);
+    }
+}

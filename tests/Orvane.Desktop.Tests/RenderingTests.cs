@@ -1,0 +1,82 @@
+using Orvane.Engine.Islands;
+using SkiaSharp;
+
+namespace Orvane.Desktop.Tests;
+
+/// <summary>Looks at single pixels of a small stage, built far from the game's islands.</summary>
+public sealed class RenderingTests : IDisposable
+{
+    private static readonly Vector3 Origin = new(1000, 0, 1000);
+
+    private readonly TestGame game = TestGame.Start();
+    private readonly TestWindow window;
+    private readonly Camera camera;
+    private readonly ModelView pillar;
+
+    public RenderingTests()
+    {
+        window = new TestWindow(game, 640, 360);
+        window.Window.ShowsInterface = false;
+        var palette = new IslandPalette { Ground = Color.Green, GroundLight = Color.Green, Sea = Color.Blue };
+        List<Vector2> outline = [new(8, 0), new(0, 8), new(-8, 0), new(0, -8)];
+        Place("Island", Origin).Add(new Island { Outline = outline, Palette = palette, Tufts = 0, Flowers = 0 });
+        var model = new ModelRecipe { Shapes = [new() { Box = new(2, 6, 2), At = new(0, 3, 0), Color = "#C00" }] };
+        pillar = Place("Pillar", Origin).Add(new ModelView { Model = model });
+        camera = Place("Camera", Origin + new Vector3(0, 26, 18)).Add(new Camera { Depth = 100 });
+        camera.Transform.LookAt(Origin);
+        game.Step();
+    }
+
+    public void Dispose()
+    {
+        window.Dispose();
+        game.Dispose();
+    }
+
+    [Fact]
+    public void Things_show_where_the_camera_says_with_shadows_and_flashes()
+    {
+        var (face, shaded, lit, water) = (new Vector3(0, 3, 1), new Vector3(-3, 0, -1), new Vector3(3, 0, 1), new Vector3(-20, 0, -4));
+        using var high = window.Capture("stage_high");
+        Assert.True(At(high, face) is { Red: > 120, Green: < 30 });
+        Assert.True(At(high, lit) is { Green: > 220, Red: < 30 });
+        Assert.True(At(high, shaded).Green is > 120 and < 190);
+        Assert.True(At(high, water) is { Blue: > 200, Red: < 90 });
+
+        Quality.Shadows = false;
+        PostProcessVolume.Current!.Enabled = false;
+        pillar.Flash = Color.Grey;
+        using var low = window.Capture("stage_low");
+        Assert.True(At(low, face) is { Red: > 240, Green: > 110 });
+        Assert.True(At(low, shaded).Green > 220);
+    }
+
+    [Fact]
+    public void A_crowd_adds_no_draw_calls_and_what_is_out_of_view_adds_nothing()
+    {
+        var (calls, triangles) = Cost();
+        for (var i = 0; i < 50; i++)
+        {
+            Scene.Instantiate(pillar, position: Origin + new Vector3(i * 0.1f, 0, 0));
+            Scene.Instantiate(pillar, position: Origin + new Vector3(200, 0, i));
+        }
+
+        // Once for the shadow and once for the picture.
+        Assert.Equal((calls, triangles + 2 * 50 * pillar.Model!.Rig.Whole.TriangleCount), Cost());
+
+        (int, int) Cost()
+        {
+            window.Window.Draw();
+            window.Window.Present();
+            return (window.Window.WorldCost.DrawCalls, window.Window.WorldCost.Triangles);
+        }
+    }
+
+    private SKColor At(SKBitmap picture, Vector3 point)
+    {
+        var pixel = camera.WorldToScreen(Origin + point);
+        return picture.GetPixel((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
+    }
+
+    private static SceneObject Place(string name, Vector3 position) => new(name) { Transform = { Position = position } };
+}

@@ -1,0 +1,63 @@
+using Orvane.Engine.Islands;
+using Orvane.Engine.Navigation;
+
+namespace Orvane.Engine.Tests.Islands;
+
+public sealed class IslandTests : EngineTest
+{
+    private const string World = """
+        components: { NavSurface: }
+        children:
+          Home:
+            position: [100, 0, 0]
+            components:
+              Island:
+                outline: [[20, 0], [14, 14], [0, 20], [-14, 14], [-20, 0], [-14, -14], [0, -20], [14, -14]]
+                paths: [{ points: [[0, 0], [0, 20]] }]
+                patches: [{ at: [-10, 0], size: 6, blocks: true }]
+                props: [{ model: tree, at: [[10, 0]] }]
+                scatter: [{ models: [tree], count: 60, shore: [1, 8], clump: 0 }]
+            children:
+              Camp: { position: [0, 0, -12], components: { Clearing: { radius: 4 } } }
+              Bridge: { position: [0, 0, 18], components: { Bridge: { length: 14, section: tree } } }
+          Away:
+            position: [100, 0, 50]
+            components:
+              Island: { outline: [[20, 0], [0, 20], [-20, 0], [0, -20]] }
+        """;
+
+    public IslandTests() =>
+        UseContent(("models/tree.yaml", "footprint: 0.5\nshapes: [{ cone: [2, 5] }]"), ("world.yaml", World));
+
+    [Fact]
+    public void Ground_and_bridges_can_be_walked_but_not_ponds_props_or_the_sea()
+    {
+        Scene.Instantiate(Content.LoadTemplate("world"));
+
+        Assert.True(Nav.IsReachable(new(100, 0, -12), new(100, 0, 50)));
+        Assert.All(
+            new Vector3[] { new(90, 0, 0), new(110, 0, 0), new(104, 0, 25) },
+            point => Assert.False(Nav.TrySnap(point, reach: 0.2f, out _))
+        );
+    }
+
+    [Fact]
+    public void Scattered_props_keep_to_their_band_and_out_of_the_way_and_always_stand_alike()
+    {
+        var (layout, again) = (Lay(), Lay());
+
+        Assert.Equal(layout.Props, again.Props);
+        Assert.InRange(layout.Props.Count, 40, 61);
+        Assert.All(
+            layout.Props.Skip(1).Select(prop => prop.Position.XZ - new Vector2(100, 0)),
+            spot =>
+            {
+                Assert.InRange(spot.Length(), 11, 19.2f);
+                Assert.True(Curves.DistanceToSegment(spot, Vector2.Zero, new(0, 20)) > 2);
+                Assert.True(Curves.DistanceToSegment(new(0, -12), spot, spot - new Vector2(0, 2)) > 4.5f);
+            }
+        );
+
+        static IslandLayout Lay() => Scene.Instantiate(Content.LoadTemplate("world")).FindBelow<Island>()!.Layout;
+    }
+}
