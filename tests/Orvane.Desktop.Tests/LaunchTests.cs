@@ -64,7 +64,7 @@ public sealed class LaunchTests : IDisposable
         File.Delete(save);
         game.Signal(signal);
 
-        Assert.Equal((0, ""), game.Ending());
+        Assert.Equal(0, game.Ending().Code);
         Assert.True(File.Exists(save));
     }
 

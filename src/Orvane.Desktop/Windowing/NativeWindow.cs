@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Orvane.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Orvane.Desktop.Windowing;
@@ -10,6 +11,10 @@ internal sealed unsafe class NativeWindow : IDisposable
     private const string Title = "Orvane";
     private const int LeastWidth = 320;
     private const int LeastHeight = 180;
+    private const string NoDisplay = "GLFW: Failed to initialize GLFW";
+
+    // The numbers stand for no OpenGL at all, too old a version, and no usable pixel format.
+    private static readonly string[] NoContext = ["GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545", "GLFW: Failed to initialize Window"];
 
     public NativeWindow(int width, int height)
     {
@@ -32,15 +37,18 @@ internal sealed unsafe class NativeWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnTrace(int level, sbyte* format, sbyte* arguments)
     {
-        var complaint = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" => "Orvane needs a display, and could not open one.",
-            "GLFW: Failed to initialize Window" => "Orvane needs OpenGL 3.3, which this display does not offer.",
-            _ => null,
-        };
-        if (complaint is null)
-            return;
-        Console.Error.WriteLine(complaint);
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (message == NoDisplay)
+            GiveUp("Orvane needs a display, and could not open one.");
+        else if (!Raylib.IsWindowReady() && NoContext.Any(message.StartsWith))
+            GiveUp("Orvane needs OpenGL 3.3, which this display does not offer.");
+        else
+            Log.Info($"[Window] {message}");
+    }
+
+    private static void GiveUp(string reason)
+    {
+        Console.Error.WriteLine(reason);
         Environment.Exit(ExitCodes.Failed);
     }
 }
