@@ -1,42 +1,73 @@
 using Orvane.Engine.Islands;
+using Orvane.Engine.Loop;
 using SkiaSharp;
 
 namespace Orvane.Desktop.Tests;
 
-/// <summary>Looks at single pixels of a small stage, built far from the game's islands.</summary>
+/// <summary>Looks at single pixels of a small stage that is built in code.</summary>
 public sealed class RenderingTests : IDisposable
 {
-    private static readonly Vector3 Origin = new(1000, 0, 1000);
+    private static readonly Vector3 Origin = new(200, 0, -300);
 
-    private readonly TestGame game = TestGame.Start();
+    private readonly Runtime run = Runtime.Start();
     private readonly TestWindow window;
     private readonly Camera camera;
     private readonly ModelView pillar;
 
     public RenderingTests()
     {
-        window = new TestWindow(game, 640, 360);
+        window = new TestWindow(640, 360);
         window.Window.ShowsInterface = false;
-        var palette = new IslandPalette { Ground = Color.Green, GroundLight = Color.Green, Sea = Color.Blue };
+        var palette = new IslandPalette
+        {
+            Ground = Color.Green,
+            GroundLight = Color.Green,
+            Sea = Color.Blue,
+        };
         List<Vector2> outline = [new(8, 0), new(0, 8), new(-8, 0), new(0, -8)];
-        Place("Island", Origin).Add(new Island { Outline = outline, Palette = palette, Tufts = 0, Flowers = 0 });
-        var model = new ModelRecipe { Shapes = [new() { Box = new(2, 6, 2), At = new(0, 3, 0), Color = "#C00" }] };
+        Place("Island", Origin)
+            .Add(
+                new Island
+                {
+                    Outline = outline,
+                    Palette = palette,
+                    Tufts = 0,
+                    Flowers = 0,
+                }
+            );
+        var model = new ModelRecipe
+        {
+            Shapes =
+            [
+                new()
+                {
+                    Box = new(2, 6, 2),
+                    At = new(0, 3, 0),
+                    Color = "#C00",
+                },
+            ],
+        };
         pillar = Place("Pillar", Origin).Add(new ModelView { Model = model });
-        camera = Place("Camera", Origin + new Vector3(0, 26, 18)).Add(new Camera { Depth = 100 });
+        camera = Place("Camera", Origin + new Vector3(0, 26, 18)).Add(new Camera());
         camera.Transform.LookAt(Origin);
-        game.Step();
+        camera.Object.Add<PostProcessVolume>();
     }
 
     public void Dispose()
     {
         window.Dispose();
-        game.Dispose();
+        run.Dispose();
     }
 
     [Fact]
     public void Things_show_where_the_camera_says_with_shadows_and_flashes()
     {
-        var (face, shaded, lit, water) = (new Vector3(0, 3, 1), new Vector3(-3, 0, -1), new Vector3(3, 0, 1), new Vector3(-20, 0, -4));
+        var (face, shaded, lit, water) = (
+            new Vector3(0, 3, 1),
+            new Vector3(-3, 0, -1),
+            new Vector3(3, 0, 1),
+            new Vector3(-20, 0, -4)
+        );
         using var high = window.Capture("stage_high");
         Assert.True(At(high, face) is { Red: > 120, Green: < 30 });
         Assert.True(At(high, lit) is { Green: > 220, Red: < 30 });
@@ -78,5 +109,6 @@ public sealed class RenderingTests : IDisposable
         return picture.GetPixel((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
     }
 
-    private static SceneObject Place(string name, Vector3 position) => new(name) { Transform = { Position = position } };
+    private static SceneObject Place(string name, Vector3 position) =>
+        new(name) { Transform = { Position = position } };
 }

@@ -14,7 +14,13 @@ internal sealed unsafe class NativeWindow : IDisposable
     private const string NoDisplay = "GLFW: Failed to initialize GLFW";
 
     // The numbers stand for no OpenGL at all, too old a version, and no usable pixel format.
-    private static readonly string[] NoContext = ["GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545", "GLFW: Failed to initialize Window"];
+    private static readonly string[] NoContext =
+    [
+        "GLFW: Error: 65542",
+        "GLFW: Error: 65543",
+        "GLFW: Error: 65545",
+        "GLFW: Failed to initialize Window",
+    ];
 
     public NativeWindow(int width, int height)
     {

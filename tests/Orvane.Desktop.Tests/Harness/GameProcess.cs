@@ -11,7 +11,12 @@ public sealed class GameProcess : IDisposable
     private readonly Task<string> errors;
     private readonly string data;
 
-    public GameProcess(string data, VirtualDisplay? display, string[]? arguments = null, (string Name, string Value)? variable = null)
+    public GameProcess(
+        string data,
+        VirtualDisplay? display,
+        string[]? arguments = null,
+        (string Name, string Value)? variable = null
+    )
     {
         this.data = data;
         var program = Path.Combine(AppContext.BaseDirectory, "Orvane.Desktop.dll");
@@ -29,7 +34,11 @@ public sealed class GameProcess : IDisposable
     public GameProcess WaitUntilPlaying()
     {
         var log = Path.Combine(data, "logs", "orvane.log");
-        for (var waited = Stopwatch.StartNew(); !File.Exists(log) || !File.ReadAllText(log).Contains("[Window] Playing"); )
+        for (
+            var waited = Stopwatch.StartNew();
+            !File.Exists(log) || !File.ReadAllText(log).Contains("[Window] Playing");
+
+        )
         {
             if (process.WaitForExit(TimeSpan.FromMilliseconds(50)))
                 Assert.Fail($"The game ended early: {Ending()}");

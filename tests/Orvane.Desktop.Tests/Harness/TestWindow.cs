@@ -1,10 +1,11 @@
 using Orvane.Desktop.Windowing;
+using Orvane.Engine.Loop;
 using SkiaSharp;
 
 namespace Orvane.Desktop.Tests.Harness;
 
 /// <summary>
-/// The real window on a scenario. The game goes on stepping at full speed, and is drawn only when a picture is taken.
+/// The real window on the current run. The game goes on stepping at full speed, and is drawn only when a picture is taken.
 /// It belongs to the thread that opened it, so a test that uses one must not await.
 /// </summary>
 public sealed class TestWindow : IDisposable
@@ -12,11 +13,8 @@ public sealed class TestWindow : IDisposable
     // The tests run from artifacts/bin/<project>/<configuration>.
     private static readonly string Screens = Path.Combine(AppContext.BaseDirectory, "../../../screens");
 
-    private readonly TestGame game;
-
-    public TestWindow(TestGame game, int width = 1280, int height = 720)
+    public TestWindow(int width = 1280, int height = 720)
     {
-        this.game = game;
         if (OperatingSystem.IsLinux())
             Posix.SetVariable("DISPLAY", Display.Name);
         Window = new GameWindow(new(width, height));
@@ -34,7 +32,7 @@ public sealed class TestWindow : IDisposable
         if (Viewport.Size != Window.Size)
         {
             Viewport.Size = Window.Size;
-            game.Step();
+            Runtime.Current.Step(0);
         }
         Window.Draw();
         var picture = Window.Capture();

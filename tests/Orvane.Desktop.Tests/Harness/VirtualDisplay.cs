@@ -27,7 +27,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Sends real input, such as "mousemove 100 200 click 1".</summary>
     public void Xdotool(string arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name } })!;
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name } }
+        )!;
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
     }

@@ -55,7 +55,10 @@ public sealed class ModelTests : EngineTest
     {
         UseContent(
             ("models/figure.yaml", Figure),
-            ("unit.yaml", "components: { ModelView: { model: figure } }\nchildren: { HandL: { children: { Shield: } } }")
+            (
+                "unit.yaml",
+                "components: { ModelView: { model: figure } }\nchildren: { HandL: { children: { Shield: } } }"
+            )
         );
 
         var unit = Scene.Instantiate(Content.LoadTemplate("unit"));
