@@ -21,6 +21,10 @@ public sealed class PlayerAttackSystem : Component
     [Authored]
     private SceneObject hitVfx = null!;
 
+    /// <summary>The damage types that have sparks of their own.</summary>
+    [Authored]
+    private Dictionary<WeaponType, SceneObject> hitVfxByType = [];
+
     [Inject]
     private PlayerModel player = null!;
 
@@ -95,11 +99,11 @@ public sealed class PlayerAttackSystem : Component
     private static string ImpactSound(WeaponType type, EnemyUnit target) =>
         type switch
         {
-            _ when target.IsStatic => "weapon_impact_tree",
-            WeaponType.Stabbing => "weapon_pierce_impact",
-            WeaponType.Cutting => "weapon_cut_impact",
-            WeaponType.Buckshot => "weapon_smash_impact",
-            _ => "player_hit",
+            _ when target.IsStatic => AudioKeys.TreeImpact,
+            WeaponType.Stabbing => AudioKeys.PierceImpact,
+            WeaponType.Cutting => AudioKeys.CutImpact,
+            WeaponType.Buckshot => AudioKeys.SmashImpact,
+            _ => AudioKeys.PlayerHit,
         };
 
     private void Swing(ItemModel weapon, EnemyUnit target, float step)
@@ -132,6 +136,7 @@ public sealed class PlayerAttackSystem : Component
         );
         haptics.Publish(new(GetWeaponImpact(type)));
         audio.PlaySoundOnce(ImpactSound(type, target));
-        Scene.Instantiate(hitVfx, position: target.Transform.Position + Vector3.Up).Destroy(HitEffectSeconds);
+        var sparks = hitVfxByType.GetValueOrDefault(type, hitVfx);
+        Scene.Instantiate(sparks, position: target.Transform.Position + Vector3.Up).Destroy(HitEffectSeconds);
     }
 }

@@ -89,7 +89,7 @@ internal sealed class DevourAnimation
         state = DevourState.Catching;
         var knockedTo = Body.Position + KnockBackDistance * (Body.Position - hero).Normalized;
         Body.TweenPosition(knockedTo, KnockBackSeconds).Eased(Ease.OutQuad);
-        GameContext.Get<IAudioPlayer>().PlaySoundOnce("hook");
+        GameContext.Get<IAudioPlayer>().PlaySoundOnce(AudioKeys.Hook);
         tentacle.Strike(hero, Sphere.Transform);
 
         sphereAtCatch = new(Sphere.Transform.Position, Sphere.Transform.LocalScale);

@@ -45,7 +45,7 @@ public sealed class PlayerRewardSystem : SystemBase
         var color =
             isDoubled || modifier.Source == ModifierSource.AbilityPermanent ? "<color=yellow>" : "<color=green>";
         gainTexts.Create($"{color}+{amount.Format()}{icons.StatSprite(stat.Type).Tag}", isVip: false);
-        audio.PlaySoundOnce("devour");
+        audio.PlaySoundOnce(AudioKeys.Devour);
     }
 
     private bool SpendDoubleLoot(StatModifier drop)

@@ -40,7 +40,7 @@ internal sealed class EvolveItemCommandRunner : ICommandHandler<EvolveItemComman
     {
         var previousLevel = owned.Level++;
         banner.Setup(owned, previousLevel, upgrade: true);
-        audio.PlaySoundOnce("item_evolve");
+        audio.PlaySoundOnce(AudioKeys.ItemEvolve);
     }
 
     private void Reveal(ItemModel item, ItemConfig evolved)

@@ -23,6 +23,6 @@ public sealed class GrantSpawnerItemRewardCommandHandler : ICommandHandler<Grant
         if ((command.Unit?.ItemReward ?? command.Spawner.Config.ItemReward) is not { } item)
             return;
         playerModel.CreateItem(item, item.Rarity == Rarity.Legendary ? LegendaryLevel : 1);
-        audioPlayer.PlaySoundOnce("upgrade_weapon");
+        audioPlayer.PlaySoundOnce(AudioKeys.UpgradeWeapon);
     }
 }

@@ -26,7 +26,7 @@ public sealed class GrantSpawnerItemSlotRewardCommandHandler : ICommandHandler<G
         else if (!slot.IsUnlocked)
         {
             slot.IsUnlocked = true;
-            audioPlayer.PlaySoundOnce("unlock");
+            audioPlayer.PlaySoundOnce(AudioKeys.Unlock);
         }
     }
 }
