@@ -1,5 +1,4 @@
 using Orvane.Engine.Assets;
-using Orvane.Engine.Audio;
 using Orvane.Engine.Graphics;
 
 namespace Orvane.Engine.UI;
@@ -12,10 +11,6 @@ public sealed class Canvas : UiComponent
     /// <summary>Higher orders lie on top.</summary>
     [Authored]
     public int Order { get; set; }
-
-    /// <summary>Plays whenever a control on this canvas is clicked.</summary>
-    [Authored]
-    public SoundSource? ClickSound { get; set; }
 
     /// <summary>Window pixels per unit.</summary>
     public static float Scale => Math.Min(Viewport.Size.X / DesignSize.X, Viewport.Size.Y / DesignSize.Y);

@@ -20,14 +20,14 @@ public abstract class Control : UiComponent, IPointerDown, IPointerUp, IPointerC
     [Authored]
     private float feel = 1;
 
-    [Authored]
-    private bool silent;
-
     private bool isHovered;
     private bool isPressed;
     private float fromLevel;
     private float toLevel;
     private double changedAt;
+
+    /// <summary>Raised before a click takes effect, for feedback such as a sound.</summary>
+    public event Action? Activated;
 
     [Authored]
     public bool Interactable { get; set; } = true;
@@ -37,8 +37,7 @@ public abstract class Control : UiComponent, IPointerDown, IPointerUp, IPointerC
     {
         if (!IsLive || !Interactable)
             return;
-        if (!silent)
-            Object.FindAbove<Canvas>()?.ClickSound?.Play();
+        Activated?.Invoke();
         OnPressed();
     }
 

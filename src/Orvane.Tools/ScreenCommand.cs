@@ -1,0 +1,76 @@
+using System.CommandLine;
+using Orvane.Engine.Assets;
+using Orvane.Engine.Diagnostics;
+using Orvane.Engine.Graphics;
+using Orvane.Engine.Localisation;
+using Orvane.Engine.Loop;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.UI;
+using Orvane.Engine.UI.Inspection;
+using Orvane.Game.Hosting;
+
+namespace Orvane.Tools;
+
+/// <summary>Draws a screen of a new game into a picture, without a window, and reports its faulty texts.</summary>
+public sealed class ScreenCommand : Command
+{
+    private const float SettleSeconds = 1;
+
+    private readonly Option<string?> content = CommandRunner.ContentOption();
+    private readonly Option<string> output = new("--out") { HelpName = "FILE", Description = "The PNG to write.", Required = true };
+    private readonly Option<string[]> add = new("--add") { HelpName = "ADDRESS", Description = "A template to lay over the HUD." };
+    private readonly Option<string[]> open = new("--open") { HelpName = "ADDRESS", Description = "A popup to open." };
+    private readonly Option<string[]> click = new("--click") { HelpName = "NAME", Description = "An object to click, after that." };
+    private readonly Option<string> locale = new("--locale") { Description = "The language.", DefaultValueFactory = _ => "en" };
+    private readonly Option<ushort> width = new("--width") { Description = "In pixels.", DefaultValueFactory = _ => 1280 };
+    private readonly Option<ushort> height = new("--height") { Description = "In pixels.", DefaultValueFactory = _ => 720 };
+
+    public ScreenCommand()
+        : base("screen", "Draw the interface into a picture and check its texts.")
+    {
+        foreach (var option in new Option[] { output, add, open, click, locale, width, height, content })
+            Add(option);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult parsed)
+    {
+        var problems = new List<string>();
+        var options = new GameOptions
+        {
+            Content = ContentFolder.Open(parsed.GetValue(content)),
+            Log = entry => problems.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []),
+        };
+        using var game = new HeadlessGame(options, new ManualClock(TimeProvider.System.GetUtcNow()));
+        Viewport.Size = new Vector2(parsed.GetValue(width), parsed.GetValue(height));
+        game.Load();
+        try
+        {
+            Arrange(game, parsed);
+        }
+        catch (InvalidOperationException error)
+        {
+            problems.Add(error.Message);
+        }
+
+        UiSnapshot.Save(parsed.GetRequiredValue(output));
+        problems.AddRange(UiAudit.Problems());
+        problems.ForEach(Console.WriteLine);
+        return problems.Count == 0 ? 0 : 1;
+    }
+
+    private void Arrange(HeadlessGame game, ParseResult parsed)
+    {
+        Texts.Locale = parsed.GetRequiredValue(locale);
+        foreach (var address in parsed.GetValue(add) ?? [])
+            Scene.Instantiate(Content.LoadTemplate(address), Scene.Find<Canvas>()?.Object).Active = true;
+        foreach (var address in parsed.GetValue(open) ?? [])
+            Runtime.Current.Get<IScreenOpener>().OpenScreen(address, withBackground: true);
+        game.Run(SettleSeconds);
+        foreach (var name in parsed.GetValue(click) ?? [])
+        {
+            UiDriver.Click(UiDriver.Find(name));
+            game.Run(SettleSeconds);
+        }
+    }
+}
