@@ -17,13 +17,38 @@ public sealed class ScreenCommand : Command
     private const float SettleSeconds = 1;
 
     private readonly Option<string?> content = CommandRunner.ContentOption();
-    private readonly Option<string> output = new("--out") { HelpName = "FILE", Description = "The PNG to write.", Required = true };
-    private readonly Option<string[]> add = new("--add") { HelpName = "ADDRESS", Description = "A template to lay over the HUD." };
+    private readonly Option<string> output = new("--out")
+    {
+        HelpName = "FILE",
+        Description = "The PNG to write.",
+        Required = true,
+    };
+    private readonly Option<string[]> add = new("--add")
+    {
+        HelpName = "ADDRESS",
+        Description = "A template to lay over the HUD.",
+    };
     private readonly Option<string[]> open = new("--open") { HelpName = "ADDRESS", Description = "A popup to open." };
-    private readonly Option<string[]> click = new("--click") { HelpName = "NAME", Description = "An object to click, after that." };
-    private readonly Option<string> locale = new("--locale") { Description = "The language.", DefaultValueFactory = _ => "en" };
-    private readonly Option<ushort> width = new("--width") { Description = "In pixels.", DefaultValueFactory = _ => 1280 };
-    private readonly Option<ushort> height = new("--height") { Description = "In pixels.", DefaultValueFactory = _ => 720 };
+    private readonly Option<string[]> click = new("--click")
+    {
+        HelpName = "NAME",
+        Description = "An object to click, after that.",
+    };
+    private readonly Option<string> locale = new("--locale")
+    {
+        Description = "The language.",
+        DefaultValueFactory = _ => "en",
+    };
+    private readonly Option<ushort> width = new("--width")
+    {
+        Description = "In pixels.",
+        DefaultValueFactory = _ => 1280,
+    };
+    private readonly Option<ushort> height = new("--height")
+    {
+        Description = "In pixels.",
+        DefaultValueFactory = _ => 720,
+    };
 
     public ScreenCommand()
         : base("screen", "Draw the interface into a picture and check its texts.")
@@ -69,7 +94,8 @@ public sealed class ScreenCommand : Command
         game.Run(SettleSeconds);
         foreach (var name in parsed.GetValue(click) ?? [])
         {
-            UiDriver.Click(UiDriver.Find(name));
+            var shown = Scene.FindAll<UiRect>().FindLast(rect => rect.IsLive && rect.Object.Name == name);
+            UiDriver.Click(shown?.Object ?? throw new InvalidOperationException($"Nothing called '{name}' is shown."));
             game.Run(SettleSeconds);
         }
     }

@@ -4,7 +4,10 @@ using Orvane.Desktop.Windowing;
 using Orvane.Engine.Assets;
 using Orvane.Engine.Diagnostics;
 using Orvane.Engine.Graphics;
+using Orvane.Engine.Input;
 using Orvane.Engine.Loop;
+using Orvane.Engine.Tasks;
+using Orvane.Engine.UI;
 using Orvane.Game.Hosting;
 using Raylib_cs;
 
@@ -18,6 +21,7 @@ internal sealed class WindowLoop : IDisposable
     private readonly GameWindow window;
     private readonly GameRun game;
     private readonly SoundDevice? sound;
+    private readonly WindowInput input = new();
     private long lastFrame = Stopwatch.GetTimestamp();
     private int frameRate;
     private bool failedToLoad;
@@ -27,6 +31,8 @@ internal sealed class WindowLoop : IDisposable
     {
         this.window = window;
         game = GameRun.Start(options);
+        game.Runtime.Provide<IClipboard>(input);
+        Task.Run(() => Sprite.PrepareAll(options.Content)).Forget();
         sound = SoundDevice.Open();
         Log.Written += entry => failedToLoad |= entry.Exception is ContentException && !game.IsPlaying;
     }
@@ -59,6 +65,7 @@ internal sealed class WindowLoop : IDisposable
         lastFrame = now;
 
         Viewport.Size = window.Size;
+        input.Poll();
         game.Step(seconds);
         window.Draw();
         if (frameRate != Quality.TargetFrameRate)

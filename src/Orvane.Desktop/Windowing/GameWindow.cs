@@ -12,11 +12,13 @@ public sealed class GameWindow : IDisposable
 
     private readonly NativeWindow native;
     private readonly WorldRenderer world;
+    private readonly UiRenderer ui;
 
     public GameWindow(Vector2 size)
     {
         native = new NativeWindow((int)size.X, (int)size.Y);
         world = new WorldRenderer();
+        ui = new UiRenderer();
     }
 
     public bool ShowsInterface { get; set; } = true;
@@ -24,6 +26,8 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>What the world cost in the last frame.</summary>
     public FrameCost WorldCost => world.Cost;
+
+    public int InterfaceDrawCalls => ui.DrawCalls;
 
     /// <summary>Draws a frame, which stays out of sight until <see cref="Present"/>.</summary>
     public void Draw()
@@ -34,6 +38,8 @@ public sealed class GameWindow : IDisposable
             world.Draw(camera, native.Size.Width, native.Size.Height);
         else
             Rlgl.ClearScreenBuffers();
+        if (ShowsInterface)
+            ui.Draw(Size);
     }
 
     /// <summary>Shows the frame, waits for the next one to be due, and takes in the system's events.</summary>
@@ -53,6 +59,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         world.Dispose();
         native.Dispose();
     }

@@ -17,7 +17,9 @@ internal sealed class WindowInput : IClipboard
         (KeyboardKey.LeftControl, Key.Control),
         (KeyboardKey.RightControl, Key.Control),
         (KeyboardKey.KpEnter, Key.Enter),
-        .. Enum.GetValues<Key>().Where(key => key != Key.Control).Select(key => (Enum.Parse<KeyboardKey>($"{key}"), key)),
+        .. Enum.GetValues<Key>()
+            .Where(key => key != Key.Control)
+            .Select(key => (Enum.Parse<KeyboardKey>($"{key}"), key)),
     ];
 
     private readonly bool[] held = new bool[Keys.Length];

@@ -5,7 +5,7 @@ layout(location = 2) in vec4 color;
 uniform vec2 window;
 
 out vec2 texel;
-flat out vec4 tint;
+out vec4 tint;
 
 void main()
 {

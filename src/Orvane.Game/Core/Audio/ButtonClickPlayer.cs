@@ -1,18 +1,18 @@
 namespace Orvane.Game.Core.Audio;
 
-/// <summary>Makes the button on its object click audibly.</summary>
+/// <summary>Makes the button or toggle on its object click audibly, also after its listeners have been replaced.</summary>
 public sealed class ButtonClickPlayer : Component, IValidated
 {
-    private Button button = null!;
+    private Control button = null!;
 
     IEnumerable<string> IValidated.Validate() =>
-        Object.Find<Button>() is null ? ["there is no button to listen to"] : [];
+        Object.Find<Control>() is null ? ["there is no button to listen to"] : [];
 
-    protected override void OnCreate() => button = Object.Get<Button>();
+    protected override void OnCreate() => button = Object.Get<Control>();
 
-    protected override void OnEnable() => button.Clicked += PlayTap;
+    protected override void OnEnable() => button.Activated += PlayTap;
 
-    protected override void OnDisable() => button.Clicked -= PlayTap;
+    protected override void OnDisable() => button.Activated -= PlayTap;
 
     private static void PlayTap() => GameContext.Get<IAudioPlayer>().PlaySoundOnce(AudioKeys.Tap);
 }
