@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvane.Desktop.Rendering.Gpu;
 using Orvane.Engine.Graphics;
 using Orvane.Engine.Islands;
@@ -49,6 +50,7 @@ internal sealed class ShoreMap : IDisposable
 
     public void Dispose() => texture?.Dispose();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Mark(Vector2 from, Vector2 to)
     {
         var (corner, texel) = (Area.AsVector2(), span / Texels);

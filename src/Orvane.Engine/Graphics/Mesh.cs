@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Orvane.Engine.Maths;
 
@@ -58,6 +59,7 @@ public sealed class Mesh
     public void Append(Mesh other, in Matrix4x4 placement) => Append(other, placement, Color.White, Color.Clear);
 
     /// <summary>Adds a placed copy of another mesh.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Append(Mesh other, in Matrix4x4 placement, Color tint, Color flash)
     {
         var first = vertices.Count;
@@ -82,6 +84,7 @@ public sealed class Mesh
         Bounds = Bounds.With(other.Bounds.Transformed(placement));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AppendIndices(List<int> target, ReadOnlySpan<int> source, int offset, bool reversed)
     {
         target.AddRange(source);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvane.Engine.Maths;
 
 namespace Orvane.Engine.Graphics;
@@ -45,6 +46,7 @@ public static class Outlines
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool IsEar(Vector2[] outline, List<int> left, int a, int b, int c)
     {
         if (Side(a, b, c) <= 0)

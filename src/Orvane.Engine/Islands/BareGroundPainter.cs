@@ -24,10 +24,7 @@ internal sealed class BareGroundPainter(IslandLayout layout, GroundBrush brush)
     public void Paint()
     {
         foreach (var tint in layout.Patches.Where(patch => patch.Color.A < 1))
-        {
-            foreach (var (reach, _, _) in Coats)
-                Fill(tint, reach * 2, tint.Color.WithAlpha(tint.Color.A / Coats.Length));
-        }
+            brush.Wash(tint.Outline, tint.Color);
         PaintEarth([.. layout.Patches.Where(patch => patch is { Color.A: >= 1, Source.Rim: null })]);
         foreach (var patch in layout.Patches)
         {

@@ -1,8 +1,12 @@
+using System.Runtime.CompilerServices;
 using Orvane.Engine.Graphics.Models;
 
 namespace Orvane.Engine.Islands;
 
-/// <summary>Lines on the ground plane.</summary>
+/// <summary>
+/// Lines on the ground plane. Distances are asked for by the million while the game starts, before the runtime would
+/// get round to optimising them; hence the attributes, here and in the loops that ask.
+/// </summary>
 public static class Curves
 {
     /// <summary>A smooth line through the knots, with a point about every <paramref name="step"/> units.</summary>
@@ -21,6 +25,7 @@ public static class Curves
             knots[closed ? (i + knots.Count) % knots.Count : Math.Clamp(i, 0, knots.Count - 1)].AsVector4();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization | MethodImplOptions.AggressiveInlining)]
     public static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
     {
         var along = Vector2.Dot(point - from, to - from) / Math.Max(Vector2.DistanceSquared(from, to), float.Epsilon);
@@ -28,6 +33,7 @@ public static class Curves
     }
 
     /// <summary>How far the point lies inside a closed outline; negative outside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Depth(Vector2[] outline, Vector2 point)
     {
         var (nearest, isInside, from) = (float.MaxValue, false, outline[^1]);

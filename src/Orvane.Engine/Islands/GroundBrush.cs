@@ -7,6 +7,7 @@ namespace Orvane.Engine.Islands;
 internal sealed class GroundBrush(SKCanvas canvas) : IDisposable
 {
     private const float CurveStep = 0.3f;
+    private const float WashSoftness = 0.7f;
 
     private readonly SKPaint paint = new() { IsAntialias = true };
 
@@ -32,6 +33,15 @@ internal sealed class GroundBrush(SKCanvas canvas) : IDisposable
         builder.AddPoly([.. Curves.Through(outline, CurveStep, closed: true).Select(ToSkia)], close: true);
         using var path = builder.Detach();
         canvas.DrawPath(path, Dipped(color));
+    }
+
+    /// <summary>A fill whose edge fades away.</summary>
+    public void Wash(IReadOnlyList<Vector2> outline, Color color)
+    {
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, WashSoftness);
+        paint.MaskFilter = blur;
+        Fill(outline, color);
+        paint.MaskFilter = null;
     }
 
     public void Triangles(List<Vector2> corners, List<Color> colors) =>

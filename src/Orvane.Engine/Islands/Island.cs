@@ -3,6 +3,7 @@ using Orvane.Engine.Graphics;
 using Orvane.Engine.Maths;
 using Orvane.Engine.Navigation;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Tasks;
 
 namespace Orvane.Engine.Islands;
 
@@ -85,9 +86,8 @@ public sealed class Island : Drawable, INavSource, IValidated
     // A worker has usually finished before the island comes into view; if not, drawing waits for it.
     private Lazy<IslandScenery> StartBuilding()
     {
-        var building = new Lazy<IslandScenery>(() => new IslandScenery(Layout, Tufts, Flowers));
-        _ = Task.Run(() => building.Value);
-        return building;
+        var laid = Layout;
+        return new Lazy<IslandScenery>(() => new(laid, Tufts, Flowers)).Started();
     }
 
     private IEnumerable<Circle> ClearingsUnderRoot()

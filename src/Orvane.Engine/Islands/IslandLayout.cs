@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvane.Engine.Graphics;
 using Orvane.Engine.Maths;
 
@@ -59,6 +60,7 @@ public sealed class IslandLayout
     internal Noise Noise { get; }
 
     /// <summary>The distance to the nearest path or solid patch; negative on one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal float DistanceToBareGround(Vector2 point)
     {
         var nearest = float.MaxValue;

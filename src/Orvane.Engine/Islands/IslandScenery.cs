@@ -1,5 +1,6 @@
 using Orvane.Engine.Graphics;
 using Orvane.Engine.Maths;
+using Orvane.Engine.Tasks;
 
 namespace Orvane.Engine.Islands;
 
@@ -17,7 +18,7 @@ internal sealed class IslandScenery
 
     public IslandScenery(IslandLayout layout, float tufts, float flowers)
     {
-        ground = GroundPainter.Paint(layout);
+        var painting = new Lazy<Ground>(() => GroundPainter.Paint(layout)).Started();
         Coast.Build(layout, spot => Tile(spot, castsShadow: false));
         new Undergrowth(layout, spot => Tile(spot, castsShadow: false)).Grow(tufts, flowers);
         foreach (var prop in layout.Props)
@@ -25,6 +26,7 @@ internal sealed class IslandScenery
             Tile(prop.Position.XZ, prop.Size.Y > LeastShadowHeight)
                 .Append(prop.Model.Rig.Whole, prop.Placement, Color.White.Shaded(prop.Shade), Color.Clear);
         }
+        ground = painting.Value;
     }
 
     public void Draw(DrawList list)

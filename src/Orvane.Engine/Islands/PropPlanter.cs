@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvane.Engine.Graphics;
 using Orvane.Engine.Maths;
 using Orvane.Engine.Scenes;
@@ -78,6 +79,7 @@ internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings)
     private float ShoreHeight(Vector2 spot) =>
         Scalar.Lerp(IslandLayout.SeaLevel, IslandLayout.BeachLevel, Curves.Depth(layout.Waterline, spot) / 3);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool IsCrowded(Vector2 spot, float spacing)
     {
         foreach (var other in props)

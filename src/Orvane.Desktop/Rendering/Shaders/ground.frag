@@ -7,5 +7,9 @@ out vec4 result;
 
 void main() {
   vec3 painted = texture(picture, (fromEye.xz + eye.xz - area.xy) * area.zw).rgb;
-  result = vec4(painted * lightOn(UP, sunlit(inShadowMap)), 1.0);
+  float sun = sunlit(inShadowMap);
+
+  // Light from the ground around keeps a shadow in the ground's own hue; the sky alone would turn sand grey.
+  vec3 bounce = painted * daylight * vec3(0.14, 0.04, 0.06) * (1.0 - sun);
+  result = vec4(painted * (lightOn(UP, sun) + bounce), 1.0);
 }
