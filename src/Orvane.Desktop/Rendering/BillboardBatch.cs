@@ -1,10 +1,9 @@
 using Orvane.Desktop.Rendering.Gpu;
 using Orvane.Engine.Animation;
-using Orvane.Engine.Assets;
 using Orvane.Engine.Graphics;
 using Orvane.Engine.Maths;
+using Orvane.Engine.UI;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Orvane.Desktop.Rendering;
 
@@ -82,12 +81,10 @@ internal sealed class BillboardBatch : IDisposable
         canvas.Clear();
         foreach (var look in Looks)
         {
-            using var svg = new SKSvg();
-            var file = $"sprites/particles/particle_{look.ToString().ToLowerInvariant()}.svg";
-            if (svg.FromSvg(Content.Library.Folder.ReadText(file)) is not { } picture)
-                continue;
-            var scale = (CellPixels - 2) / picture.CullRect.Width;
-            canvas.DrawPicture(picture, SKMatrix.CreateScaleTranslation(scale, scale, (int)look * CellPixels + 1, 1));
+            // A clear pixel around each keeps its neighbours from bleeding in.
+            canvas.ResetMatrix();
+            canvas.Translate((int)look * CellPixels + 1, 1);
+            Sprite.Find($"particle_{look.ToString().ToLowerInvariant()}")?.Draw(canvas, new(CellPixels - 2));
         }
         return GpuTexture.Of(bitmap.Width, bitmap.Height, bitmap.GetPixelSpan());
     }

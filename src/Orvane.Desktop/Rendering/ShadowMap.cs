@@ -8,15 +8,12 @@ namespace Orvane.Desktop.Rendering;
 /// <summary>How far the sun's light gets, over the ground that is in view.</summary>
 internal sealed class ShadowMap : IDisposable
 {
-    /// <summary>High on the screen's left, and a little behind the camera so that faces are lit.</summary>
-    public static readonly Vector3 ToSun = Vector3.Normalize(new(0.56f, 0.8f, 0.22f));
-
     private const float Margin = 2;
     private const float DepthRange = 120;
     private const float SizeStep = 4;
 
     private static readonly Matrix4x4 WorldToSun = Matrix4x4.CreateFromQuaternion(
-        Rotations.Look(-ToSun, Vector3.Forward).Inverted
+        Rotations.Look(-Sun.Direction, Vector3.Forward).Inverted
     );
 
     private readonly uint framebuffer = Rlgl.LoadFramebuffer();

@@ -157,7 +157,7 @@ internal sealed class WorldRenderer : IDisposable
             .Set("worldToShadow", shadows.WorldToClip)
             .Set("shadowMap", shadows.Texture, slot: 1)
             .Set("eye", camera.Transform.Position)
-            .Set("toSun", ShadowMap.ToSun)
+            .Set("toSun", Sun.Direction)
             .Set("daylight", climate.Light)
             .Set("time", Time);
 

@@ -1,4 +1,5 @@
 using Orvane.Engine.Animation;
+using Orvane.Engine.Diagnostics;
 using Orvane.Engine.Islands;
 using Orvane.Engine.Maths;
 
@@ -10,9 +11,6 @@ namespace Orvane.Engine.Graphics;
 /// </summary>
 public sealed class DrawList
 {
-    // Something just out of view may still throw its shadow into it.
-    private const float ShadowPerHeight = 0.8f;
-
     private Frustum frustum;
 
     /// <summary>The point of the ground that the camera looks at.</summary>
@@ -27,7 +25,7 @@ public sealed class DrawList
     /// <summary>All of them, in view or not: they shape and colour the sea.</summary>
     public List<IslandLayout> Islands { get; } = [];
 
-    /// <summary>Starts afresh and asks every enabled drawable.</summary>
+    /// <summary>Starts afresh and asks every enabled drawable. One that throws is logged and left out.</summary>
     public void Gather(Camera camera)
     {
         frustum = new Frustum(camera.WorldToClip);
@@ -39,7 +37,7 @@ public sealed class DrawList
         Grounds.Clear();
         Islands.Clear();
         foreach (var drawable in Live<Drawable>.All)
-            drawable.Draw(this);
+            Ask(drawable);
         Billboards.AddRange(Casters.Halos);
         Billboards.AddRange(NonCasters.Halos);
         AddParticles(camera);
@@ -75,6 +73,19 @@ public sealed class DrawList
         }
     }
 
+    private void Ask(Drawable drawable)
+    {
+        try
+        {
+            drawable.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{drawable}: {exception.Message}", exception);
+        }
+    }
+
+    // Something just out of view may still throw its shadow into it.
     private bool Matters(Bounds bounds, bool castsShadow) =>
-        !bounds.IsEmpty && Sees(castsShadow ? bounds.Grown(Math.Max(0, bounds.Max.Y) * ShadowPerHeight) : bounds);
+        !bounds.IsEmpty && Sees(castsShadow ? Sun.WithShadow(bounds) : bounds);
 }

@@ -10,7 +10,7 @@ internal sealed class IslandScenery
     /// <summary>How far props may reach beyond the waterline, or above it.</summary>
     public const float Overhang = 8;
 
-    private const float TileSize = 16;
+    private const float TileSize = 12;
     private const float LeastShadowHeight = 0.5f;
 
     private readonly Dictionary<(int X, int Z, bool CastsShadow), Mesh> tiles = [];

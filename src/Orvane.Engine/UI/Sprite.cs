@@ -68,7 +68,8 @@ public sealed class Sprite : SourceAsset, IValidated
 
     public IEnumerable<string> Validate() => Svg.Problem is { } problem ? [problem] : [];
 
-    internal void Draw(SKCanvas canvas, Vector2 pixels)
+    /// <summary>Draws it at this size, and leaves the canvas scaled.</summary>
+    public void Draw(SKCanvas canvas, Vector2 pixels)
     {
         if (Svg.Picture is not { CullRect: { Width: > 0, Height: > 0 } extent } picture)
             return;
