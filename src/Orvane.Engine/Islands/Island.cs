@@ -13,8 +13,8 @@ namespace Orvane.Engine.Islands;
 /// </summary>
 public sealed class Island : Drawable, INavSource, IValidated
 {
-    private const float BuildDistance = 60;
-    private const float DropDistance = 100;
+    private const float BuildDistance = 45;
+    private const float DropDistance = 65;
 
     // Keeps feet from hanging over the cliff.
     private const float WalkInset = 0.4f;

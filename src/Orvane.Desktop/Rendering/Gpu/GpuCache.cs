@@ -5,7 +5,7 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload) : ID
     where TSource : class
     where TCopy : IDisposable
 {
-    private const int IdleFrames = 600;
+    private const int IdleFrames = 240;
 
     private readonly Dictionary<TSource, (TCopy Copy, int LastUsed)> entries = new(ReferenceEqualityComparer.Instance);
     private int frame;
