@@ -1,0 +1,178 @@
+using Orvane.Engine.UI.Inspection;
+
+namespace Orvane.Engine.Tests.UI;
+
+public sealed class ControlTests : UiTest, IScreenOpener
+{
+    private static readonly Vector2 Middle = new(960, 540);
+
+    private readonly List<string> happened = [];
+
+    void IScreenOpener.OpenScreen(string address, bool withBackground) => happened.Add(address);
+
+    [Fact]
+    public void A_click_needs_the_press_and_the_release_on_an_uncovered_button()
+    {
+        Show(
+            """
+            A: { rect: { size: 200 }, components: { Button: } }
+            Picture: { components: { Image: { sprite: white } } }
+            Cover: { active: false, components: { Image: { blocks: true }, Fader: } }
+            """
+        );
+        Listen("A");
+        Drag(Middle, Vector2.Zero);
+        Drag(Vector2.Zero, Middle);
+        this["Cover"].Active = true;
+        Drag(Middle, Middle);
+        Assert.Empty(happened);
+
+        this["Cover"].Get<Fader>().Blocks = false;
+        Drag(Middle, Middle + new Vector2(50));
+        this["A"].Get<Button>().Interactable = false;
+        Drag(Middle, Middle);
+        Assert.Equal(["A"], happened);
+    }
+
+    [Fact]
+    public void Polling_sees_even_the_shortest_click()
+    {
+        InputFeed.Click(Middle);
+        Step();
+        Assert.True(Mouse.IsDown && Mouse.WasPressed);
+        Step();
+        Assert.True(!Mouse.IsDown && Mouse.WasReleased);
+    }
+
+    [Fact]
+    public void Content_binds_a_button_to_a_popup_a_method_and_an_object()
+    {
+        Run.Provide<IScreenOpener>(this);
+        Show(
+            """
+            Switch:
+              components: { Toggle: }
+              children:
+                A: { components: { Button: { onClick: [{ open: screen }, { call: SetQuietly, argument: true }, { flip: /B }] } } }
+            B: { active: false }
+            """
+        );
+        UiDriver.Click(this["A"]);
+        Assert.Equal(["screen"], happened);
+        Assert.True(this["Switch"].Get<Toggle>().IsOn && this["B"].Active);
+    }
+
+    [Theory]
+    [InlineData("{ open: nowhere }", "no popup")]
+    [InlineData("{ call: Vanish }", "Vanish()")]
+    [InlineData("{ call: Press, argument: 3 }", "Press(3)")]
+    public void A_broken_binding_is_a_content_error(string action, string message) =>
+        Assert.Contains(message, Assert.Throws<ContentException>(() => Show($"A: {{ components: {{ Button: {{ onClick: [{action}] }} }} }}")).Message);
+
+    [Fact]
+    public void Escape_presses_only_the_top_screens_close_button()
+    {
+        Show(
+            """
+            A: { rect: { anchor: left, size: 50 }, components: { Button: { closes: true } } }
+            Reward: { components: { Image: { blocks: true } } }
+            B: { rect: { anchor: right, size: 50 }, components: { Button: { closes: true, onClick: [{ hide: . }] } } }
+            """
+        );
+        Listen("A", "B");
+        Tap(Key.Escape, Key.Escape);
+        Assert.Equal(["B"], happened);
+
+        this["Reward"].Active = false;
+        Tap(Key.Escape);
+        Assert.Equal(["B", "A"], happened);
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_drag_and_wheel_without_clicking_its_rows()
+    {
+        Show(
+            """
+            List:
+              rect: { size: 400 }
+              components: { ScrollView: { content: Content }, Mask: }
+              children:
+                Content:
+                  rect: { anchor: top, fit: height }
+                  components: { Column: }
+                  children:
+                    A: { rect: { size: [0, 900] }, components: { Button: } }
+                    B: { rect: { size: [0, 100] }, components: { Button: } }
+            """
+        );
+        Listen("A", "B");
+        var list = this["List"].Get<ScrollView>();
+        Assert.False(HitTest.IsOverUi(Middle - new Vector2(0, 300)));
+
+        Drag(Middle, Middle + new Vector2(0, 150));
+        Assert.Equal(150, list.Offset, 0.01);
+        InputFeed.Scroll(20);
+        Step(60);
+        Assert.Equal(0, list.Progress);
+
+        UiDriver.Click(this["B"]);
+        Assert.Equal(["B"], happened);
+        Assert.Equal(1, list.Progress);
+
+        this["A"].Active = false;
+        Step();
+        Assert.Equal(0, list.Offset);
+    }
+
+    [Fact]
+    public void A_slider_follows_the_pointer_to_its_ends()
+    {
+        Show("A: { rect: { size: [400, 50] }, components: { Slider: { handle: Knob } }, children: { Knob: { rect: { size: 20 } } } }");
+        var values = new List<float>();
+        this["A"].Get<Slider>().Changed += values.Add;
+        Drag(Middle + new Vector2(100, 0), new Vector2(1900, 0));
+        Assert.Equal([0.75f, 1], values);
+        AssertAt("Knob", 1150, 530, 20, 20);
+    }
+
+    [Fact]
+    public void A_text_field_edits_at_its_caret_and_keeps_keys_from_the_game()
+    {
+        Show("A: { components: { TextInput: { label: ., maxLength: 6 }, Label: } }");
+        this["A"].Get<TextInput>().Submitted += happened.Add;
+        Clipboard.Text = "<s>\n456";
+        UiDriver.Click(this["A"]);
+        InputFeed.Type("1x2");
+        InputFeed.KeyDown(Key.Control);
+        Tap(Key.Left, Key.Backspace, Key.End, Key.V);
+        Assert.False(Keyboard.IsDown(Key.Control));
+
+        Tap(Key.Enter);
+        Assert.Equal(["12<s>4"], happened);
+        Assert.Equal("12<s>4", this["A"].Get<Label>().Block.PlainText);
+        Assert.True(Keyboard.IsDown(Key.Control));
+    }
+
+    private void Listen(params string[] buttons)
+    {
+        foreach (var name in buttons)
+            this[name].Get<Button>().Clicked += () => happened.Add(name);
+    }
+
+    private void Tap(params Key[] keys)
+    {
+        Array.ForEach(keys, InputFeed.Tap);
+        Step();
+    }
+
+    /// <summary>Rests before letting go, so that nothing glides on.</summary>
+    private void Drag(Vector2 from, Vector2 to)
+    {
+        InputFeed.MoveTo(from);
+        InputFeed.Press();
+        InputFeed.MoveTo(to);
+        Step(20);
+        InputFeed.Release();
+        Step();
+    }
+}
