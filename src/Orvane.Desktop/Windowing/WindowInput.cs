@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Orvane.Desktop.Windowing;
 
 /// <summary>Feeds the window's mouse and keyboard to the run, and lends it the system clipboard.</summary>
-internal sealed class WindowInput : IClipboard
+public sealed class WindowInput : IClipboard
 {
     // raylib's numbers for the automation events that lift and put down a touch.
     private const uint TouchUp = 14;

@@ -67,7 +67,12 @@ public sealed class ControlTests : UiTest, IScreenOpener
     [InlineData("{ call: Vanish }", "Vanish()")]
     [InlineData("{ call: Press, argument: 3 }", "Press(3)")]
     public void A_broken_binding_is_a_content_error(string action, string message) =>
-        Assert.Contains(message, Assert.Throws<ContentException>(() => Show($"A: {{ components: {{ Button: {{ onClick: [{action}] }} }} }}")).Message);
+        Assert.Contains(
+            message,
+            Assert
+                .Throws<ContentException>(() => Show($"A: {{ components: {{ Button: {{ onClick: [{action}] }} }} }}"))
+                .Message
+        );
 
     [Fact]
     public void Escape_presses_only_the_top_screens_close_button()
@@ -127,7 +132,9 @@ public sealed class ControlTests : UiTest, IScreenOpener
     [Fact]
     public void A_slider_follows_the_pointer_to_its_ends()
     {
-        Show("A: { rect: { size: [400, 50] }, components: { Slider: { handle: Knob } }, children: { Knob: { rect: { size: 20 } } } }");
+        Show(
+            "A: { rect: { size: [400, 50] }, components: { Slider: { handle: Knob } }, children: { Knob: { rect: { size: 20 } } } }"
+        );
         var values = new List<float>();
         this["A"].Get<Slider>().Changed += values.Add;
         Drag(Middle + new Vector2(100, 0), new Vector2(1900, 0));

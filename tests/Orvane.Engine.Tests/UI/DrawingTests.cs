@@ -16,10 +16,15 @@ public sealed class DrawingTests : UiTest
     public void A_fill_covers_its_share(string fill, string quartersClockwiseFromTopLeft)
     {
         var amount = fill.Contains("Amount") ? "" : ", fillAmount: 0.5";
-        Show($"A: {{ rect: {{ anchor: topLeft, size: 100 }}, components: {{ Image: {{ sprite: white, {fill}{amount} }} }} }}");
+        Show(
+            $"A: {{ rect: {{ anchor: topLeft, size: 100 }}, components: {{ Image: {{ sprite: white, {fill}{amount} }} }} }}"
+        );
         using var picture = UiSnapshot.Take();
         (int X, int Y)[] quarters = [(20, 30), (80, 30), (80, 70), (20, 70)];
-        Assert.Equal(quartersClockwiseFromTopLeft, string.Concat(quarters.Select(at => picture.GetPixel(at.X, at.Y) == SKColors.White ? 'x' : '.')));
+        Assert.Equal(
+            quartersClockwiseFromTopLeft,
+            string.Concat(quarters.Select(at => picture.GetPixel(at.X, at.Y) == SKColors.White ? 'x' : '.'))
+        );
     }
 
     [Fact]

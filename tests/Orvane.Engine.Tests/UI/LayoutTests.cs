@@ -99,9 +99,14 @@ public sealed class LayoutTests : UiTest
     [Fact]
     public void A_screen_whose_numbers_change_allocates_nothing()
     {
-        Show("Line: { components: { Row: }, children: { A: { components: { Label: } }, B: { components: { Image: { sprite: framed } } } } }");
+        Show(
+            "Line: { components: { Row: }, children: { A: { components: { Label: } }, B: { components: { Image: { sprite: framed } } } } }"
+        );
         var (label, painter) = (this["A"].Get<Label>(), new UiPainter());
-        Run.On(FramePhase.Update, () => label.SetText(Clock.Frame % 2 == 0 ? "<color=red>12" : "345<sprite name=white>"));
+        Run.On(
+            FramePhase.Update,
+            () => label.SetText(Clock.Frame % 2 == 0 ? "<color=red>12" : "345<sprite name=white>")
+        );
         Run.On(FramePhase.Layout, () => painter.Paint());
         Assert.Equal(0, BytesAllocatedByFrames());
     }

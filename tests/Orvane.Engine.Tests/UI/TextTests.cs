@@ -10,7 +10,8 @@ public sealed class TextTests : UiTest
     [InlineData("<sprite name=White>1<sprite name=\"white\">", "1")]
     [InlineData("1 > 2 < 3 <color=green>4", "1 > 2 < 3 4")]
     [InlineData("<sprite name=none><size=big><>", "<sprite name=none><size=big><>")]
-    public void Tags_are_forgiving(string text, string shown) => Assert.Equal(shown, Set(text, 900, 100).Block.PlainText);
+    public void Tags_are_forgiving(string text, string shown) =>
+        Assert.Equal(shown, Set(text, 900, 100).Block.PlainText);
 
     [Fact]
     public void A_text_wraps_while_there_is_room_and_then_shrinks()

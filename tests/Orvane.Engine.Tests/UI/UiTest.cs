@@ -17,7 +17,10 @@ public abstract class UiTest : EngineTest
         UseContent(
             ("screen.yaml", $"components: {{ Canvas: }}\nchildren:\n  {children.ReplaceLineEndings("\n  ")}"),
             ("sprites/white.svg", $"{Svg}><rect width='100' height='100' fill='#FFF'/></svg>"),
-            ("sprites/framed.svg", $"{Svg} data-slice='20'><rect width='100' height='100' fill='#F00'/><rect x='10' y='10' width='80' height='80' fill='#00F'/></svg>")
+            (
+                "sprites/framed.svg",
+                $"{Svg} data-slice='20'><rect width='100' height='100' fill='#F00'/><rect x='10' y='10' width='80' height='80' fill='#00F'/></svg>"
+            )
         );
         Root = Scene.Instantiate(Content.LoadTemplate("screen"));
         Step();
@@ -28,6 +31,10 @@ public abstract class UiTest : EngineTest
     protected void AssertAt(string name, float left, float bottom, float width, float height)
     {
         var box = Rect(name).ScreenBounds;
-        Assert.Equal([left, bottom, width, height], [box.Min.X, box.Min.Y, box.Size.X, box.Size.Y], (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.Equal(
+            [left, bottom, width, height],
+            [box.Min.X, box.Min.Y, box.Size.X, box.Size.Y],
+            (a, b) => Math.Abs(a - b) < 0.01f
+        );
     }
 }

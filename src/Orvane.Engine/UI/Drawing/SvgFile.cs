@@ -10,13 +10,12 @@ namespace Orvane.Engine.UI.Drawing;
 internal sealed class SvgFile
 {
     private static readonly ConditionalWeakTable<string, SvgFile> Known = [];
-    private static readonly Lock Parser = new();
 
     private readonly Lazy<SKSvg?> drawing;
 
     private SvgFile(string source)
     {
-        drawing = new(() => Problem is null ? Parse(source) : null);
+        drawing = new(() => Problem is null ? SKSvg.CreateFromSvg(source) : null);
         try
         {
             var root = XElement.Parse(source);
@@ -40,10 +39,4 @@ internal sealed class SvgFile
     public SKPicture? Picture => drawing.Value?.Picture;
 
     public static SvgFile Of(string source) => Known.GetValue(source, static text => new SvgFile(text));
-
-    private static SKSvg Parse(string source)
-    {
-        lock (Parser)
-            return SKSvg.CreateFromSvg(source);
-    }
 }

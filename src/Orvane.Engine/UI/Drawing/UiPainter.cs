@@ -1,3 +1,4 @@
+using Orvane.Engine.Diagnostics;
 using Orvane.Engine.Graphics;
 using Orvane.Engine.Loop;
 using Orvane.Engine.Maths;
@@ -57,7 +58,7 @@ public sealed partial class UiPainter
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Visual { IsLive: true, Alpha: >= Invisible } visual && Enter(visual.Rect, inherited))
-                visual.Draw(this);
+                Draw(visual);
         }
 
         var children = target.Children;
@@ -65,6 +66,20 @@ public sealed partial class UiPainter
         {
             if (children[i].IsActiveInTree)
                 Paint(children[i], inherited);
+        }
+    }
+
+    // One that fails is switched off, or it would flood the log with every frame.
+    private void Draw(Visual visual)
+    {
+        try
+        {
+            visual.Draw(this);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{visual}: {exception.Message}", exception);
+            visual.Enabled = false;
         }
     }
 
