@@ -1,22 +1,44 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Player;
+using Orvane.Game.Player.Icons;
+using Orvane.Game.Player.Items;
+using Orvane.Game.Player.Locations;
+using Orvane.Game.Services.Cheats;
+using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Gates;
 
 namespace Orvane.Game.Core.Startup;
 
 public sealed partial class Boot
 {
+    [Authored] private PlayerConfig playerConfig = null!;
+    [Authored] private ItemsProvider itemsProvider = null!;
+    [Authored] private IconStyleConfig iconStyleConfig = null!;
+    [Authored] private LocationsConfig locationsConfig = null!;
+
     private void RegisterServices()
     {
+        GameContext.Set(new EnemiesModel());
         GameContext.Set(new ABTestService());
         GameContext.Set<ITimeService>(new TimeService(Lifetime));
     }
 
     private void RegisterModels()
     {
+        RegisterModel(new PlayerModel(Lifetime, playerConfig));
         RegisterModel(new UserModel(Lifetime));
+        RegisterModel(new GatesModel(Lifetime));
+        RegisterModel(new CheatsModel(Lifetime));
     }
 
-    private void RegisterConfigs() { }
+    private void RegisterConfigs()
+    {
+        GameContext.Set(itemsProvider);
+        GameContext.Set(iconStyleConfig);
+        GameContext.Set(playerConfig);
+        GameContext.Set(locationsConfig);
+    }
 
     private static void RegisterFactories()
     {

@@ -2,6 +2,7 @@ using Orvane.Game.Analytics;
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Reports;
 using Orvane.Game.Analytics.Trackers;
+using Orvane.Game.Player;
 using Orvane.Game.UserData;
 
 namespace Orvane.Game.Core.Startup;
@@ -25,6 +26,7 @@ public sealed partial class Boot : Component
 
         InjectWorld();
         InjectModels();
+        GameContext.Get<GameDataService>().OnBeforeSave += GameContext.Get<PlayerModel>().SaveToUserData;
         Injector.InjectInto(GameContext.Get<ABTestService>());
         Injector.InjectScene();
 

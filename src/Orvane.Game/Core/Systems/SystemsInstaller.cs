@@ -1,4 +1,12 @@
 using Orvane.Game.Core.Haptics;
+using Orvane.Game.Player.Abilities;
+using Orvane.Game.Player.Combat;
+using Orvane.Game.Player.Gains;
+using Orvane.Game.Player.Hero;
+using Orvane.Game.Player.Scenery;
+using Orvane.Game.Player.Units;
+using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Spawners;
 
 namespace Orvane.Game.Core.Systems;
 
@@ -25,15 +33,41 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
     }
 
     // Spawners, enemies and their widgets settle first, so that combat sees this frame's world.
-    private void InstallWorldSystems() { }
+    private void InstallWorldSystems()
+    {
+        RegisterSystem(new EnemyVisibilitySystem());
+        RegisterSystem(new EnemyDeathSystem());
+        RegisterSystem(new EnemyRegenSystem());
+        RegisterSystem(new EnemySpawnerCooldownSystem());
+        RegisterSystem(new EnemySpawnerCooldownBarSystem());
+        RegisterSystem(new EnemyHealthBarSystem());
+        RegisterSystem(new EnemySpawnerSystem());
+        RegisterSystem(new EnemySpawnSystem());
+    }
 
     // Hits raise ability triggers, which are run in the same frame.
-    private void InstallCombatSystems() { }
+    private void InstallCombatSystems()
+    {
+        RegisterSystem(new UnitBuffSystem());
+        RegisterSystem(new AbilityHitEventSystem());
+        RegisterSystem(new UnitDamageSystem());
+        RegisterSystem(new AbilityExecuteEventSystem());
+        RegisterSystem(new PlayerRegenSystem());
+    }
 
     private void InstallPlayerSystems()
     {
+        RegisterSystem(new ParticlesVisibilitySystem());
+        RegisterSystem(new PlayerRewardSystem());
+        RegisterSystem(new PlayerPathIndicatorSystem());
+        RegisterSystem(new NavMeshSyncSystem());
+        RegisterSystem(new PlayerNavMeshFallbackSystem());
         RegisterSystem(new HapticSystem());
+        RegisterSystem(new QualitySystem());
     }
 
-    private void InstallMetaSystems() { }
+    private void InstallMetaSystems()
+    {
+        RegisterSystem(new AntiAfkSleepSystem());
+    }
 }
