@@ -7,8 +7,6 @@ namespace Orvane.Game.World.Cameras;
 [ExecutionOrder(-100)]
 public sealed class CameraFollowSystem : Component
 {
-    /// <summary>How far along +z the camera stands from a transform that it follows.</summary>
-    private const float CinematicDepth = 20;
     private const float GlideDepth = 18;
     private const float GlideSeconds = 3.5f;
     private const float GlideBlend = 0.1f;
@@ -69,7 +67,7 @@ public sealed class CameraFollowSystem : Component
 
     private void Frame(Vector3 target)
     {
-        var depth = CinematicDepth + extraDistance / 2;
+        var depth = CameraSettings.CinematicDepth + extraDistance / 2;
         cam.Transform.Position = new Vector3(target.X, settings.Distance + extraDistance, target.Z + depth);
         PositionOfAttack = target;
     }

@@ -8,10 +8,10 @@ public sealed partial class EnemyUnit
     private const string DragonIsWalking = "Walk Forward";
     private const string DragonIsAttacking = "Bite Attack";
     private const string Dead = "isDead";
-    private const float SlowestWalk = 1;
+    public const float SlowestWalk = 1;
 
     /// <summary>The attack is shown from a hit until this much of its cooldown is left.</summary>
-    private const float AttackRestSeconds = 0.5f;
+    public const float AttackRestSeconds = 0.5f;
     private const float HitFlashDuration = 0.15f;
     private static readonly Color HitColor = new(0.8f, 0.736f, 0.739f);
 

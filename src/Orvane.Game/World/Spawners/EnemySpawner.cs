@@ -17,8 +17,10 @@ namespace Orvane.Game.World.Spawners;
 /// wall clock and so goes on while the game is closed. This part holds its state and its start.
 /// </summary>
 [ObjectKey("spawner")]
-public sealed partial class EnemySpawner : Component
+public sealed partial class EnemySpawner : Component, IClearing
 {
+    private const float RoomToFight = 1.5f;
+
     [Authored]
     private EnemySpawnerConfig config = null!;
 
@@ -86,6 +88,10 @@ public sealed partial class EnemySpawner : Component
     public int MinimapVersion { get; set; }
 
     public string GetFullName => $"{Object.Name}[{config.LocationNumber}]";
+
+    /// <summary>An event's area may span whole islands, which are not to be left bare for it.</summary>
+    public IEnumerable<Circle> OpenGround =>
+        config.IsEvent ? [] : [new(Transform.Position.XZ, config.SpawnArea.Length() / 2 + RoomToFight)];
 
     private int NowUnixSeconds => SpawnerClock.Now(timeService);
 

@@ -7,7 +7,7 @@ using Orvane.Game.World.Gates;
 namespace Orvane.Game.World.Spawners;
 
 /// <summary>Everything a designer sets on one spawner: who comes out, how often, and what they drop.</summary>
-public sealed class EnemySpawnerConfig
+public sealed partial class EnemySpawnerConfig
 {
     // Content writes these two as maps, so that a spawner states only the numbers in which it differs from its template.
     [Authored]

@@ -1,0 +1,75 @@
+using Orvane.Game.Player;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.Player.Units;
+using Orvane.Game.World.Widgets;
+
+namespace Orvane.Game.World.Spawners;
+
+/// <summary>What the game takes for granted of the spawners together, and of where they stand.</summary>
+internal sealed class SpawnersRule : IContentRule
+{
+    private const int LastStarterIsland = 2;
+    private const int SamplesPerSide = 9;
+    private const float WalkableTolerance = 0.05f;
+
+    // The shop and the ads price these by how fast they can be farmed, from the first islands on.
+    private static readonly StatType[] RatedStats =
+    [
+        StatType.Health,
+        StatType.HealthRegen,
+        StatType.CutDamageFlat,
+        StatType.StabDamageFlat,
+        StatType.BuckshotDamageFlat,
+        StatType.CutDefenceFlat,
+        StatType.StabDefenceFlat,
+        StatType.BuckshotDefenceFlat,
+    ];
+
+    public void Check(ContentCheck check)
+    {
+        var spawners = check.InScene<EnemySpawner>("main");
+        if (spawners.Count == 0)
+            return;
+        check.InScene<NavSurface>("main").ForEach(surface => surface.Build());
+
+        foreach (var spawner in spawners)
+        {
+            foreach (var problem in ProblemsOf(spawner, spawners, check))
+                check.Report(spawner.Object, $"{spawner.GetFullName}: {problem}");
+        }
+
+        var early = spawners.Where(spawner => spawner.Config is { LocationNumber: <= LastStarterIsland, IsVip: false });
+        var dropped = early.SelectMany(spawner => spawner.Config.StatRewards).Select(reward => reward.StatType);
+        foreach (var stat in RatedStats.Except(dropped))
+            check.Report(spawners[0].Object, $"Nothing on the first {LastStarterIsland} islands drops {stat}.");
+    }
+
+    private static IEnumerable<string> ProblemsOf(EnemySpawner spawner, List<EnemySpawner> all, ContentCheck check)
+    {
+        var config = spawner.Config;
+        if (all.Find(other => other.Config.Key == config.Key) is { } first && first != spawner)
+            yield return $"the key '{config.Key}' is taken by {first.GetFullName}.";
+        if (spawner.Object.Find<EnemySpawnerProvider>() is null || spawner.Object.Find<PositionProvider>() is null)
+            yield return "it needs an EnemySpawnerProvider and a PositionProvider.";
+        if (config.ShowCooldown && !Texts.Has(SpawnerView.TitleKey(spawner)))
+            yield return $"its widget needs the text {SpawnerView.TitleKey(spawner)}.";
+        if (!config.IsEvent && UnwalkableSpots(spawner).ToList() is [var spot, ..])
+            yield return $"its area is not walkable at ({spot.X:0.#}, {spot.Z:0.#}).";
+
+        var slots = check.All<PlayerConfig>().SelectMany(player => player.Slots);
+        if (!string.IsNullOrWhiteSpace(config.SlotReward) && !slots.Any(slot => slot.Key == config.SlotReward))
+            yield return $"the player has no slot '{config.SlotReward}'.";
+
+        var lastBoss = all.MaxBy(other => other.Config.PortalGemReward)!;
+        if (spawner != lastBoss && config.OptimumTime >= lastBoss.Config.OptimumTime)
+            yield return $"its optimumTime must be below that of the last boss, {lastBoss.GetFullName}.";
+    }
+
+    private static IEnumerable<Vector3> UnwalkableSpots(EnemySpawner spawner)
+    {
+        var fractions = Enumerable.Range(0, SamplesPerSide).Select(i => i / (SamplesPerSide - 1f) - 0.5f).ToList();
+        return fractions
+            .SelectMany(_ => fractions, (across, along) => spawner.Transform.Position + spawner.Config.OffsetAt(across, along))
+            .Where(spot => !Nav.TrySnap(spot, WalkableTolerance, out _));
+    }
+}
