@@ -27,8 +27,12 @@ public sealed class GateTests : WorldTest
             Assert.True(Nav.IsReachable(start, entry.Transform.Position), $"{gate.Key} leads nowhere.");
         }
 
-        var ordinary = Game.Get<EnemiesModel>().Spawners.Where(spawner => spawner.Config is { IsVip: false, IsEvent: false });
-        Assert.All(ordinary, spawner => Assert.True(Nav.IsReachable(start, spawner.Transform.Position), spawner.GetFullName));
+        var ordinary = Game.Get<EnemiesModel>()
+            .Spawners.Where(spawner => spawner.Config is { IsVip: false, IsEvent: false });
+        Assert.All(
+            ordinary,
+            spawner => Assert.True(Nav.IsReachable(start, spawner.Transform.Position), spawner.GetFullName)
+        );
     }
 
     [Fact]

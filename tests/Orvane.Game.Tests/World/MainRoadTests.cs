@@ -14,8 +14,8 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
     [Fact]
     public void A_new_player_grows_beats_the_boss_crosses_the_bridge_falls_and_finds_it_all_again()
     {
-        var start = Clock.Time;
         var startingHealth = Game.Hero.GetStatValue(StatType.Health);
+        var start = Clock.Time;
 
         Fight(Slimes.FirstUnit);
         Assert.InRange(Clock.Time - start, 0, 10);
@@ -38,7 +38,11 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
         var sphinx = Game.Spawner("SandSphinx").FirstUnit;
         PlayUntil(() => Player.CurrentLocation.Number == 1, () => Approach(sphinx));
         Game.StopSteering().Run(3);
-        Assert.InRange(Vector3.Distance(Game.Hero.Transform.Position, Game.Get<FirecampSystem>().Transform.Position), 0, 1);
+        Assert.InRange(
+            Vector3.Distance(Game.Hero.Transform.Position, Game.Get<FirecampSystem>().Transform.Position),
+            0,
+            1
+        );
         Assert.Equal(1, TimesReported("player_die"));
 
         var before = Progress();
@@ -49,7 +53,9 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
     private List<EnemySpawner> SpawnersOfIsland(int number) =>
         [
             .. Game.Get<EnemiesModel>()
-                .Spawners.Where(spawner => spawner.Config is { IsEvent: false } config && config.LocationNumber == number)
+                .Spawners.Where(spawner =>
+                    spawner.Config is { IsEvent: false } config && config.LocationNumber == number
+                )
                 .OrderBy(spawner => spawner.Config.OptimumTime),
         ];
 

@@ -9,7 +9,8 @@ public sealed class SpawnerTimingTests : WorldTest
 {
     private const int Day = 86_400;
 
-    private static StatSpawnerCooldownMultiplierData Charges => ABTestData.StatSpawnerCooldownMultiplier.GetCurrentValue();
+    private static StatSpawnerCooldownMultiplierData Charges =>
+        ABTestData.StatSpawnerCooldownMultiplier.GetCurrentValue();
     private SpawnerDataUd Record => Game.Get<GameDataService>().Data.Spawners.Spawners[Slimes.Config.Key];
 
     [Theory]
@@ -104,10 +105,11 @@ public sealed class SpawnerTimingTests : WorldTest
 
     private void SetCharges(float bigCooldown, bool syncToUtc)
     {
+        var slimes = Slimes;
         Charges.chargesEnabledNonElite = true;
         Charges.chargesNonElite.defaultValue = 2;
         Charges.chargesCooldownSecondsNonElite = bigCooldown;
         Charges.chargesSyncToUtcNonElite = syncToUtc;
-        Slimes.ApplyAbTestCharges();
+        slimes.ApplyAbTestCharges();
     }
 }

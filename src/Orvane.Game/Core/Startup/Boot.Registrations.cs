@@ -12,10 +12,17 @@ namespace Orvane.Game.Core.Startup;
 
 public sealed partial class Boot
 {
-    [Authored] private PlayerConfig playerConfig = null!;
-    [Authored] private ItemsProvider itemsProvider = null!;
-    [Authored] private IconStyleConfig iconStyleConfig = null!;
-    [Authored] private LocationsConfig locationsConfig = null!;
+    [Authored]
+    private PlayerConfig playerConfig = null!;
+
+    [Authored]
+    private ItemsProvider itemsProvider = null!;
+
+    [Authored]
+    private IconStyleConfig iconStyleConfig = null!;
+
+    [Authored]
+    private LocationsConfig locationsConfig = null!;
 
     private void RegisterServices()
     {

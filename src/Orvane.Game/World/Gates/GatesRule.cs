@@ -31,7 +31,10 @@ internal sealed class GatesRule : IContentRule
         {
             var numbers = spawner.Config.Gates.ConvertAll(gate => gate.NextLocationNumber);
             if (!numbers.SequenceEqual(Enumerable.Range(spawner.Config.LocationNumber + 1, numbers.Count)))
-                check.Report(spawner.Object, $"{spawner.GetFullName} must list the gates to the next islands, in order.");
+                check.Report(
+                    spawner.Object,
+                    $"{spawner.GetFullName} must list the gates to the next islands, in order."
+                );
         }
     }
 
@@ -42,7 +45,10 @@ internal sealed class GatesRule : IContentRule
         foreach (var (index, spawner) in holders.OrderBy(holder => holder.Config.LocationNumber).Index())
         {
             if (spawner.Config.PortalGemReward != index + 1)
-                check.Report(spawner.Object, $"{spawner.GetFullName} must hold portal gem {index + 1}: gems go in order.");
+                check.Report(
+                    spawner.Object,
+                    $"{spawner.GetFullName} must hold portal gem {index + 1}: gems go in order."
+                );
             else if (index >= stones)
                 check.Report(spawner.Object, $"The portal has no stone for gem {index + 1}.");
         }

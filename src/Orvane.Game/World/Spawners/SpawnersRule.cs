@@ -69,7 +69,10 @@ internal sealed class SpawnersRule : IContentRule
     {
         var fractions = Enumerable.Range(0, SamplesPerSide).Select(i => i / (SamplesPerSide - 1f) - 0.5f).ToList();
         return fractions
-            .SelectMany(_ => fractions, (across, along) => spawner.Transform.Position + spawner.Config.OffsetAt(across, along))
+            .SelectMany(
+                _ => fractions,
+                (across, along) => spawner.Transform.Position + spawner.Config.OffsetAt(across, along)
+            )
             .Where(spot => !Nav.TrySnap(spot, WalkableTolerance, out _));
     }
 }

@@ -65,7 +65,13 @@ public sealed class DynamicWorldCanvas : Component
     {
         targets.RemoveAll(static pin => !pin.Target.Exists() || !pin.UiElement.Exists());
         foreach (var (target, uiElement) in targets)
-            uiElement.Transform.Position = mainCamera.WorldToScreen(target.Position) with { Z = 0 };
+        {
+            // On whole pixels, a bar and its text cannot jitter apart.
+            uiElement.Transform.Position = Vector3.Round(mainCamera.WorldToScreen(target.Position)) with
+            {
+                Z = 0,
+            };
+        }
     }
 
     private readonly record struct CanvasTarget(Transform Target, UiRect UiElement);
