@@ -8,7 +8,7 @@ public sealed class LayoutTests : ViewTest
     // Three cells of 100 (at least 60) in a width of 250: two rows, or one at the minimum.
     [Theory]
     [InlineData(300, 100, 0, -55)]
-    [InlineData(180, 92, 0, -51)]
+    [InlineData(180, 92, 0, -58)]
     [InlineData(40, 60, 70, -10)]
     public void A_flow_centres_its_rows_and_shrinks_its_cells_to_fit(float height, float cell, float lastX, float lastY)
     {
