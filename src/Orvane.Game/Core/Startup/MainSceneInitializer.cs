@@ -16,6 +16,9 @@ public sealed class MainSceneInitializer : Component
     private const float LoadedProgress = 0.9f;
 
     [Authored]
+    private Image progressBar = null!;
+
+    [Authored]
     private ABTestInitializer abTestInitializer = null!;
 
     [Authored]
@@ -36,6 +39,7 @@ public sealed class MainSceneInitializer : Component
     protected override void OnCreate()
     {
         Object.SurviveSceneLoads();
+        progressBar.FillAmount = 0;
         GameContext.Set(new AnalyticsSdkWrapper());
         bootReporter = GameContext.Set(new BootTimeReporter());
         bootReporter.Start();
@@ -63,9 +67,11 @@ public sealed class MainSceneInitializer : Component
         mainSceneLoad.AllowActivation = false;
         while (mainSceneLoad.Progress < LoadedProgress)
         {
+            progressBar.FillAmount = mainSceneLoad.Progress;
             await Wait.NextFrame();
             bootReporter.Tick();
         }
+        progressBar.FillAmount = 1;
     }
 
     private void InitializePostConsent()
