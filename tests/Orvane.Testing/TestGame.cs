@@ -67,6 +67,7 @@ public sealed partial class TestGame : IDisposable
     {
         running?.Dispose();
         running = null;
+        steeringFrom = null;
         errors.ThrowIfUnexpected();
         return this;
     }
