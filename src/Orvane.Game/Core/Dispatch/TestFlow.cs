@@ -8,7 +8,8 @@ public readonly struct TestFlow : IFlow;
 /// <summary>Logs loudly before and after a wait, and reads an injected model in between.</summary>
 public sealed class TestFlowRunner : IFlowRunner<TestFlow>
 {
-    [Inject] private PlayerModel playerModel = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
 
     public async Task Execute(TestFlow flow)
     {
