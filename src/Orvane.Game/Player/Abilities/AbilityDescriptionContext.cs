@@ -50,37 +50,22 @@ public sealed partial class AbilityDescriptionContext(AbilityState state)
     private string? Describe(string placeholder) =>
         placeholder switch
         {
-            "value" => FormatValue(
-                state.GetValue(),
-                state.GetNextStarValue(),
-                state.Def.StarsAffectValue,
-                addPercent: false
-            ),
-            "value_percent" => Percent(state.GetValue(), state.GetNextStarValue(), state.Def.StarsAffectValue),
-            "value_percent_minus_one" => Percent(
-                state.GetValue(),
-                state.GetNextStarValue(),
-                state.Def.StarsAffectValue,
-                offset: -100
-            ),
-            "duration" => state.Def.Duration.ToString("G7", CultureInfo.InvariantCulture),
-            "stack_limit" => FormatValue(
-                state.GetStackLimit(),
-                state.GetNextStarStackLimit(),
-                state.Def.StarsAffectStacks,
-                addPercent: false
-            ),
-            "chance" => Percent(state.GetChance(), state.GetNextStarChance(), state.Def.StarsAffectChance),
+            "value" => Scaled(state.Def.Value, state.Def.StarsAffectValue, asPercent: false),
+            "value_percent" => Scaled(state.Def.Value, state.Def.StarsAffectValue, asPercent: true),
+            "value_percent_minus_one" => Scaled(state.Def.Value, state.Def.StarsAffectValue, asPercent: true, offset: -1),
+            "duration" => state.Def.Duration.ToPlayerText(),
+            "stack_limit" => FormatValue(state.GetStackLimit(), state.GetNextStarStackLimit(), state.Def.StarsAffectStacks, addPercent: false),
+            "chance" => Scaled(state.Def.Chance, state.Def.StarsAffectChance, asPercent: true),
             "stat_type" => LocalizationStrings.Get($"STAT_{state.Def.StatType}"),
             _ => null,
         };
 
-    // In decimal, which keeps seven digits of the float: taking 100 off a float would bring its noise to the front.
-    private static string Percent(float current, float next, bool scalesWithStars, int offset = 0) =>
-        FormatValue(
-            (float)((decimal)current * 100 + offset),
-            (float)((decimal)next * 100 + offset),
-            scalesWithStars,
-            addPercent: true
-        );
+    // Worked out again in decimal: in single precision, three stars on 6% come to 7.799999%.
+    private string Scaled(float baseValue, bool scalesWithStars, bool asPercent, int offset = 0)
+    {
+        var perStar = scalesWithStars && state.Def.HasStars ? (decimal)state.Def.ScalePerStar : 0;
+        return FormatValue(At(state.Stars), At(state.Stars + 1), scalesWithStars, asPercent);
+
+        float At(int stars) => (float)(((decimal)baseValue * (stars * perStar + 1) + offset) * (asPercent ? 100 : 1));
+    }
 }
