@@ -14,7 +14,13 @@ internal sealed class PlayerContentRule : IContentRule
         foreach (var item in check.All<ItemConfig>())
         {
             RequireTexts(check, item, [item.Key], "ITEM_NAME_");
-            RequireTexts(check, item, item.AbilityDefs.Select(ability => ability.Key), "ABILITY_NAME_", "ABILITY_DESCRIPTION_");
+            RequireTexts(
+                check,
+                item,
+                item.AbilityDefs.Select(ability => ability.Key),
+                "ABILITY_NAME_",
+                "ABILITY_DESCRIPTION_"
+            );
         }
         foreach (var locations in check.All<LocationsConfig>())
             RequireTexts(check, locations, locations.Locations.Select(location => location.NameKey), "");
@@ -27,7 +33,12 @@ internal sealed class PlayerContentRule : IContentRule
         }
     }
 
-    private static void RequireTexts(ContentCheck check, Asset owner, IEnumerable<string> names, params string[] prefixes)
+    private static void RequireTexts(
+        ContentCheck check,
+        Asset owner,
+        IEnumerable<string> names,
+        params string[] prefixes
+    )
     {
         foreach (var key in names.SelectMany(name => prefixes.Select(prefix => prefix + name)))
         {

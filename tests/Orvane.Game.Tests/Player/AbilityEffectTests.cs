@@ -41,11 +41,21 @@ public sealed class AbilityEffectTests : IDisposable
             (Def(Passive, DamageForStat, 0.1f), 110, 210, 40),
             (Def(Passive, DamageForStat, 0.01f, type: ModifierType.PercentAdditive), 200, 400, 40),
             (Def(Passive, DamageForStat, 0.1f, AbilityCondition.SlotKey), 100, 210, 40),
-            (Def(Passive, DamageForStat, 0.01f, AbilityCondition.SlotKey, type: ModifierType.PercentAdditive), 100, 400, 40),
+            (
+                Def(Passive, DamageForStat, 0.01f, AbilityCondition.SlotKey, type: ModifierType.PercentAdditive),
+                100,
+                400,
+                40
+            ),
             (Def(Passive, SynergyByEquip, 0.5f), 100, 200, 40),
             (Def(Passive, SynergyByEquip, 0.5f, AbilityCondition.DifferentWeaponType), 150, 200, 40),
             (Def(Passive, AddStatForSameWeaponTypeSet, 7, stat: StatType.Damage), 100, 200, 40),
-            (Def(Passive, AddStatForSameWeaponTypeSet, 7, AbilityCondition.DifferentWeaponType, StatType.Damage), 107, 207, 40),
+            (
+                Def(Passive, AddStatForSameWeaponTypeSet, 7, AbilityCondition.DifferentWeaponType, StatType.Damage),
+                107,
+                207,
+                40
+            ),
         ];
 
         Assert.All(
@@ -97,10 +107,25 @@ public sealed class AbilityEffectTests : IDisposable
     {
         var target = arena.Enlist(arena.Dummy());
         arena.Player.CanMove = false;
-        arena.Wield(new() { Key = "rage", Trigger = OnKill, StatType = StatType.Damage, Value = 5, Duration = 2, StatModifierSource = ModifierSource.AbilityTemporary });
+        arena.Wield(
+            new()
+            {
+                Key = "rage",
+                Trigger = OnKill,
+                StatType = StatType.Damage,
+                Value = 5,
+                Duration = 2,
+                StatModifierSource = ModifierSource.AbilityTemporary,
+            }
+        );
         arena.Wield(Def(OnKill, Stun, 2));
         var quick = arena.Wield(Def(OnKill, AttackSpeedStack, 0.5f));
-        (double, bool, float) State() => (arena.Player.GetStatValue(StatType.Damage), EntityWorld.Default.Store<BuffStunComponent>().Has(target.Entity), quick.AttackSpeed);
+        (double, bool, float) State() =>
+            (
+                arena.Player.GetStatValue(StatType.Damage),
+                EntityWorld.Default.Store<BuffStunComponent>().Has(target.Entity),
+                quick.AttackSpeed
+            );
 
         arena.Fire(OnKill);
         arena.Game.Run(1);
@@ -129,7 +154,14 @@ public sealed class AbilityEffectTests : IDisposable
     public void Resetting_the_best_weapon_does_nothing_without_one()
     {
         arena.Player.UnequipItem(wand);
-        arena.Wear(new() { Key = "cap", SlotType = ItemSlotType.Helmet, AbilityDefs = [Def(OnKill, ResetCooldownHighestDamageWeapon, 2)] });
+        arena.Wear(
+            new()
+            {
+                Key = "cap",
+                SlotType = ItemSlotType.Helmet,
+                AbilityDefs = [Def(OnKill, ResetCooldownHighestDamageWeapon, 2)],
+            }
+        );
 
         arena.Fire(OnKill);
 
@@ -143,7 +175,17 @@ public sealed class AbilityEffectTests : IDisposable
         arena.Wield(Def(OnKill, AddStat, 0.05f, stat: StatType.Damage, type: ModifierType.PercentAdditive));
         var texts = arena.Game.Get<StatRewardContainer>().ActiveRewards;
         void Grant(ModifierSource source, double shown = -1) =>
-            arena.Game.Get<PlayerRewardSystem>().GrantStatReward(new() { StatType = StatType.Health, Source = source, Value = 10 }, shown);
+            arena
+                .Game.Get<PlayerRewardSystem>()
+                .GrantStatReward(
+                    new()
+                    {
+                        StatType = StatType.Health,
+                        Source = source,
+                        Value = 10,
+                    },
+                    shown
+                );
 
         arena.Fire(OnDevour);
         Grant(ModifierSource.Ads, shown: 1500);
@@ -153,7 +195,12 @@ public sealed class AbilityEffectTests : IDisposable
 
         Assert.Equal((140, 140), (arena.Player.GetStatValue(StatType.Health), arena.Hero.CurrentHealth));
         Assert.Equal(
-            ["<color=green>+1.5K<sprite name=stat_health>", "<color=yellow>+20<sprite name=stat_health>", "<color=green>+10<sprite name=stat_health>", "<color=yellow>+5<sprite name=stat_damage>"],
+            [
+                "<color=green>+1.5K<sprite name=stat_health>",
+                "<color=yellow>+20<sprite name=stat_health>",
+                "<color=green>+10<sprite name=stat_health>",
+                "<color=yellow>+5<sprite name=stat_damage>",
+            ],
             texts.Select(text => text.Text.Text)
         );
 

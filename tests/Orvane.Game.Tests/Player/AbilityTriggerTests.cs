@@ -24,7 +24,17 @@ public sealed class AbilityTriggerTests : IDisposable
                 Key = "all",
                 DamageStatTypePercent = StatType.CutDamagePercent,
                 AttackCooldown = 1,
-                AbilityDefs = [.. Enum.GetValues<AbilityTrigger>().Select(trigger => new AbilityDef { Key = $"{trigger}", Trigger = trigger, HealthThreshold = 0.3f, Effect = AbilityEffect.RunSpeedBoost })],
+                AbilityDefs =
+                [
+                    .. Enum.GetValues<AbilityTrigger>()
+                        .Select(trigger => new AbilityDef
+                        {
+                            Key = $"{trigger}",
+                            Trigger = trigger,
+                            HealthThreshold = 0.3f,
+                            Effect = AbilityEffect.RunSpeedBoost,
+                        }),
+                ],
             }
         );
 
@@ -60,13 +70,23 @@ public sealed class AbilityTriggerTests : IDisposable
     [Fact]
     public void A_trigger_raised_after_the_pass_runs_once_in_the_next()
     {
-        arena.Wield(new() { Key = "late", Trigger = OnKill, Effect = AbilityEffect.RunSpeedBoost });
+        arena.Wield(
+            new()
+            {
+                Key = "late",
+                Trigger = OnKill,
+                Effect = AbilityEffect.RunSpeedBoost,
+            }
+        );
         var raised = 0;
-        Runtime.Current.On(FramePhase.Systems, () =>
-        {
-            if (raised++ == 0)
-                arena.Abilities.FireEvent(new(OnKill));
-        });
+        Runtime.Current.On(
+            FramePhase.Systems,
+            () =>
+            {
+                if (raised++ == 0)
+                    arena.Abilities.FireEvent(new(OnKill));
+            }
+        );
 
         Assert.Equal(0, RunsAfter(1));
         Assert.Equal(1, RunsAfter(1));
@@ -101,7 +121,16 @@ public sealed class AbilityTriggerTests : IDisposable
             (Def(RequiresHitsCount), creature, "......"),
             (Def(RequiresHitsCountSum), creature, "..x..x"),
             (Def(Cooldown), creature, "x....."),
-            .. new[] { TimeHeld, DifferentWeaponType, EmptySlots, SlotKey, AbilityCondition.WeaponType, TakesStatAsValue, TakesMissingHealthPercentAsValue }.Select(parameter => (Def(parameter), creature, "xxxxxx")),
+            .. new[]
+            {
+                TimeHeld,
+                DifferentWeaponType,
+                EmptySlots,
+                SlotKey,
+                AbilityCondition.WeaponType,
+                TakesStatAsValue,
+                TakesMissingHealthPercentAsValue,
+            }.Select(parameter => (Def(parameter), creature, "xxxxxx")),
         ];
 
         Assert.All(

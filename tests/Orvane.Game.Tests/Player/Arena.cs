@@ -26,7 +26,16 @@ public sealed class Arena : IDisposable
         Game.Get<EnemiesModel>().Enemies.Clear();
         Game.Get<CheatsModel>().UnlockItemSlots();
         Player.UnequipItem(Player.Items[0]);
-        foreach (var type in new[] { StatType.CritChance, StatType.SuperCritChance, StatType.Evasion, StatType.HealthRegen, StatType.Damage })
+        foreach (
+            var type in new[]
+            {
+                StatType.CritChance,
+                StatType.SuperCritChance,
+                StatType.Evasion,
+                StatType.HealthRegen,
+                StatType.Damage,
+            }
+        )
             Set(type, 0);
         Set(StatType.CritDamagePercent, 1);
         Set(StatType.Health, 100);
@@ -76,7 +85,10 @@ public sealed class Arena : IDisposable
         var config = new EnemySpawnerConfig
         {
             Stats = { new(1e6, StatType.Health), new(damage, StatType.Damage), new(2, StatType.MovementSpeed) },
-            ArmorConfig = new() { Armors = resist is { } own ? [new() { Type = WeaponType.Cutting, Resist = own }] : [] },
+            ArmorConfig = new()
+            {
+                Armors = resist is { } own ? [new() { Type = WeaponType.Cutting, Resist = own }] : [],
+            },
             IsStatic = isStatic,
             IsEvent = isEvent,
         };
@@ -97,7 +109,15 @@ public sealed class Arena : IDisposable
     {
         target ??= Dummy();
         var before = target.CurrentHealth;
-        Queue(new() { Source = Hero, Target = target, Weapon = weapon, DamageType = weapon.Config.DamageType });
+        Queue(
+            new()
+            {
+                Source = Hero,
+                Target = target,
+                Weapon = weapon,
+                DamageType = weapon.Config.DamageType,
+            }
+        );
         Game.Step(2);
         return before - target.CurrentHealth;
     }
@@ -106,7 +126,14 @@ public sealed class Arena : IDisposable
     public double Suffer(EnemyUnit enemy, WeaponType type = WeaponType.Cutting)
     {
         var before = Hero.CurrentHealth;
-        Queue(new() { Source = enemy, Target = Hero, DamageType = type });
+        Queue(
+            new()
+            {
+                Source = enemy,
+                Target = Hero,
+                DamageType = type,
+            }
+        );
         Game.Step(2);
         return before - Hero.CurrentHealth;
     }

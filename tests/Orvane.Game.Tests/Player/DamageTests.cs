@@ -35,7 +35,12 @@ public sealed class DamageTests : IDisposable
 
         arena.Set(StatType.SuperCritChance, 0);
         arena.Set(StatType.CritChance, 1);
-        var imagined = new WeaponHitEvent { Source = arena.Hero, Target = arena.Dummy(), Weapon = sword };
+        var imagined = new WeaponHitEvent
+        {
+            Source = arena.Hero,
+            Target = arena.Dummy(),
+            Weapon = sword,
+        };
         Assert.Equal(Math.Round(360 * 1.04), DamageCalculator.Calculate(imagined, fromSimulation: true).Damage);
     }
 
@@ -44,7 +49,14 @@ public sealed class DamageTests : IDisposable
     {
         arena.Set(StatType.Health, arena.Hero.CurrentHealth = 1e6);
         var enemy = arena.Dummy(damage: 1000);
-        arena.Wear(new() { Key = "cap", SlotType = ItemSlotType.Helmet, DamageType = WeaponType.Cutting });
+        arena.Wear(
+            new()
+            {
+                Key = "cap",
+                SlotType = ItemSlotType.Helmet,
+                DamageType = WeaponType.Cutting,
+            }
+        );
         arena.Set(StatType.CutDefenceFlat, 550);
         Assert.Equal(354, arena.Suffer(enemy));
         Assert.Equal(1000, arena.Suffer(enemy, WeaponType.Magic));
@@ -83,7 +95,11 @@ public sealed class DamageTests : IDisposable
 
         Assert.Equal((1, 1), (arena.Player.Data.DeathsCount.Value, arena.Hero.CurrentHealth));
         Assert.Equal((1, 2), (arena.Player.CurrentLocation.Number, arena.Player.LastUnlockedLocation.Number));
-        Assert.InRange(Vector3.Distance(arena.Hero.Transform.Position, arena.Game.Get<FirecampSystem>().Transform.Position), 0, 2.5);
+        Assert.InRange(
+            Vector3.Distance(arena.Hero.Transform.Position, arena.Game.Get<FirecampSystem>().Transform.Position),
+            0,
+            2.5
+        );
         Assert.Equal((1e6, 0, 3), (killer.CurrentHealth, killer.AggroTimer, killer.RetreatTimer));
 
         arena.Suffer(killer);
@@ -123,7 +139,8 @@ public sealed class DamageTests : IDisposable
     {
         var body = arena.Dummy();
         var distanceAtEnd = float.NaN;
-        body.OnDevoured += _ => distanceAtEnd = Vector3.Distance(body.VisualRoot.Position, arena.Hero.Transform.Position);
+        body.OnDevoured += _ =>
+            distanceAtEnd = Vector3.Distance(body.VisualRoot.Position, arena.Hero.Transform.Position);
 
         arena.Game.Get<PlayerDevour>().RegisterEnemy(body);
         arena.Game.Steer(Vector2.UnitY).Run(0.45);

@@ -31,9 +31,20 @@ public sealed class EquipmentTests : IDisposable
         Assert.False(Player.EquipItem(sabre));
         game.Get<CheatsModel>().UnlockItemSlots();
         Assert.False(Player.TryEquipItemToSlot(sabre, Player.FindSlot("helmet_1")));
-        Assert.True(Player.TryEquipItemToSlot(sword, Player.FindSlot("weapon_4")) && Player.EquipItem(sabre) && Player.EquipItem(club));
+        Assert.True(
+            Player.TryEquipItemToSlot(sword, Player.FindSlot("weapon_4"))
+                && Player.EquipItem(sabre)
+                && Player.EquipItem(club)
+        );
         Assert.Equal([sabre, club, sword], Player.EquippedWeapons.ToList());
-        Assert.Equal((2, 2, 4), (Player.EquippedSameWeaponTypeMaxCount, Player.EquippedDifferentWeaponTypesCount, Player.EmptyItemSlots.Length));
+        Assert.Equal(
+            (2, 2, 4),
+            (
+                Player.EquippedSameWeaponTypeMaxCount,
+                Player.EquippedDifferentWeaponTypesCount,
+                Player.EmptyItemSlots.Length
+            )
+        );
         Assert.False(sabre.ShowNotification);
     }
 
@@ -58,7 +69,15 @@ public sealed class EquipmentTests : IDisposable
             Give(key, 25);
         Player.FindSlot("weapon_2")!.IsPinned = true;
         Player.Gems = 12;
-        game.Get<PlayerRewardSystem>().GrantStatReward(new() { Name = "won", StatType = StatType.Health, Value = 30 });
+        game.Get<PlayerRewardSystem>()
+            .GrantStatReward(
+                new()
+                {
+                    Name = "won",
+                    StatType = StatType.Health,
+                    Value = 30,
+                }
+            );
         game.Steer(Vector2.UnitX, seconds: 0.3);
         var before = Describe();
         Assert.Equal(900_000, Player.GetStatValue(StatType.UniversalDefenceFlat));
@@ -88,7 +107,15 @@ public sealed class EquipmentTests : IDisposable
             (record.Key.Value, record.Level.Value) = (key, level);
         }
         save.ItemSlots.Clear();
-        foreach (var (slot, item) in new[] { ("weapon_1", "oak_club"), (null, "retired"), (null, "rusty_sword"), ("weapon_3", "oak_club") })
+        foreach (
+            var (slot, item) in new[]
+            {
+                ("weapon_1", "oak_club"),
+                (null, "retired"),
+                (null, "rusty_sword"),
+                ("weapon_3", "oak_club"),
+            }
+        )
         {
             var record = save.ItemSlots.Create();
             (record.SlotKey.Value, record.ItemKey.Value, record.IsUnlocked.Value) = (slot, item, true);
@@ -99,7 +126,10 @@ public sealed class EquipmentTests : IDisposable
         Give("leather_cap");
         game.Restart();
 
-        Assert.Equal([null, "rusty_sword 1", "oak_club 4", null, null, "leather_cap 1", null], Player.ItemSlots.Select(slot => slot.ItemModel?.ToString()));
+        Assert.Equal(
+            [null, "rusty_sword 1", "oak_club 4", null, null, "leather_cap 1", null],
+            Player.ItemSlots.Select(slot => slot.ItemModel?.ToString())
+        );
         Assert.Contains(Player.Data.Items, record => record.Key.Value == "retired");
         Assert.Equal(8, Player.Data.ItemSlots.Count);
     }
@@ -107,14 +137,25 @@ public sealed class EquipmentTests : IDisposable
     [Fact]
     public void The_items_cover_every_working_effect_and_describe_it_in_full()
     {
-        var items = game.Get<ItemsProvider>().Items.ConvertAll(config => new ItemModel(Player.Lifetime, config) { Level = 45 });
+        var items = game.Get<ItemsProvider>()
+            .Items.ConvertAll(config => new ItemModel(Player.Lifetime, config) { Level = 45 });
         var abilities = items.SelectMany(item => item.AbilityStates).ToList();
 
-        Assert.Equal([AbilityEffect.RunSpeedBoost], Enum.GetValues<AbilityEffect>().Except(abilities.Select(state => state.Def.Effect)));
+        Assert.Equal(
+            [AbilityEffect.RunSpeedBoost],
+            Enum.GetValues<AbilityEffect>().Except(abilities.Select(state => state.Def.Effect))
+        );
         foreach (var locale in Texts.Locales)
         {
             Texts.Locale = locale;
-            Assert.All(abilities, state => Assert.DoesNotMatch(@"[{$]|>0%?<|\.\d{5}", state.DescriptionContext.Resolve(Texts.Get($"ABILITY_DESCRIPTION_{state.Def.Key}"))));
+            Assert.All(
+                abilities,
+                state =>
+                    Assert.DoesNotMatch(
+                        @"[{$]|>0%?<|\.\d{5}",
+                        state.DescriptionContext.Resolve(Texts.Get($"ABILITY_DESCRIPTION_{state.Def.Key}"))
+                    )
+            );
         }
     }
 

@@ -14,8 +14,26 @@ public sealed class FormulaTests : EngineTest
     [InlineData(Rarity.Common, 4, 0.5f, 1, 135)]
     [InlineData(Rarity.Uncommon, 0, 1, 11, 465)]
     [InlineData(Rarity.Mythical, 0, 2, 1, 13_223)]
-    public void Damage_grows_with_rarity_rank_cooldown_and_level(Rarity rarity, int number, float cooldown, int level, double damage) =>
-        Assert.Equal(damage, ItemFormulas.Damage(new() { Rarity = rarity, Number = number, AttackCooldown = cooldown }, level), 0.5);
+    public void Damage_grows_with_rarity_rank_cooldown_and_level(
+        Rarity rarity,
+        int number,
+        float cooldown,
+        int level,
+        double damage
+    ) =>
+        Assert.Equal(
+            damage,
+            ItemFormulas.Damage(
+                new()
+                {
+                    Rarity = rarity,
+                    Number = number,
+                    AttackCooldown = cooldown,
+                },
+                level
+            ),
+            0.5
+        );
 
     [Theory]
     [InlineData(Rarity.Common, 0, 1, 450)]
@@ -41,8 +59,13 @@ public sealed class FormulaTests : EngineTest
     [InlineData(1e20, 0, 1, 1e20, 1.000001e20)]
     [InlineData(10, 0, 0, 1e30, float.MaxValue)]
     [InlineData(double.PositiveInfinity, 0, 1, 1e30, float.MaxValue)]
-    public void The_search_for_an_attack_always_ends(double wanted, double defence, double share, double least, double most) =>
-        Assert.InRange(DamageCalculator.SolveAttackDamageForIncomingDamage(wanted, defence, share), least, most);
+    public void The_search_for_an_attack_always_ends(
+        double wanted,
+        double defence,
+        double share,
+        double least,
+        double most
+    ) => Assert.InRange(DamageCalculator.SolveAttackDamageForIncomingDamage(wanted, defence, share), least, most);
 
     [Theory]
     [InlineData(1.2f, 1, 0.25f, 0.72f)]
@@ -50,15 +73,25 @@ public sealed class FormulaTests : EngineTest
     [InlineData(0.6f, 1, 0, 0.2f)]
     [InlineData(0.6f, 1, -1, 0.2f)]
     [InlineData(1.2f, -1, 0, 1.2f)]
-    public void A_blow_lands_where_its_swing_reaches_the_target(float cooldown, float ratio, float overtravel, float left) =>
-        Assert.Equal(left, WeaponAttackTiming.GetHitCooldownThresholdAtStrikeEnd(cooldown, 0.8f, ratio, ratio, ratio, overtravel), 4);
+    public void A_blow_lands_where_its_swing_reaches_the_target(
+        float cooldown,
+        float ratio,
+        float overtravel,
+        float left
+    ) =>
+        Assert.Equal(
+            left,
+            WeaponAttackTiming.GetHitCooldownThresholdAtStrikeEnd(cooldown, 0.8f, ratio, ratio, ratio, overtravel),
+            4
+        );
 
     [Theory]
     [InlineData(0.1f, ResistBand.Neutral)]
     [InlineData(0.3f, ResistBand.Low)]
     [InlineData(-0.6f, ResistBand.Medium)]
     [InlineData(-0.9f, ResistBand.High)]
-    public void A_resist_on_a_limit_falls_in_the_lower_band(float resist, ResistBand band) => Assert.Equal(band, ResistBands.Of(resist));
+    public void A_resist_on_a_limit_falls_in_the_lower_band(float resist, ResistBand band) =>
+        Assert.Equal(band, ResistBands.Of(resist));
 
     [Theory]
     [InlineData("{value_percent}", 0.2f, 0, "[20%]")]
@@ -70,7 +103,12 @@ public sealed class FormulaTests : EngineTest
     [InlineData("{stack_limit} for {duration}", 0, 10, "[4<color=#D388FF> > 5]] for [2.5]")]
     [InlineData("{chance}", 0, 10, "[15%]")]
     [InlineData("a $b$ c $ {other}", 0, 0, "a [b] c $ {other}")]
-    public void A_description_shows_the_numbers_of_this_star_and_the_next(string template, float value, int levelsPerStar, string text)
+    public void A_description_shows_the_numbers_of_this_star_and_the_next(
+        string template,
+        float value,
+        int levelsPerStar,
+        string text
+    )
     {
         var def = new AbilityDef
         {
@@ -85,6 +123,9 @@ public sealed class FormulaTests : EngineTest
         };
         var item = new ItemModel(new Lifetime(), new() { AbilityDefs = [def] }) { Level = 19 };
 
-        Assert.Equal(text.Replace("[", "<color=#FFD500>").Replace("]", "</color>"), item.AbilityStates[0].DescriptionContext.Resolve(template));
+        Assert.Equal(
+            text.Replace("[", "<color=#FFD500>").Replace("]", "</color>"),
+            item.AbilityStates[0].DescriptionContext.Resolve(template)
+        );
     }
 }

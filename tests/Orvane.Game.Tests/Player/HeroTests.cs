@@ -20,15 +20,26 @@ public sealed class HeroTests : IDisposable
     public void Keys_and_dragging_move_the_hero_the_same_way_on_the_screen()
     {
         Game.Run(1);
-        foreach (var (key, direction) in new[] { (Key.W, Vector2.UnitY), (Key.Right, Vector2.UnitX), (Key.Down, -Vector2.UnitY), (Key.A, -Vector2.UnitX) })
-        {
-            Expect(direction, () =>
+        foreach (
+            var (key, direction) in new[]
             {
-                InputFeed.KeyDown(key);
-                Game.Run(0.25);
-                InputFeed.KeyUp(key);
-                Game.Step();
-            });
+                (Key.W, Vector2.UnitY),
+                (Key.Right, Vector2.UnitX),
+                (Key.Down, -Vector2.UnitY),
+                (Key.A, -Vector2.UnitX),
+            }
+        )
+        {
+            Expect(
+                direction,
+                () =>
+                {
+                    InputFeed.KeyDown(key);
+                    Game.Run(0.25);
+                    InputFeed.KeyUp(key);
+                    Game.Step();
+                }
+            );
             Expect(direction, () => Game.Steer(direction, seconds: 0.25));
             Assert.Equal(Vector2.Zero, Game.Get<Joystick>().InputVector);
         }
@@ -105,7 +116,14 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void Far_effects_pause_and_low_quality_halves_the_frame_rate()
     {
-        var effects = new[] { 79, 81 }.Select(distance => Scene.Instantiate(Content.LoadTemplate("templates/effects/camp_fire"), position: Position + distance * Vector3.UnitX)).ToList();
+        var effects = new[] { 79, 81 }
+            .Select(distance =>
+                Scene.Instantiate(
+                    Content.LoadTemplate("templates/effects/camp_fire"),
+                    position: Position + distance * Vector3.UnitX
+                )
+            )
+            .ToList();
         effects.ForEach(effect => effect.Add<ParticleSystemProvider>());
         Game.Step(2);
         Assert.Equal([false, true], effects.Select(effect => effect.Get<ParticleEffect>().IsPaused));

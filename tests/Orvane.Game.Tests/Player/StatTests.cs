@@ -13,13 +13,33 @@ public sealed class StatTests : EngineTest
     [InlineData(PercentMultiplicative, 1.1f, 0, 0, 0)]
     [InlineData(PercentPostFormula, 0.2f, 0.3f, 100, 150)]
     [InlineData(PreAdditivePostMultiplicative, 0.1f, 0.2f, 130, 130)]
-    public void Two_modifiers_come_to_the_same_whether_they_merge_or_not(ModifierType type, float first, float second, double value, double specific)
+    public void Two_modifiers_come_to_the_same_whether_they_merge_or_not(
+        ModifierType type,
+        float first,
+        float second,
+        double value,
+        double specific
+    )
     {
         foreach (var (secondName, kept) in new[] { ("a", 1), ("b", 2) })
         {
             var stat = new Stat(100, StatType.Health);
-            stat.AddModifier(new() { Name = "a", ModifierType = type, Value = first });
-            stat.AddModifier(new() { Name = secondName, ModifierType = type, Value = second });
+            stat.AddModifier(
+                new()
+                {
+                    Name = "a",
+                    ModifierType = type,
+                    Value = first,
+                }
+            );
+            stat.AddModifier(
+                new()
+                {
+                    Name = secondName,
+                    ModifierType = type,
+                    Value = second,
+                }
+            );
 
             Assert.Equal(kept, stat.Modifiers.Count);
             Assert.Equal(value, stat.Value, 3);
@@ -34,8 +54,18 @@ public sealed class StatTests : EngineTest
             80,
             StatType.Health,
             [
-                new() { ModifierType = PreAdditivePostMultiplicative, Source = ModifierSource.Shop, Value = 0.25f },
-                new() { ModifierType = PreAdditivePostMultiplicative, Source = ModifierSource.Ads, Value = 0.5f },
+                new()
+                {
+                    ModifierType = PreAdditivePostMultiplicative,
+                    Source = ModifierSource.Shop,
+                    Value = 0.25f,
+                },
+                new()
+                {
+                    ModifierType = PreAdditivePostMultiplicative,
+                    Source = ModifierSource.Ads,
+                    Value = 0.5f,
+                },
                 new() { ModifierType = PercentAdditive, Value = 1 },
                 new() { ModifierType = Flat, Value = 20 },
             ]
@@ -48,8 +78,19 @@ public sealed class StatTests : EngineTest
     public void Only_the_modifier_that_was_kept_can_be_removed()
     {
         var stat = new Stat(0, StatType.Health);
-        var kept = new StatModifier { Name = "a", Value = 1, Duration = 2, Source = ModifierSource.AbilityTemporary };
-        var merged = new StatModifier { Name = "a", Value = 1, Duration = 5 };
+        var kept = new StatModifier
+        {
+            Name = "a",
+            Value = 1,
+            Duration = 2,
+            Source = ModifierSource.AbilityTemporary,
+        };
+        var merged = new StatModifier
+        {
+            Name = "a",
+            Value = 1,
+            Duration = 5,
+        };
         stat.AddModifier(kept);
         stat.AddModifier(merged);
 

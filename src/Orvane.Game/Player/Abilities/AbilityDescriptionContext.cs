@@ -52,9 +52,19 @@ public sealed partial class AbilityDescriptionContext(AbilityState state)
         {
             "value" => Scaled(state.Def.Value, state.Def.StarsAffectValue, asPercent: false),
             "value_percent" => Scaled(state.Def.Value, state.Def.StarsAffectValue, asPercent: true),
-            "value_percent_minus_one" => Scaled(state.Def.Value, state.Def.StarsAffectValue, asPercent: true, offset: -1),
+            "value_percent_minus_one" => Scaled(
+                state.Def.Value,
+                state.Def.StarsAffectValue,
+                asPercent: true,
+                offset: -1
+            ),
             "duration" => state.Def.Duration.ToPlayerText(),
-            "stack_limit" => FormatValue(state.GetStackLimit(), state.GetNextStarStackLimit(), state.Def.StarsAffectStacks, addPercent: false),
+            "stack_limit" => FormatValue(
+                state.GetStackLimit(),
+                state.GetNextStarStackLimit(),
+                state.Def.StarsAffectStacks,
+                addPercent: false
+            ),
             "chance" => Scaled(state.Def.Chance, state.Def.StarsAffectChance, asPercent: true),
             "stat_type" => LocalizationStrings.Get($"STAT_{state.Def.StatType}"),
             _ => null,
