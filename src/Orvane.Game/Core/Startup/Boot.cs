@@ -11,11 +11,14 @@ namespace Orvane.Game.Core.Startup;
 [ExecutionOrder(-1000)]
 public sealed partial class Boot : Component
 {
+    private const int PathStepsPerFrame = 200;
+
     private readonly List<Model> models = [];
     private IReadOnlyList<SystemBase> systems = [];
 
     protected override void OnStart()
     {
+        Nav.PathStepsPerFrame = PathStepsPerFrame;
         App.Startup(Lifetime);
         RegisterServices();
         RegisterModels();
