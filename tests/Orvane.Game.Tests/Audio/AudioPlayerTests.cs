@@ -34,6 +34,22 @@ public sealed class AudioPlayerTests : IDisposable
         Assert.Equal(3, plays);
     }
 
+    [Theory]
+    [InlineData("button")]
+    [InlineData("close_button")]
+    [InlineData("hud_button")]
+    [InlineData("tab")]
+    [InlineData("toggle")]
+    public void The_controls_of_the_kit_click_audibly(string control)
+    {
+        var plays = 0;
+        game.Get<AudioPlayer>().Object.Get<SoundSource>().Played += (_, _) => plays++;
+        var canvas = new SceneObject().Add<Canvas>();
+
+        game.Click(Scene.Instantiate(Content.LoadTemplate($"ui/kit/{control}"), canvas.Object));
+        Assert.Equal(1, plays);
+    }
+
     [Fact]
     public void Ten_interruptible_sounds_hold_their_sources_until_each_is_stopped()
     {

@@ -1,3 +1,5 @@
+using Orvane.Game.Player;
+
 namespace Orvane.Game.Core.Audio;
 
 /// <summary>Plays the music of the island that the player is on, fading from one tune to the next.</summary>
@@ -8,6 +10,9 @@ public sealed class MusicPlayer : Component
 
     [Authored]
     private SoundSource musicSource = null!;
+
+    [Inject]
+    private PlayerModel playerModel = null!;
 
     private SoundClip? currentClip;
     private SoundClip? targetClip;
@@ -29,17 +34,17 @@ public sealed class MusicPlayer : Component
     protected override void OnStart()
     {
         musicSource.Loop = true;
+        Reaction.Watch(Lifetime, () => playerModel.CurrentLocation.Music, ChangeTo);
     }
 
-    private void ChangeTo(SoundClip? music)
+    private void ChangeTo(SoundClip music)
     {
         targetClip = music;
         if (targetClip == currentClip)
             return;
 
         // The tune is rendered while the old one fades.
-        if (music is not null)
-            Speakers.Current?.Prepare(music);
+        Speakers.Current?.Prepare(music);
         change?.Kill();
         change = Tween.Chain().Then(FadeVolume(musicTransitionMultiplier, 0)).Call(PlayTarget).Then(FadeVolume(0, 1));
         change.BoundTo(Object);
