@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Orvane.Game.Services.Backend;
 
 namespace Orvane.Game.Configuration;
 
@@ -15,6 +16,7 @@ public sealed record AppSettings
     public static AppSettings Current => Runtime.Current.Find<AppSettings>() ?? PerRun<AppSettings>.Value;
 
     public AnalyticsSettings Analytics { get; init; } = new();
+    public BackendSettings Backend { get; init; } = new();
 
     /// <exception cref="InvalidDataException">The file is malformed, or a value has the wrong type.</exception>
     public static AppSettings Load(string directory)

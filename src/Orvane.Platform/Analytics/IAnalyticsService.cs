@@ -3,6 +3,9 @@ namespace Orvane.Platform.Analytics;
 /// <summary>The analytics service that receives every event and error of the game.</summary>
 public interface IAnalyticsService
 {
+    /// <summary>The service's own id for this device; possibly empty.</summary>
+    string DeviceId { get; }
+
     void Activate(AnalyticsOptions options);
 
     void ReportEvent(string name, string json);

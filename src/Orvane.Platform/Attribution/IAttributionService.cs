@@ -4,6 +4,9 @@ namespace Orvane.Platform.Attribution;
 public interface IAttributionService
 {
     void Start(AttributionConfiguration configuration);
+
+    /// <summary>The service's own id for this device, once it has one; possibly empty.</summary>
+    Task<string> GetDeviceId();
 }
 
 /// <summary>Everything the attribution service is started with.</summary>

@@ -5,5 +5,9 @@ public sealed class LocalAttribution : IAttributionService
 {
     public AttributionConfiguration? Configuration { get; private set; }
 
+    public string DeviceId { get; init; } = "";
+
+    public Task<string> GetDeviceId() => Task.FromResult(DeviceId);
+
     public void Start(AttributionConfiguration configuration) => Configuration = configuration;
 }

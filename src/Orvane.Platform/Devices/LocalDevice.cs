@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Engine.Diagnostics;
 
 namespace Orvane.Platform.Devices;
@@ -10,6 +11,9 @@ public class LocalDevice : IDevice
     public virtual string Clipboard { get; set; } = "";
 
     public Uri? LastOpenedLink { get; private set; }
+
+    public virtual DeviceRegion LookUpRegion() =>
+        new(RegionInfo.CurrentRegion.TwoLetterISORegionName, RegionInfo.CurrentRegion.ISOCurrencySymbol);
 
     public void OpenLink(string address)
     {

@@ -1,3 +1,5 @@
+using Orvane.Game.Services.Backend;
+
 namespace Orvane.Game.Core.Startup;
 
 /// <summary>What happens once at every launch, after the game's first frame.</summary>
@@ -9,5 +11,6 @@ public sealed class AppStartupFlowRunner : IFlowRunner<AppStartupFlow>
     public async Task Execute(AppStartupFlow flow)
     {
         await Wait.NextFrame();
+        await App.InitiateFlow(new HubInitFlow());
     }
 }
