@@ -76,12 +76,15 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
             Game.SteerTowards(enemy.Transform.Position);
     }
 
-    private static void PlayUntil(Func<bool> isDone, Action frame)
+    private void PlayUntil(Func<bool> isDone, Action frame)
     {
         var deadline = Clock.Time + 3 * Minute;
         while (!isDone())
         {
-            Assert.True(Clock.Time < deadline, "The hero is getting nowhere.");
+            if (Clock.Time > deadline)
+                Assert.Fail(
+                    $"Getting nowhere at {Game.Hero.Transform.Position}, after {TimesReported("player_die")} deaths."
+                );
             frame();
         }
     }

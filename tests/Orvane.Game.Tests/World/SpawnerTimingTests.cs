@@ -54,7 +54,7 @@ public sealed class SpawnerTimingTests : WorldTest
         Game.KillAll(Slimes).SkipTime(TimeSpan.FromSeconds(450));
         Assert.Equal((0, 150), (Slimes.CurrentCount, Slimes.Cooldown));
         Assert.False(Slimes.TrySpawn());
-        Assert.Equal("Slime Glade\n2m 30s", Game.Run(0.6).TextOf("SpawnerView"));
+        Assert.Equal("2m 30s\nSlime Glade", Game.Step(2).TextOf("SpawnerView"));
 
         Game.SkipTime(TimeSpan.FromSeconds(150));
         Assert.Equal((Slimes.MaxCount, Slimes.MaxCount), (Slimes.CurrentCount, Slimes.ChargesLeft));
