@@ -30,14 +30,14 @@ public sealed partial class GameDataService
     {
         try
         {
-            if (!files.Exists(path))
+            if (files.Read(path) is not { } bytes)
                 return false;
-            root = Load(path);
+            root = Load(bytes, path);
         }
         catch (Exception exception)
         {
             Log.Error($"[GameDataService] Failed to load from {label}: {exception.Message}");
-            files.MarkUnusable(path);
+            files.MarkDamaged(path);
             foundSave |= path == files.MainPath;
             return false;
         }
@@ -46,9 +46,8 @@ public sealed partial class GameDataService
         return foundSave = true;
     }
 
-    private UdRoot<GameUserData> Load(string path)
+    private static UdRoot<GameUserData> Load(byte[] bytes, string path)
     {
-        var bytes = files.Read(path);
         if (bytes.Length == 0)
             throw new InvalidDataException("File is empty");
 

@@ -10,21 +10,39 @@ public sealed class SaveFiles(DataFolder folder)
     public const string TempFileName = "game_data_temp.bin";
     public const string BackupFileName = "game_data_backup.bin";
 
+    private const int ReadAttempts = 3;
+
     private readonly IFileSystem files = folder.Files;
     private readonly Lock writing = new();
-    private readonly List<string> unusable = [];
+    private readonly List<string> damaged = [];
+    private string? unreadable;
     private bool isTempTheBestCopy;
 
     public string MainPath { get; } = folder.PathOf(SaveFileName);
     public string TempPath { get; } = folder.PathOf(TempFileName);
     public string BackupPath { get; } = folder.PathOf(BackupFileName);
 
-    public bool Exists(string path) => files.Exists(path);
-
-    public byte[] Read(string path) => files.Read(path);
+    /// <summary>The file's bytes, or null if there is no such file.</summary>
+    public byte[]? Read(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return files.Exists(path) ? files.Read(path) : null;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                if (attempt < ReadAttempts)
+                    continue;
+                unreadable ??= path;
+                throw;
+            }
+        }
+    }
 
     /// <summary>Notes a file that could not be loaded. Nothing is saved until a copy of it has been kept aside.</summary>
-    public void MarkUnusable(string path) => unusable.Add(path);
+    public void MarkDamaged(string path) => damaged.Add(path);
 
     /// <summary>Notes which file the game was loaded from, so that no save truncates it.</summary>
     public void MarkLoaded(string path) => isTempTheBestCopy = path == TempPath;
@@ -37,7 +55,11 @@ public sealed class SaveFiles(DataFolder folder)
         {
             if (superseded.IsCancellationRequested)
                 return;
-            KeepUnusableFilesAside();
+
+            // A file that was merely out of reach may well hold more progress than the game that is running.
+            if (unreadable is not null)
+                throw new IOException($"{unreadable} could not be read at start, so this run leaves the save files alone.");
+            KeepDamagedFilesAside();
             if (isTempTheBestCopy)
                 PromoteTemp();
 
@@ -64,26 +86,13 @@ public sealed class SaveFiles(DataFolder folder)
         isTempTheBestCopy = false;
     }
 
-    private void KeepUnusableFilesAside()
+    private void KeepDamagedFilesAside()
     {
-        while (unusable is [var path, ..])
+        while (damaged is [var path, ..])
         {
-            // A file that cannot even be read can still be renamed.
             if (files.Exists(path))
-                KeepAside(path);
-            unusable.RemoveAt(0);
-        }
-    }
-
-    private void KeepAside(string path)
-    {
-        try
-        {
-            files.KeepAside(path);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            files.Move(path, path + FileSystemExtensions.DamagedSuffix);
+                files.KeepAside(path);
+            damaged.RemoveAt(0);
         }
     }
 }

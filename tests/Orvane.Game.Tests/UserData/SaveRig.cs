@@ -1,0 +1,62 @@
+using System.Buffers;
+using Orvane.Engine.Storage;
+using Orvane.Game.UserData;
+using Orvane.UserData;
+
+namespace Orvane.Game.Tests.UserData;
+
+/// <summary>The save service alone, on files in memory. Saves are told apart by their gems.</summary>
+internal sealed class SaveRig
+{
+    public const string Main = SaveFiles.SaveFileName;
+    public const string Temp = SaveFiles.TempFileName;
+    public const string Backup = SaveFiles.BackupFileName;
+
+    public SaveRig() => Faults = new FaultyFiles(Disk);
+
+    public MemoryFiles Disk { get; } = new();
+    public FaultyFiles Faults { get; }
+    public List<LogEntry> Log { get; } = [];
+    public GameDataService Service { get; private set; } = null!;
+    public IEnumerable<string> Errors => Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
+
+    public double Gems
+    {
+        get => Service.Data.Player.Gems.Value;
+        set => Service.Data.Player.Gems.Value = value;
+    }
+
+    public static byte[] SaveWith(double gems)
+    {
+        UserDataResolverInitializer.Initialize();
+        var root = UdRoot.Create(args => new GameUserData(args));
+        root.Value.Player.Gems.Value = gems;
+        var output = new ArrayBufferWriter<byte>();
+        UdRoot.Serialize(root, output);
+        return output.WrittenSpan.ToArray();
+    }
+
+    public SaveRig Put(string file, byte[] bytes)
+    {
+        Disk.Write(file, bytes);
+        return this;
+    }
+
+    public double GemsIn(string file) => UdRoot.FromMemory(args => new GameUserData(args), Disk.Read(file)).Value.Player.Gems.Value;
+
+    /// <summary>Starts a run. The one before it gets no chance to save, as after a crash.</summary>
+    public SaveRig Launch(Action? beforeLoading = null, bool inlineWorkers = true)
+    {
+        var run = Runtime.Start(new RuntimeOptions { Log = Log.Add, InlineWorkers = inlineWorkers }).Provide(new DataFolder("", Faults));
+        beforeLoading?.Invoke();
+        Service = new GameDataService(run.Lifetime);
+        run.Invoke(Service.Initialize);
+        return this;
+    }
+
+    public void RunToNextAutosave()
+    {
+        for (var time = 0f; time <= GameDataService.AutoSaveIntervalSeconds + 0.25f; time += 0.25f)
+            Runtime.Current.Step(0.25f);
+    }
+}
