@@ -5,8 +5,6 @@ public interface IDevice
 {
     DeviceInfo Info { get; }
 
-    string Clipboard { get; set; }
-
     /// <summary>Where the player is, by the system's regional settings. The look-up may fail.</summary>
     DeviceRegion LookUpRegion();
 

@@ -3,12 +3,10 @@ using Orvane.Engine.Diagnostics;
 
 namespace Orvane.Platform.Devices;
 
-/// <summary>A device without a desktop: its clipboard is its own and its links open nothing. The window overrides both.</summary>
+/// <summary>A device without a desktop: its links open nothing.</summary>
 public class LocalDevice : IDevice
 {
     public DeviceInfo Info { get; init; } = DeviceInfo.OfThisMachine();
-
-    public virtual string Clipboard { get; set; } = "";
 
     public Uri? LastOpenedLink { get; private set; }
 

@@ -59,6 +59,7 @@ public sealed class LegacyDataTests : EngineTest
     {
         static object RoundTrip<T>(T value, T fallback)
         {
+            Preferences.DeleteAll();
             new DataVar<T>("key", fallback).Value = value;
             Assert.Equal(value, new DataVar<T>("key", fallback).Value);
             return Preferences.All["key"];

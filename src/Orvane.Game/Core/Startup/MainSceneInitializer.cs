@@ -1,3 +1,4 @@
+using Orvane.Game.UserData.Snapshots;
 using Orvane.Game.Analytics;
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Reports;
@@ -19,6 +20,9 @@ public sealed class MainSceneInitializer : Component
     private Image progressBar = null!;
 
     [Authored]
+    private SnapshotSelectorView snapshotSelector = null!;
+
+    [Authored]
     private ABTestInitializer abTestInitializer = null!;
 
     [Authored]
@@ -35,6 +39,15 @@ public sealed class MainSceneInitializer : Component
 
     private SceneLoad mainSceneLoad = null!;
     private BootTimeReporter bootReporter = null!;
+
+    /// <summary>Lets a tester replace the stored preferences with a snapshot. Start-up itself does not ask.</summary>
+    public async Task ShowSnapshotSelectorIfAvailable()
+    {
+        var selector = Scene.Instantiate(snapshotSelector);
+        if (await selector.ShowAndWaitForSelection() is { } snapshot)
+            RuntimeSnapshotApplier.ApplySnapshot(snapshot);
+        selector.Object.Destroy();
+    }
 
     protected override void OnCreate()
     {

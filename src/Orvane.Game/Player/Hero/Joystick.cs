@@ -20,6 +20,8 @@ public sealed class Joystick : Component
     /// <summary>Right and up on the screen, of length at most 1. Exactly zero at rest.</summary>
     public Vector2 InputVector { get; private set; }
 
+    public static bool IsSteeringKeyDown => ReadKeys() != Vector2.Zero;
+
     public bool IsSteering => InputVector != Vector2.Zero;
 
     protected override void OnCreate()

@@ -70,15 +70,17 @@ public sealed partial class EnemyUnit : UnitCore
     /// <summary>Multiplies health and damage, and heals the unit to its new maximum.</summary>
     public void ScaleStrength(double multiplier)
     {
-        if (multiplier == 1)
-            return;
-        TakeStats(
-            Stats.Select(stat =>
-                stat.Type is StatType.Health or StatType.Damage
-                    ? new Stat(Math.Round(stat.BaseValue * multiplier), stat.Type)
-                    : stat
-            )
-        );
+        if (multiplier != 1)
+            TakeStats(ScaledStats(multiplier));
+    }
+
+    /// <summary>Multiplies the health and damage of a unit already in play. A wounded one keeps the health it has.</summary>
+    public void RescaleStrength(double ratio)
+    {
+        var (health, maxHealth) = (CurrentHealth, GetStatValue(StatType.Health));
+        TakeStats(ScaledStats(ratio));
+        if (health < maxHealth)
+            CurrentHealth = health;
     }
 
     public void UpdatePatrolPoint()
@@ -119,6 +121,9 @@ public sealed partial class EnemyUnit : UnitCore
         else
             UpdatePatrolPoint();
     }
+
+    private IEnumerable<Stat> ScaledStats(double multiplier) =>
+        Stats.Select(stat => stat.Type is StatType.Health or StatType.Damage ? new Stat(Math.Round(stat.BaseValue * multiplier), stat.Type) : stat);
 
     private void TakeStats(IEnumerable<Stat> stats)
     {
