@@ -24,9 +24,21 @@ public sealed class EnvelopeTests : EngineTest
         var digest = MD5.HashData([.. data, 0xb8, .. Encoding.ASCII.GetBytes(SaveHash.HashSalt), .. shortestSalt]);
         byte[] expected =
         [
-            .. Bytes("85 a7"), .. "version"u8, .. Bytes("d2 00000002 a4"), .. "salt"u8, 0xd3, .. salt,
-            0xa4, .. "time"u8, .. Bytes("d7 ff 00000190 70000000 a4"), .. "data"u8, .. data,
-            0xa4, .. "hash"u8, .. Bytes("d9 2f"), .. Encoding.ASCII.GetBytes(BitConverter.ToString(digest)),
+            .. Bytes("85 a7"),
+            .. "version"u8,
+            .. Bytes("d2 00000002 a4"),
+            .. "salt"u8,
+            0xd3,
+            .. salt,
+            0xa4,
+            .. "time"u8,
+            .. Bytes("d7 ff 00000190 70000000 a4"),
+            .. "data"u8,
+            .. data,
+            0xa4,
+            .. "hash"u8,
+            .. Bytes("d9 2f"),
+            .. Encoding.ASCII.GetBytes(BitConverter.ToString(digest)),
         ];
         Assert.Equal(expected, envelope);
     }

@@ -58,7 +58,9 @@ public sealed class NodeTests : EngineTest
     [Fact]
     public void Reading_skips_what_is_unknown_and_keeps_the_defaults_of_what_is_missing()
     {
-        var tree = SampleUd.FromJson("""{"new":[1,{"x":2}],"scores":null,"names":null,"pair":[5],"by_key":{"k":null},"text":"t"}""");
+        var tree = SampleUd.FromJson(
+            """{"new":[1,{"x":2}],"scores":null,"names":null,"pair":[5],"by_key":{"k":null},"text":"t"}"""
+        );
 
         Assert.Equal(
             """{"number":7,"text":"t","local":0,"scores":{},"names":[],"pair":[5,-1],"by_key":{"k":{"a":1}},"in_order":[]}""",

@@ -58,7 +58,9 @@ public sealed class SaveFiles(DataFolder folder)
 
             // A file that was merely out of reach may well hold more progress than the game that is running.
             if (unreadable is not null)
-                throw new IOException($"{unreadable} could not be read at start, so this run leaves the save files alone.");
+                throw new IOException(
+                    $"{unreadable} could not be read at start, so this run leaves the save files alone."
+                );
             KeepDamagedFilesAside();
             if (isTempTheBestCopy)
                 PromoteTemp();

@@ -17,7 +17,10 @@ public sealed class PreferencesTests : EngineTest
         Run.Dispose();
 
         using var next = Runtime.Start().Provide(folder);
-        Assert.Equal((3, 2f, "Ёж"), (Preferences.GetInt("Count"), Preferences.GetFloat("volume"), Preferences.GetString("name")));
+        Assert.Equal(
+            (3, 2f, "Ёж"),
+            (Preferences.GetInt("Count"), Preferences.GetFloat("volume"), Preferences.GetString("name"))
+        );
         Assert.Equal(-1, Preferences.GetInt("volume", -1));
         directory.Delete(recursive: true);
     }

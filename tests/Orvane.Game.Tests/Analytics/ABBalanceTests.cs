@@ -14,7 +14,10 @@ public sealed class ABBalanceTests
     public void Switching_the_variant_rescales_living_enemies_but_never_from_zero()
     {
         using var game = TestGame.Start().Run(1);
-        ABTestData.ApplyRemote(ABKeys.EnemyHpDamageMult, """{"B":{"damageMultiplier":{"defaultValue":2}},"C":{"damageMultiplier":{"defaultValue":0}}}""");
+        ABTestData.ApplyRemote(
+            ABKeys.EnemyHpDamageMult,
+            """{"B":{"damageMultiplier":{"defaultValue":2}},"C":{"damageMultiplier":{"defaultValue":0}}}"""
+        );
         var enemies = game.Get<EnemiesModel>().Enemies;
         var (healthy, hurt) = (enemies[^1], enemies[^2]);
         var (health, hurtHealth) = (healthy.CurrentHealth, hurt.CurrentHealth /= 2);
@@ -37,9 +40,15 @@ public sealed class ABBalanceTests
     {
         var service = new RecordingAnalytics();
         using var game = service.Prepare().Launch().Run(1);
-        ABTestData.ApplyRemote(ABKeys.IapDynamicBalance, """{"A":{"enabled":true,"locationOffset":1,"lerpLocations":2}}""");
+        ABTestData.ApplyRemote(
+            ABKeys.IapDynamicBalance,
+            """{"A":{"enabled":true,"locationOffset":1,"lerpLocations":2}}"""
+        );
         var enemies = game.Get<EnemiesModel>().Enemies;
-        var (near, later) = (enemies.First(enemy => enemy.Config.LocationNumber == 1), enemies.First(enemy => enemy.Config.LocationNumber == 2));
+        var (near, later) = (
+            enemies.First(enemy => enemy.Config.LocationNumber == 1),
+            enemies.First(enemy => enemy.Config.LocationNumber == 2)
+        );
         var (nearHealth, laterHealth) = (near.GetStatValue(StatType.Health), later.CurrentHealth);
 
         game.Get<UserModel>().InAppsBoughtValueInRewarded.Value = 100;
@@ -48,7 +57,10 @@ public sealed class ABBalanceTests
         Assert.Equal(nearHealth, near.GetStatValue(StatType.Health));
         Assert.Equal(laterHealth * 1.1, later.CurrentHealth, tolerance: 1);
         Assert.Contains("\"spent_per_location\":{\"1\":100.0}", service.BodiesOf("iap_balance_updated").Single());
-        Assert.Contains(game.Log, entry => entry.Message == "[IapDynamicBalance] totalIap=100.00, multipliers: {2:1.100, 3:1.200, 4:1.200}");
+        Assert.Contains(
+            game.Log,
+            entry => entry.Message == "[IapDynamicBalance] totalIap=100.00, multipliers: {2:1.100, 3:1.200, 4:1.200}"
+        );
 
         var spent = game.Get<PlayerModel>().Data.IapBalanceSpentPerLocation;
         (spent["5"], spent["2"], spent["junk"]) = (400, -50, 9000);
@@ -59,8 +71,14 @@ public sealed class ABBalanceTests
     public void Charges_and_cooldowns_follow_the_kind_of_spawner()
     {
         using var game = TestGame.Start();
-        ABTestData.ApplyRemote(ABKeys.StatSpawnerCooldownMultiplier, """{"A":{"chargesEnabledNonElite":true,"chargesNonElite":{"defaultValue":2.9}}}""");
-        ABTestData.ApplyRemote(ABKeys.LongItemsCooldown, """{"A":{"useBaseCooldown":false,"itemRewardChargesEnabled":true}}""");
+        ABTestData.ApplyRemote(
+            ABKeys.StatSpawnerCooldownMultiplier,
+            """{"A":{"chargesEnabledNonElite":true,"chargesNonElite":{"defaultValue":2.9}}}"""
+        );
+        ABTestData.ApplyRemote(
+            ABKeys.LongItemsCooldown,
+            """{"A":{"useBaseCooldown":false,"itemRewardChargesEnabled":true}}"""
+        );
         var tests = game.Get<ABTestService>();
         var items = game.Get<ItemsProvider>().Items;
         ItemConfig Of(Rarity rarity) => items.First(item => item.Rarity == rarity);
@@ -68,7 +86,10 @@ public sealed class ABBalanceTests
         Assert.Equal((6, 10800f, false), tests.GetSpawnerChargesConfig(new EnemySpawnerConfig { Count = 3 }, null));
         Assert.Equal(default, tests.GetSpawnerChargesConfig(new EnemySpawnerConfig { IsEliteBoss = true }, null));
         Assert.Equal((4, 86400f, true), tests.GetSpawnerChargesConfig(new EnemySpawnerConfig(), Of(Rarity.Rare)));
-        Assert.Equal((3600, 50), (tests.GetWeaponCooldownTime(Of(Rarity.Rare), 50), tests.GetWeaponCooldownTime(Of(Rarity.Legendary), 50)));
+        Assert.Equal(
+            (3600, 50),
+            (tests.GetWeaponCooldownTime(Of(Rarity.Rare), 50), tests.GetWeaponCooldownTime(Of(Rarity.Legendary), 50))
+        );
     }
 
     [Fact]

@@ -13,6 +13,7 @@ internal sealed class RecordingAnalytics : IAnalyticsService, IRevenueAnalyticsS
     public AnalyticsOptions? Options { get; private set; }
     public AnalyticsConsent Consent { get; private set; }
     public DependencyStatus Status { get; init; }
+    public string DeviceId => "recorder";
 
     public PlatformServices Platform => new() { Analytics = this, RevenueAnalytics = this };
 

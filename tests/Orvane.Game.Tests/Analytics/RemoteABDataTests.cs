@@ -7,7 +7,8 @@ namespace Orvane.Game.Tests.Analytics;
 
 public sealed class RemoteABDataTests
 {
-    private const string Published = """{"ABData":{"anti_afk":{"B":{"timeoutSeconds":7}}},"ABRules":{"anti_afk":"+B"}}""";
+    private const string Published =
+        """{"ABData":{"anti_afk":{"B":{"timeoutSeconds":7}}},"ABRules":{"anti_afk":"+B"}}""";
 
     [Fact]
     public void The_shipped_tables_switch_the_features_on()
@@ -16,7 +17,14 @@ public sealed class RemoteABDataTests
         var tests = game.Get<ABTestService>();
 
         Assert.All(
-            [tests.IsLevelPassEnabled(), tests.IsFirstBuyBundleEnabled(), tests.IsNoAdsEnabled(), tests.IsGemsHudOfferEnabled(), tests.IsRewardedOfferEnabled(), tests.IsAntiAfkEnabled()],
+            [
+                tests.IsLevelPassEnabled(),
+                tests.IsFirstBuyBundleEnabled(),
+                tests.IsNoAdsEnabled(),
+                tests.IsGemsHudOfferEnabled(),
+                tests.IsRewardedOfferEnabled(),
+                tests.IsAntiAfkEnabled(),
+            ],
             Assert.True
         );
         Assert.True(ABTestData.StatSpawnerCooldownMultiplier.GetCurrentValue().chargesEnabledNonElite);
@@ -39,7 +47,8 @@ public sealed class RemoteABDataTests
     [Fact]
     public void Bad_remote_text_is_logged_and_the_previous_values_stay_in_force()
     {
-        static string AfterAGoodTable(string table) => """{"ABData":{"anti_afk":{"B":{"timeoutSeconds":99}},"no_ads":""" + table + "}}";
+        static string AfterAGoodTable(string table) =>
+            """{"ABData":{"anti_afk":{"B":{"timeoutSeconds":99}},"no_ads":""" + table + "}}";
         string[] texts =
         [
             "{not json",
@@ -54,7 +63,9 @@ public sealed class RemoteABDataTests
             AfterAGoodTable(new string('[', 100_000)),
             AfterAGoodTable("{\"A\":{\"note\":\"" + new string('x', 1_000_000) + "\"}}"),
         ];
-        using var game = Publish(TestGame.Prepare(), Published).ExpectError("[ABTest] Failed to fetch Remote Config: ").Launch();
+        using var game = Publish(TestGame.Prepare(), Published)
+            .ExpectError("[ABTest] Failed to fetch Remote Config: ")
+            .Launch();
         var stored = game.Get<ABTestModel>().Data.ToString();
 
         foreach (var text in texts)
@@ -62,7 +73,10 @@ public sealed class RemoteABDataTests
             var logged = game.Log.Count;
             Publish(game, text).Restart();
 
-            Assert.Contains(game.Log.Skip(logged), entry => entry.Level != LogLevel.Info && entry.Message.StartsWith("[ABTest] "));
+            Assert.Contains(
+                game.Log.Skip(logged),
+                entry => entry.Level != LogLevel.Info && entry.Message.StartsWith("[ABTest] ")
+            );
             Assert.Equal(7, game.Get<ABTestService>().GetAntiAfkTimeout());
             Assert.Equal(stored, game.Get<ABTestModel>().Data.ToString());
         }
@@ -88,7 +102,10 @@ public sealed class RemoteABDataTests
         var charges = ABTestData.StatSpawnerCooldownMultiplier.GetCurrentValue();
         Assert.False(tests.IsLevelPassEnabled() || tests.IsNoAdsEnabled());
         Assert.Equal(1, ABTestData.EnemyHpDamageMult.GetCurrentValue().damageMultiplier.At(1));
-        Assert.Equal((2, 5, 2), (charges.chargesElite.At(1), charges.chargesElite.At(3), charges.chargesNonElite.At(3)));
+        Assert.Equal(
+            (2, 5, 2),
+            (charges.chargesElite.At(1), charges.chargesElite.At(3), charges.chargesNonElite.At(3))
+        );
         Assert.Equal(3, ABTestData.IapDynamicBalance.GetCurrentValue().EvaluateCurve(100));
         Assert.DoesNotContain("unknown_test", game.Get<ABTestModel>().Data.AbData.Value);
     }

@@ -30,17 +30,39 @@ public sealed class ServiceStartTests
     [InlineData(ConsentGeography.Other, false, true, true, false)]
     [InlineData(ConsentGeography.Gdpr, true, false, true, true)]
     [InlineData(ConsentGeography.Gdpr, false, false, false, false)]
-    public void Every_service_gets_the_players_own_answers(ConsentGeography region, bool agreed, bool doNotSell, bool storage, bool tracking)
+    public void Every_service_gets_the_players_own_answers(
+        ConsentGeography region,
+        bool agreed,
+        bool doNotSell,
+        bool storage,
+        bool tracking
+    )
     {
         var service = new RecordingAnalytics();
-        var platform = service.Platform with { Ads = new LocalAds { Geography = region, HasUserConsent = agreed, IsDoNotSell = doNotSell } };
-        using var game = TestGame.Prepare(options => options with { Platform = platform }).Launch(throughLoading: false).Step();
-        Assert.True(platform.Social is { IsInitialized: true, AdvertiserTracking: false, AdvertisingIdCollection: false });
+        var platform = service.Platform with
+        {
+            Ads = new LocalAds
+            {
+                Geography = region,
+                HasUserConsent = agreed,
+                IsDoNotSell = doNotSell,
+            },
+        };
+        using var game = TestGame
+            .Prepare(options => options with { Platform = platform })
+            .Launch(throughLoading: false)
+            .Step();
+        Assert.True(
+            platform.Social is { IsInitialized: true, AdvertiserTracking: false, AdvertisingIdCollection: false }
+        );
 
         game.Driver.Load();
 
         Assert.Equal(new AnalyticsConsent(storage, storage, tracking, tracking), service.Consent);
-        Assert.Equal((tracking, tracking), (platform.Social.AdvertiserTracking, platform.Social.AdvertisingIdCollection));
+        Assert.Equal(
+            (tracking, tracking),
+            (platform.Social.AdvertiserTracking, platform.Social.AdvertisingIdCollection)
+        );
         Assert.Equal((storage, doNotSell), (platform.Ads.HasUserConsent, platform.Ads.IsDoNotSell));
     }
 
@@ -87,5 +109,6 @@ public sealed class ServiceStartTests
     }
 
     private static void ReportRevenue(TestGame game) =>
-        game.Get<RevenueAnalyticsReporter>().ReportAdRevenue(0.01, null, "network", "unit", "placement", "creative", "rewarded");
+        game.Get<RevenueAnalyticsReporter>()
+            .ReportAdRevenue(0.01, null, "network", "unit", "placement", "creative", "rewarded");
 }

@@ -49,13 +49,38 @@ public sealed class TrackerTests
     public void The_stat_snapshot_nests_by_source_and_skips_names_that_collide_with_a_stat()
     {
         using var run = Runtime.Start();
-        static StatModifier From(ModifierSource source, string name, float value) => new() { Source = source, Name = name, Value = value };
+        static StatModifier From(ModifierSource source, string name, float value) =>
+            new()
+            {
+                Source = source,
+                Name = name,
+                Value = value,
+            };
         Stat[] stats =
         [
-            new(0, StatType.Damage, [From(ModifierSource.Shop, "shop", 10.5f), From(ModifierSource.Ads, "shop.Damage", 1), From(ModifierSource.Item, "sword", 1)]),
-            new(0, StatType.Health, [From(ModifierSource.AbilityPermanent, "Health", 3), From(ModifierSource.Enemy, "weapon", 1), From(ModifierSource.Reward, "", 1)]),
+            new(
+                0,
+                StatType.Damage,
+                [
+                    From(ModifierSource.Shop, "shop", 10.5f),
+                    From(ModifierSource.Ads, "shop.Damage", 1),
+                    From(ModifierSource.Item, "sword", 1),
+                ]
+            ),
+            new(
+                0,
+                StatType.Health,
+                [
+                    From(ModifierSource.AbilityPermanent, "Health", 3),
+                    From(ModifierSource.Enemy, "weapon", 1),
+                    From(ModifierSource.Reward, "", 1),
+                ]
+            ),
         ];
 
-        Assert.Equal("""{"shop":{"Damage":10.0},"weapon":{"Health":{"Health":3.0}}}""", Json.Write(SnapshotStatsSystem.BuildSnapshot(stats)));
+        Assert.Equal(
+            """{"shop":{"Damage":10.0},"weapon":{"Health":{"Health":3.0}}}""",
+            Json.Write(SnapshotStatsSystem.BuildSnapshot(stats))
+        );
     }
 }

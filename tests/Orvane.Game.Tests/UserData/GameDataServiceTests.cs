@@ -63,7 +63,10 @@ public sealed class GameDataServiceTests
         rig.Launch(() => Preferences.SetString("Gems", "9")).RunToNextAutosave();
 
         Assert.Equal(0, rig.GemsIn(Main));
-        Assert.Equal([1, 2, 3], new[] { Main, Temp, Backup }.Select(file => (int)rig.Disk.Read(file + ".damaged").Single()));
+        Assert.Equal(
+            [1, 2, 3],
+            new[] { Main, Temp, Backup }.Select(file => (int)rig.Disk.Read(file + ".damaged").Single())
+        );
     }
 
     [Fact]

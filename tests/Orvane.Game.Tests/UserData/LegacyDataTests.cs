@@ -10,7 +10,8 @@ public sealed class LegacyDataTests : EngineTest
     public LegacyDataTests() => UserDataResolverInitializer.Initialize();
 
     [Fact]
-    public void A_new_install_migrates_to_a_new_game() => Assert.Equal(new GameUserData(default).ToString(), Migrate().ToString());
+    public void A_new_install_migrates_to_a_new_game() =>
+        Assert.Equal(new GameUserData(default).ToString(), Migrate().ToString());
 
     [Theory]
     [InlineData("Gems", "12.5", "\"gems\":12.5")]
@@ -21,12 +22,28 @@ public sealed class LegacyDataTests : EngineTest
     [InlineData("event_currency_points", "12", """ "currencies":{"points":12} """)]
     [InlineData("PlayerModelItems", "null", "\"items\":[]")]
     [InlineData("PlayerModelPosition", """{"x":1.5,"z":-2}""", "\"last_position\":[1.5,0,-2]")]
-    [InlineData("PlayerModelStats", """[{"BaseValue":10,"StatType":3,"Modifiers":[{"Source":1},{"Name":"b","ModifierType":1,"Source":6,"Value":0.5}]}]""", """ "modifiers":[{"name":"b","value":0.5,"modifier_type":1,"source":6}] """)]
+    [InlineData(
+        "PlayerModelStats",
+        """[{"BaseValue":10,"StatType":3,"Modifiers":[{"Source":1},{"Name":"b","ModifierType":1,"Source":6,"Value":0.5}]}]""",
+        """ "modifiers":[{"name":"b","value":0.5,"modifier_type":1,"source":6}] """
+    )]
     [InlineData("Gates", """{"Data":[{"Key":"Gate1","Unlocked":true}]}""", """[{"key":"Gate1","is_unlocked":true}]""")]
     [InlineData("cashback_earned_stats", """{"Data":[{"Type":1,"Value":2.5}]}""", """[{"stat_type":1,"value":2.5}]""")]
-    [InlineData("Mails_Data", """{"Mails":[{"Guid":""},{"Guid":"g","MailKey":"hi","ReceiveTime":{}}]}""", """{"g":{"guid":"g","mail_key":"hi",""")]
-    [InlineData("ab_tests", """{"tests":[{"name":"x","variant":""},{"name":"y","variant":"B"}]}""", """ "tests":{"y":"B"} """)]
-    [InlineData("event_last_played_slot", """{"EventKey":"","SlotStartUnixSeconds":5}""", "\"slot_start_unix_seconds\":0")]
+    [InlineData(
+        "Mails_Data",
+        """{"Mails":[{"Guid":""},{"Guid":"g","MailKey":"hi","ReceiveTime":{}}]}""",
+        """{"g":{"guid":"g","mail_key":"hi","""
+    )]
+    [InlineData(
+        "ab_tests",
+        """{"tests":[{"name":"x","variant":""},{"name":"y","variant":"B"}]}""",
+        """ "tests":{"y":"B"} """
+    )]
+    [InlineData(
+        "event_last_played_slot",
+        """{"EventKey":"","SlotStartUnixSeconds":5}""",
+        "\"slot_start_unix_seconds\":0"
+    )]
     [InlineData("event_last_played_slot", "{broken", "\"slot_start_unix_seconds\":0")]
     [InlineData("shop_lot_claimed_free", 1, """ "claimed_lots":{"free":true} """)]
     [InlineData("event_baked_reward_r", """{"Type":2,"Value":3}""", """{"r":{"stat_type":2,"value":3}}""")]
@@ -51,7 +68,11 @@ public sealed class LegacyDataTests : EngineTest
 
         Assert.Equal(("sword", 3), (data.Player.Items.Single().Key.Value, data.Player.Items[0].Level.Value));
         Assert.Equal((1, 8), (data.Mails.Items.Count, data.Cashback.PeriodId.Value));
-        Assert.Collection(TakeErrors(), items => Assert.Contains("player items", items), mails => Assert.Contains("mails", mails));
+        Assert.Collection(
+            TakeErrors(),
+            items => Assert.Contains("player items", items),
+            mails => Assert.Contains("mails", mails)
+        );
     }
 
     [Fact]

@@ -35,7 +35,11 @@ public sealed class SaveFaultTests
         {
             var rig = Arrange(newest, other);
             rig.Faults.Fails = (index, operation) =>
-                index == failing || (index > failing && (failure == Failure.EverythingFromThenOn || (failure == Failure.EveryTime && operation == name)));
+                index == failing
+                || (
+                    index > failing
+                    && (failure == Failure.EverythingFromThenOn || (failure == Failure.EveryTime && operation == name))
+                );
             var hadBackup = rig.Disk.Exists(Backup);
 
             var (completed, attempted) = Play(rig);
@@ -44,7 +48,10 @@ public sealed class SaveFaultTests
             var what = $"{name} (#{failing}) failing {failure}";
             if (hadBackup || rig.Disk.Exists(Backup))
                 Assert.True(rig.GemsIn(Backup) is Older or Newest, $"{what} spoiled the backup");
-            Assert.True(rig.Launch().Gems >= completed && rig.Gems <= attempted, $"{what} left {rig.Gems} gems of {completed}");
+            Assert.True(
+                rig.Launch().Gems >= completed && rig.Gems <= attempted,
+                $"{what} left {rig.Gems} gems of {completed}"
+            );
         }
     }
 
@@ -77,8 +84,15 @@ public sealed class SaveFaultTests
 
     private static SaveRig Arrange(string newest, string other)
     {
-        var rig = new SaveRig().Put(newest == "main" ? Main : newest == "temp" ? Temp : Backup, SaveWith(Newest));
-        return other == "backup" ? rig.Put(Backup, SaveWith(Older)) : rig.Put(other == "damaged main" ? Main : Temp, Garbage);
+        var rig = new SaveRig().Put(
+            newest == "main" ? Main
+                : newest == "temp" ? Temp
+                : Backup,
+            SaveWith(Newest)
+        );
+        return other == "backup"
+            ? rig.Put(Backup, SaveWith(Older))
+            : rig.Put(other == "damaged main" ? Main : Temp, Garbage);
     }
 
     /// <summary>Launches, then saves on demand, by the timer and on demand again, with one more gem each time.</summary>

@@ -18,7 +18,8 @@ internal sealed class SaveRig
     public FaultyFiles Faults { get; }
     public List<LogEntry> Log { get; } = [];
     public GameDataService Service { get; private set; } = null!;
-    public IEnumerable<string> Errors => Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
+    public IEnumerable<string> Errors =>
+        Log.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
     public double Gems
     {
@@ -42,12 +43,15 @@ internal sealed class SaveRig
         return this;
     }
 
-    public double GemsIn(string file) => UdRoot.FromMemory(args => new GameUserData(args), Disk.Read(file)).Value.Player.Gems.Value;
+    public double GemsIn(string file) =>
+        UdRoot.FromMemory(args => new GameUserData(args), Disk.Read(file)).Value.Player.Gems.Value;
 
     /// <summary>Starts a run. The one before it gets no chance to save, as after a crash.</summary>
     public SaveRig Launch(Action? beforeLoading = null, bool inlineWorkers = true)
     {
-        var run = Runtime.Start(new RuntimeOptions { Log = Log.Add, InlineWorkers = inlineWorkers }).Provide(new DataFolder("", Faults));
+        var run = Runtime
+            .Start(new RuntimeOptions { Log = Log.Add, InlineWorkers = inlineWorkers })
+            .Provide(new DataFolder("", Faults));
         beforeLoading?.Invoke();
         Service = new GameDataService(run.Lifetime);
         run.Invoke(Service.Initialize);

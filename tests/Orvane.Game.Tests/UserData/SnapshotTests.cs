@@ -11,12 +11,31 @@ public sealed class SnapshotTests
     [InlineData("gems_hx", "Binary", "aGkA", "gems_hx", "hi")]
     [InlineData("_h1", "Binary", "not base64", "_h1", "not base64")]
     [InlineData("big", "QWord", "4294967296", "big", null)]
-    public void An_applied_snapshot_replaces_the_preferences_and_can_be_exported_again(string name, string kind, string value, string key, object? stored)
+    public void An_applied_snapshot_replaces_the_preferences_and_can_be_exported_again(
+        string name,
+        string kind,
+        string value,
+        string key,
+        object? stored
+    )
     {
         using var run = Runtime.Start();
         Preferences.SetInt("earlier", 1);
 
-        RuntimeSnapshotApplier.ApplySnapshot(new() { Entries = [new() { Name = name, Kind = kind, Value = value }] });
+        RuntimeSnapshotApplier.ApplySnapshot(
+            new()
+            {
+                Entries =
+                [
+                    new()
+                    {
+                        Name = name,
+                        Kind = kind,
+                        Value = value,
+                    },
+                ],
+            }
+        );
         RuntimeSnapshotApplier.ApplySnapshot(Json.Read<PreferenceSnapshot>(SnapshotExporter.ExportToJson()));
 
         Assert.Equal(stored, Preferences.All.GetValueOrDefault(key));

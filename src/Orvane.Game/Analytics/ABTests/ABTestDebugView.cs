@@ -8,13 +8,23 @@ public sealed class ABTestDebugView : Component
 {
     private readonly List<ABTestButton> buttons = [];
 
-    [Authored] private SceneObject root = null!;
-    [Authored] private SceneObject buttonsContainer = null!;
-    [Authored] private Button buttonTemplate = null!;
-    [Authored] private Button toggleButton = null!;
+    [Authored]
+    private SceneObject root = null!;
 
-    [Inject] private ABTestModel model = null!;
-    [Inject] private ABTestDataConfig dataConfig = null!;
+    [Authored]
+    private SceneObject buttonsContainer = null!;
+
+    [Authored]
+    private Button buttonTemplate = null!;
+
+    [Authored]
+    private Button toggleButton = null!;
+
+    [Inject]
+    private ABTestModel model = null!;
+
+    [Inject]
+    private ABTestDataConfig dataConfig = null!;
 
     public void Toggle()
     {

@@ -6,7 +6,8 @@ namespace Orvane.Game.Analytics.ABTests;
 /// <summary>Keeps the living enemies in step with a multiplier that changed after they were spawned.</summary>
 public abstract class EnemyBalanceSystem : SystemBase
 {
-    [Inject] private ComponentStore<UnitComponent> units = null!;
+    [Inject]
+    private ComponentStore<UnitComponent> units = null!;
 
     private EntityFilter enemyFilter = null!;
 

@@ -3,7 +3,8 @@ namespace Orvane.Game.Analytics.ABTests;
 /// <summary>Rescales the living enemies when the user moves to another variant of the enemy strength test.</summary>
 public sealed class EnemyHpDamageMultSystem : EnemyBalanceSystem
 {
-    [Inject] private ABTestModel abTestModel = null!;
+    [Inject]
+    private ABTestModel abTestModel = null!;
 
     private string? currentCohort;
     private EnemyHpDamageMultData currentData = null!;

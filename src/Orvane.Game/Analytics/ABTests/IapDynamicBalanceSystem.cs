@@ -15,11 +15,20 @@ public sealed class IapDynamicBalanceSystem : EnemyBalanceSystem
 {
     private const float SmallestChange = 0.001f;
 
-    [Inject] private ABTestService abTestService = null!;
-    [Inject] private UserModel userModel = null!;
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private GameDataService gameDataService = null!;
-    [Inject] private IAnalyticsWrapper analytics = null!;
+    [Inject]
+    private ABTestService abTestService = null!;
+
+    [Inject]
+    private UserModel userModel = null!;
+
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private GameDataService gameDataService = null!;
+
+    [Inject]
+    private IAnalyticsWrapper analytics = null!;
 
     private float lastInAppValue;
 
@@ -52,7 +61,9 @@ public sealed class IapDynamicBalanceSystem : EnemyBalanceSystem
         abTestService.LogIapBalance();
         gameDataService.ForceSave();
         var target = ABTestData.IapDynamicBalance.GetCurrentValue().EvaluateCurve(total);
-        analytics.Send(new IapBalanceUpdatedEvent(total, target, SpentPerLocation, abTestService.GetIapBalanceMultipliers()));
+        analytics.Send(
+            new IapBalanceUpdatedEvent(total, target, SpentPerLocation, abTestService.GetIapBalanceMultipliers())
+        );
     }
 
     private void Book(float total)
@@ -62,5 +73,6 @@ public sealed class IapDynamicBalanceSystem : EnemyBalanceSystem
         lastInAppValue = total;
     }
 
-    private float MultiplierOf(EnemyUnit enemy) => abTestService.GetEnemyHpDamageMultiplier(enemy.Config.LocationNumber);
+    private float MultiplierOf(EnemyUnit enemy) =>
+        abTestService.GetEnemyHpDamageMultiplier(enemy.Config.LocationNumber);
 }

@@ -9,8 +9,11 @@ public sealed class AfkPlaytimeSystem : SystemBase
 {
     private const float AfkThreshold = 60;
 
-    [Inject] private UserModel userModel = null!;
-    [Inject] private IAnalyticsWrapper analyticsWrapper = null!;
+    [Inject]
+    private UserModel userModel = null!;
+
+    [Inject]
+    private IAnalyticsWrapper analyticsWrapper = null!;
 
     private float timeSinceLastInput;
     private SecondCounter idle;

@@ -8,8 +8,11 @@ public sealed class AppPauseTimeSkipSystem : SystemBase
 {
     private const double PauseThreshold = 3;
 
-    [Inject] private UserModel userModel = null!;
-    [Inject] private EnemiesModel enemiesModel = null!;
+    [Inject]
+    private UserModel userModel = null!;
+
+    [Inject]
+    private EnemiesModel enemiesModel = null!;
 
     private double lastFrameTime;
 

@@ -9,8 +9,11 @@ public sealed class SnapshotStatsSystem : SystemBase
 {
     private const float Interval = 300;
 
-    [Inject] private PlayerModel playerModel = null!;
-    [Inject] private IAnalyticsWrapper analyticsWrapper = null!;
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private IAnalyticsWrapper analyticsWrapper = null!;
 
     private float elapsed;
 
@@ -19,9 +22,9 @@ public sealed class SnapshotStatsSystem : SystemBase
     {
         var root = new EventParameters();
         foreach (var stat in stats)
-            foreach (var modifier in stat.Modifiers)
-                if (SourcePath(modifier) is { Length: > 0 } path)
-                    Insert(root, path, stat.Type.ToString(), modifier.Value);
+        foreach (var modifier in stat.Modifiers)
+            if (SourcePath(modifier) is { Length: > 0 } path)
+                Insert(root, path, stat.Type.ToString(), modifier.Value);
         return root;
     }
 

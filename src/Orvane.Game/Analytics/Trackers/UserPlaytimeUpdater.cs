@@ -6,9 +6,14 @@ namespace Orvane.Game.Analytics.Trackers;
 /// <summary>Counts total and active play time into the profile. Only whole minutes are saved.</summary>
 public sealed class UserPlaytimeUpdater : Component
 {
-    [Inject] private UserModel userModel = null!;
-    [Inject] private IAnalyticsWrapper analyticsWrapper = null!;
-    [Inject] private AfkPlaytimeSystem afkPlaytimeSystem = null!;
+    [Inject]
+    private UserModel userModel = null!;
+
+    [Inject]
+    private IAnalyticsWrapper analyticsWrapper = null!;
+
+    [Inject]
+    private AfkPlaytimeSystem afkPlaytimeSystem = null!;
 
     private SecondCounter played;
     private int activeSeconds;

@@ -1,4 +1,3 @@
-using Orvane.Game.UserData.Snapshots;
 using Orvane.Game.Analytics;
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Reports;
@@ -6,6 +5,7 @@ using Orvane.Game.Analytics.Startup;
 using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Services.Consent;
 using Orvane.Game.UserData;
+using Orvane.Game.UserData.Snapshots;
 
 namespace Orvane.Game.Core.Startup;
 

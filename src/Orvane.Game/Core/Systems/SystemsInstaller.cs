@@ -1,3 +1,5 @@
+using Orvane.Game.Analytics.ABTests;
+using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Core.Haptics;
 using Orvane.Game.Player.Abilities;
 using Orvane.Game.Player.Combat;
@@ -43,6 +45,7 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new EnemyHealthBarSystem());
         RegisterSystem(new EnemySpawnerSystem());
         RegisterSystem(new EnemySpawnSystem());
+        RegisterSystem(new AppPauseTimeSkipSystem());
     }
 
     // Hits raise ability triggers, which are run in the same frame.
@@ -68,6 +71,10 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
 
     private void InstallMetaSystems()
     {
+        RegisterSystem(new AfkPlaytimeSystem());
         RegisterSystem(new AntiAfkSleepSystem());
+        RegisterSystem(new SnapshotStatsSystem());
+        RegisterSystem(new EnemyHpDamageMultSystem());
+        RegisterSystem(new IapDynamicBalanceSystem());
     }
 }

@@ -32,5 +32,10 @@ public static class SnapshotExporter
         };
 
     private static RegistryEntry ToEntry(string key, object value) =>
-        new() { Name = key, Value = Convert.ToString(value, CultureInfo.InvariantCulture), Kind = GetValueKind(value) };
+        new()
+        {
+            Name = key,
+            Value = Convert.ToString(value, CultureInfo.InvariantCulture),
+            Kind = GetValueKind(value),
+        };
 }

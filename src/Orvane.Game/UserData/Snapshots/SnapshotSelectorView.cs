@@ -5,16 +5,26 @@ namespace Orvane.Game.UserData.Snapshots;
 /// <summary>Lets a tester pick one of the content's preference snapshots.</summary>
 public sealed class SnapshotSelectorView : Component
 {
-    [Authored] private SceneObject panel = null!;
-    [Authored] private SceneObject snapshotListContainer = null!;
-    [Authored] private Button buttonTemplate = null!;
-    [Authored] private Button skipButton = null!;
-    [Authored] private SnapshotStore snapshotStore = null!;
+    [Authored]
+    private SceneObject panel = null!;
+
+    [Authored]
+    private SceneObject snapshotListContainer = null!;
+
+    [Authored]
+    private Button buttonTemplate = null!;
+
+    [Authored]
+    private Button skipButton = null!;
+
+    [Authored]
+    private SnapshotStore snapshotStore = null!;
 
     private bool isWaitingForSelection;
     private PreferenceSnapshot? selectedSnapshot;
 
-    [Authored] private Label? TitleText { get; set; }
+    [Authored]
+    private Label? TitleText { get; set; }
 
     /// <summary>The chosen snapshot; null when there is none to choose, or the tester skips.</summary>
     public async Task<PreferenceSnapshot?> ShowAndWaitForSelection()
@@ -47,8 +57,11 @@ public sealed class SnapshotSelectorView : Component
         foreach (var snapshot in snapshots)
         {
             var button = Scene.Instantiate(buttonTemplate, snapshotListContainer);
-            button.Object.FindBelow<Label>()?.Text =
-                $"{snapshot.Name}\n<size=70%>{ToLocalText(snapshot.CreatedAtIso)} | {snapshot.Entries?.Count ?? 0} keys</size>";
+            button
+                .Object.FindBelow<Label>()
+                ?.Text =
+                    $"{snapshot.Name}\n<size=70%>{ToLocalText(snapshot.CreatedAtIso)} | {snapshot.Entries?.Count ?? 0} keys</size>";
+            button.Object.Name = snapshot.Name;
             button.Object.Active = true;
             button.Clicked += () => Choose(snapshot);
         }
@@ -58,6 +71,10 @@ public sealed class SnapshotSelectorView : Component
     private void Choose(PreferenceSnapshot? snapshot)
     {
         (selectedSnapshot, isWaitingForSelection) = (snapshot, false);
-        Log.Info(snapshot is null ? "[SnapshotSelectorUI] Skipped snapshot selection" : $"[SnapshotSelectorUI] Selected snapshot: {snapshot.Name}");
+        Log.Info(
+            snapshot is null
+                ? "[SnapshotSelectorUI] Skipped snapshot selection"
+                : $"[SnapshotSelectorUI] Selected snapshot: {snapshot.Name}"
+        );
     }
 }

@@ -123,7 +123,11 @@ public sealed partial class EnemyUnit : UnitCore
     }
 
     private IEnumerable<Stat> ScaledStats(double multiplier) =>
-        Stats.Select(stat => stat.Type is StatType.Health or StatType.Damage ? new Stat(Math.Round(stat.BaseValue * multiplier), stat.Type) : stat);
+        Stats.Select(stat =>
+            stat.Type is StatType.Health or StatType.Damage
+                ? new Stat(Math.Round(stat.BaseValue * multiplier), stat.Type)
+                : stat
+        );
 
     private void TakeStats(IEnumerable<Stat> stats)
     {
