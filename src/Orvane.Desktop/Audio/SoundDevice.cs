@@ -32,6 +32,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Connects the current run to the default device. Without one there is none, and the game is silent.</summary>
     public static SoundDevice? Open()
     {
+        QuietenDriver();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
             return new SoundDevice();
@@ -44,6 +45,19 @@ internal sealed unsafe class SoundDevice : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    // Linux's sound library prints a line to the terminal for every device that it tries in vain.
+    private static void QuietenDriver()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames) => Output.Mix(new Span<float>(buffer, (int)frames * Channels));

@@ -8,27 +8,24 @@ public sealed class MusicPlayerTests : IDisposable
 {
     private const float Tolerance = 0.03f;
 
-    private readonly TestGame game = TestGame.Start();
     private readonly List<string> started = [];
 
-    public MusicPlayerTests() =>
-        game.Get<MusicPlayer>().Object.Get<SoundSource>().Played += (clip, _) => started.Add(clip.AssetName);
+    private TestGame Game => field ??= Start();
+    private float Volume => Game.Get<MusicPlayer>().GetMusicSourceVolume();
 
-    private float Volume => game.Get<MusicPlayer>().GetMusicSourceVolume();
-
-    public void Dispose() => game.Dispose();
+    public void Dispose() => Game.Dispose();
 
     [Fact]
     public void A_quick_second_change_of_island_fades_on_from_there_and_plays_only_the_last_tune()
     {
-        game.Run(8.2);
+        Game.Run(8.2);
         Assert.Equal(1, Volume);
 
         GoTo(2).Run(2);
         Assert.Equal(0.5f, Volume, Tolerance);
         GoTo(3).Run(3.8);
         Assert.Equal(["island_01"], started);
-        game.Run(2.2);
+        Game.Run(2.2);
         Assert.Equal(["island_01", "island_03"], started);
         Assert.Equal(0.5f, Volume, Tolerance);
     }
@@ -36,7 +33,7 @@ public sealed class MusicPlayerTests : IDisposable
     [Fact]
     public void Turning_back_during_the_fade_starts_the_same_tune_again()
     {
-        game.Run(8.2);
+        Game.Run(8.2);
         GoTo(2).Run(1);
         GoTo(1).Run(3.2);
         Assert.Equal(["island_01", "island_01"], started);
@@ -45,29 +42,36 @@ public sealed class MusicPlayerTests : IDisposable
     [Fact]
     public void A_restore_takes_over_from_a_duck_and_both_multiply_with_a_change_of_tune()
     {
-        game.Run(8.2);
+        Game.Run(8.2);
         GoTo(2);
         var duck = FadeMusic(mute: true);
-        game.Run(0.25);
+        Game.Run(0.25);
         var restore = FadeMusic(mute: false);
-        game.Run(0.75);
+        Game.Run(0.75);
 
         Assert.Equal((true, false), (duck.IsCompletedSuccessfully, restore.IsCompleted));
         Assert.Equal(0.75f * 0.75f, Volume, Tolerance);
-        game.Await(restore).Run(7);
+        Game.Await(restore).Run(7);
         Assert.Equal(1, Volume);
+    }
+
+    private TestGame Start()
+    {
+        var game = TestGame.Start();
+        game.Get<MusicPlayer>().Object.Get<SoundSource>().Played += (clip, _) => started.Add(clip.AssetName);
+        return game;
     }
 
     private Task FadeMusic(bool mute)
     {
         var fade = Task.CompletedTask;
-        Runtime.Current.Invoke(() => fade = game.Get<IAudioPlayer>().FadeMusic(mute));
+        Runtime.Current.Invoke(() => fade = Game.Get<IAudioPlayer>().FadeMusic(mute));
         return fade;
     }
 
     private TestGame GoTo(int island)
     {
-        game.Get<PlayerModel>().SetCurrentLocation(island);
-        return game;
+        Game.Get<PlayerModel>().SetCurrentLocation(island);
+        return Game;
     }
 }
