@@ -19,6 +19,6 @@ public sealed class DevourSettings
     public float TentacleHeadScaleX { get; init; } = 1.2f;
     public float TentacleHeadScaleZ { get; init; } = 1.2f;
 
-    /// <summary>The length of the tentacle's model at scale 1.</summary>
+    /// <summary>Turns the distance to the sphere into the scale of the tentacle: about the length of its model.</summary>
     public float TentacleLengthDiv { get; init; } = 1.7f;
 }
