@@ -6,6 +6,7 @@ using Orvane.Platform.Devices;
 using Orvane.Platform.Haptics;
 using Orvane.Platform.RemoteConfiguration;
 using Orvane.Platform.Social;
+using Orvane.Platform.Store;
 
 namespace Orvane.Platform;
 
@@ -22,6 +23,7 @@ public sealed record PlatformServices
     public ISocialService Social { get; init; } = new LocalSocial();
     public IRemoteConfiguration RemoteConfiguration { get; init; } = new FileRemoteConfiguration();
     public IAdService Ads { get; init; } = new LocalAds();
+    public IStore Store { get; init; } = new TestStore();
     public IHaptics Haptics { get; init; } = new LocalHaptics();
     public IDevice Device { get; init; } = new LocalDevice();
 }

@@ -1,5 +1,7 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.Shop;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Items;
@@ -37,6 +39,7 @@ public sealed partial class Boot
         RegisterModel(new UserModel(Lifetime));
         RegisterModel(new GatesModel(Lifetime));
         RegisterModel(new CheatsModel(Lifetime));
+        RegisterModel(new ChestQueueModel(Lifetime));
     }
 
     private void RegisterConfigs()
@@ -53,7 +56,10 @@ public sealed partial class Boot
         GameContext.Set(new CommandFactory());
     }
 
-    private void RegisterRepositories() { }
+    private void RegisterRepositories()
+    {
+        RegisterModel(new ShopLotRepository(Lifetime));
+    }
 
     private void RegisterModel<T>(T model)
         where T : Model => models.Add(GameContext.Set(model));

@@ -2,6 +2,8 @@ using Orvane.Game.Analytics;
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Reports;
 using Orvane.Game.Analytics.Trackers;
+using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.Shop;
 using Orvane.Game.Player;
 using Orvane.Game.UserData;
 
@@ -23,6 +25,7 @@ public sealed partial class Boot : Component
         RegisterServices();
         RegisterModels();
         RegisterConfigs();
+        RegisterShop();
         RegisterFactories();
         RegisterRepositories();
         InitializeSystems();
@@ -32,6 +35,7 @@ public sealed partial class Boot : Component
         GameContext.Get<GameDataService>().OnBeforeSave += GameContext.Get<PlayerModel>().SaveToUserData;
         Injector.InjectInto(GameContext.Get<ABTestService>());
         Injector.InjectScene();
+        GameContext.Get<ShopLotRepository>().Populate();
 
         GameContext.Get<BootTimeReporter>().FlushFinalTick();
         GameContext.Get<IAnalyticsWrapper>().Send(new GameLoadedEvent());
@@ -42,8 +46,10 @@ public sealed partial class Boot : Component
 
     protected override void OnPause(bool paused)
     {
-        if (paused)
-            GameContext.Get<GameDataService>().ForceSave();
+        if (!paused)
+            return;
+        GameContext.Get<ChestQueueModel>().GrantUnopenedChests();
+        GameContext.Get<GameDataService>().ForceSave();
     }
 
     private void InitializeSystems()

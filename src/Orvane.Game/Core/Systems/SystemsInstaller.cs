@@ -1,6 +1,7 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Core.Haptics;
+using Orvane.Game.Meta.Shop;
 using Orvane.Game.Player.Abilities;
 using Orvane.Game.Player.Combat;
 using Orvane.Game.Player.Gains;
@@ -72,6 +73,7 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
     private void InstallMetaSystems()
     {
         RegisterSystem(new AfkPlaytimeSystem());
+        RegisterSystem(new ShopRepositorySystem());
         RegisterSystem(new AntiAfkSleepSystem());
         RegisterSystem(new SnapshotStatsSystem());
         RegisterSystem(new EnemyHpDamageMultSystem());

@@ -1,0 +1,44 @@
+using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.FirstBuy;
+using Orvane.Game.Meta.Products;
+using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Meta.Shop;
+using Orvane.Platform.Store;
+
+namespace Orvane.Game.Core.Startup;
+
+// Rewards, chests, the shop and the store.
+public sealed partial class Boot
+{
+    [Authored]
+    private ShopSectionsConfig shopSectionsConfig = null!;
+
+    [Authored]
+    private FirstBuyPackRewardsConfig firstBuyPackRewardsConfig = null!;
+
+    [Authored]
+    private ChestsConfig chestsConfig = null!;
+
+    [Authored]
+    private ProductCatalog productCatalog = null!;
+
+    private void RegisterShop()
+    {
+        GameContext.Set(shopSectionsConfig);
+        GameContext.Set(firstBuyPackRewardsConfig);
+        GameContext.Set(chestsConfig);
+        GameContext.Set(productCatalog);
+
+        var store = PlatformServices.Current.Store;
+        if (store is TestStore testStore)
+            testStore.Prompt = TestStoreView.Ask;
+        GameContext.Set(new ProductDelivery(store, productCatalog, CreateProductHandlers()));
+        Injector.InjectInto(GameContext.Set(new RewardIconResolver()));
+    }
+
+    private IProductHandler[] CreateProductHandlers() =>
+        [
+            new GemsProductHandler(productCatalog, shopSectionsConfig),
+            new NoAdsProductHandler(productCatalog, iconStyleConfig),
+        ];
+}

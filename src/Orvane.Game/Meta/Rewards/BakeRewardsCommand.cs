@@ -1,0 +1,67 @@
+using Orvane.Game.Player.Items;
+
+namespace Orvane.Game.Meta.Rewards;
+
+/// <summary>Fixes the outcome of random and rate-scaled rewards, and stores it under their save keys.</summary>
+/// <param name="Rewards">Bundles among them are not looked into.</param>
+/// <param name="ForceBake">Draws anew, even where an outcome is stored.</param>
+/// <param name="Multiplier">Scales stat amounts; 0 means 1.</param>
+/// <param name="BakeRosterEvent">Bakes the stage rewards of the live event instead.</param>
+public readonly record struct BakeRewardsCommand(
+    IEnumerable<RewardBase>? Rewards = null,
+    bool ForceBake = false,
+    float Multiplier = 0,
+    bool BakeRosterEvent = false
+) : ICommand;
+
+/// <inheritdoc cref="BakeRewardsCommand"/>
+public sealed class BakeRewardsCommandRunner : ICommandHandler<BakeRewardsCommand>
+{
+    [Inject]
+    private ItemsProvider items = null!;
+
+    public void Execute(BakeRewardsCommand command)
+    {
+        var multiplier = command.Multiplier == 0 ? 1 : command.Multiplier;
+        foreach (var reward in command.Rewards ?? [])
+        {
+            if (reward is StatReward stat)
+                BakeStatReward(stat, command.ForceBake, multiplier);
+            else if (reward is ItemReward item)
+                BakeItemReward(item, command.ForceBake);
+        }
+    }
+
+    private void BakeStatReward(StatReward reward, bool force, float multiplier)
+    {
+        if (!reward.IsBakeable || (!force && reward.BakedData is not null))
+            return;
+
+        if (force || !BakedRewardStorage.Has(reward.SaveKey))
+            BakedRewardStorage.Save(reward.SaveKey, CreateBakedStatReward(reward, multiplier));
+        reward.BakedData = BakedRewardStorage.Load(reward.SaveKey);
+    }
+
+    private BakedStatReward CreateBakedStatReward(StatReward reward, float multiplier)
+    {
+        var type = reward.IsRandom
+            ? Dice.Pick(reward.AllowedStats.Count > 0 ? reward.AllowedStats : RatedStats.All)
+            : reward.Type;
+        var value = reward.Value;
+        return new(type, value * multiplier);
+    }
+
+    private void BakeItemReward(ItemReward reward, bool force)
+    {
+        if (!reward.IsRandom || string.IsNullOrEmpty(reward.SaveKey))
+            return;
+
+        if (force || !BakedRewardStorage.HasItem(reward.SaveKey))
+        {
+            if (reward.Draw(items) is not { } item)
+                return;
+            BakedRewardStorage.SaveItem(reward.SaveKey, new(item.Key));
+        }
+        reward.BakedData = BakedRewardStorage.LoadItem(reward.SaveKey);
+    }
+}

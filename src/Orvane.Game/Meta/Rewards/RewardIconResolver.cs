@@ -1,0 +1,56 @@
+using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.Products;
+using Orvane.Game.Player.Icons;
+using Orvane.Game.Player.Items;
+using Orvane.Game.Player.Stats;
+
+namespace Orvane.Game.Meta.Rewards;
+
+/// <summary>The picture and the short amount by which a compact cell shows any reward.</summary>
+public sealed class RewardIconResolver
+{
+    [Inject]
+    private IconStyleConfig icons = null!;
+
+    [Inject]
+    private ChestsConfig chests = null!;
+
+    [Inject]
+    private ItemsProvider items = null!;
+
+    [Inject]
+    private ProductDelivery products = null!;
+
+    public Sprite? Resolve(RewardBase? reward) =>
+        reward switch
+        {
+            StatReward stat => icons.Styles.Find(row => row.StatType == stat.ShownType)?.Sprite,
+            ChestReward chest => chests.Get(chest.Key)?.ClosedSprite,
+            ItemReward item => item.ShownItem(items)?.Icon,
+            GemsReward => icons.GemsSprite,
+            VipPointsReward => icons.VipPointsSprite,
+            NoAdsReward => icons.NoAdsSprite,
+            LevelPassReward => icons.LevelPassSprite,
+            FreeBoosterTokenReward token => products.Describe(token.productId)?.Icon,
+            _ => null,
+        };
+
+    public string FormatAmount(RewardBase? reward) =>
+        reward switch
+        {
+            StatReward
+            {
+                EffectiveModifierType: ModifierType.PercentAdditive
+                    or ModifierType.PercentMultiplicative
+                    or ModifierType.PreAdditivePostMultiplicative
+            } stat => $"+{(stat.Value * 100).ToPlayerText()}%",
+            StatReward stat => $"+{stat.Value.Format()}",
+            ChestReward chest => $"x{chest.Amount}",
+            ItemReward item => $"Lv.{item.Level}",
+            GemsReward gems => $"+{gems.Gems.Format()}",
+            EventCurrencyReward currency => $"+{currency.Amount.Format()}",
+            EventReward time => $"+{time.ExtraDurationMinutes}m",
+            VipPointsReward points => $"+{points.Amount}",
+            _ => "",
+        };
+}
