@@ -96,5 +96,7 @@ public sealed partial class ShopLotModel
     }
 
     private void Report(string key, double amount) =>
-        analytics.Send(CanClaim ? new ShopClaimEvent(key, amount) : new ShopBuyEvent(key, amount));
+        analytics.Send<UserContextEventBase>(
+            CanClaim ? new ShopClaimEvent(key, amount) : new ShopBuyEvent(key, amount)
+        );
 }
