@@ -1,0 +1,95 @@
+using Orvane.Game.Analytics.ABTests;
+using Orvane.Game.Player.Combat;
+using Orvane.Game.Player.Locations;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.World.Spawners;
+
+namespace Orvane.Game.World.Simulation.Estimates;
+
+/// <summary>
+/// How a fight with a spawner would go. The fast estimates use the hero's totals and the spawner's settings; the slow
+/// ones, for the bot, put a live unit through the real damage rules.
+/// </summary>
+public sealed partial class FightEstimates(HeroEstimate hero, SimulationConfig config, LocationsConfig locations, ABTestService abTests)
+{
+    /// <summary>Added to every damage per second, so that no fight lasts for ever.</summary>
+    public const double LeastDps = 0.1f;
+
+    private readonly Dictionary<int, float> enemyHpDamageMultCache = [];
+
+    public void Rebuild()
+    {
+        hero.Rebuild();
+        enemyHpDamageMultCache.Clear();
+        equippedItems = null;
+    }
+
+    public double GetSimulationEnemyMultiplier() => config.IsRunning ? config.EnemyHpDamageMultiplier : 1;
+
+    public float GetCachedEnemyHpDamageMultiplier(int locationNumber) =>
+        enemyHpDamageMultCache.TryGetValue(locationNumber, out var multiplier)
+            ? multiplier
+            : enemyHpDamageMultCache[locationNumber] = abTests.GetEnemyHpDamageMultiplier(locationNumber);
+
+    /// <summary>The armour entry for the kind of attack that does this hero most good.</summary>
+    public Armor? GetBestArmorAgainstDps(EnemySpawner spawner) => spawner.Config.ArmorConfig?.Armors.MaxBy(DpsThrough);
+
+    public double GetDpsAgainstSpawner(EnemySpawner spawner, bool isFast)
+    {
+        if (!isFast && spawner.AnyoneAlive)
+            return DpsAgainstUnit(spawner);
+
+        return GetBestArmorAgainstDps(spawner) is { } armor
+            ? hero.Factors.GlobalAttack * (hero.Factors.Crit * DpsThrough(armor))
+            : 0;
+    }
+
+    /// <summary>What one of the spawner's units deals to the hero in a second.</summary>
+    public double GetSpawnerDps(EnemySpawner spawner, bool isFast)
+    {
+        var enemy = spawner.Config;
+        if (enemy.IsStatic)
+            return 0;
+        if (!isFast && spawner.AnyoneAlive)
+            return DpsOfUnit(spawner);
+
+        var scale = enemy.IsEvent ? 1 : GetCachedEnemyHpDamageMultiplier(enemy.LocationNumber);
+        var attack = scale * (enemy.BaseStat(StatType.Damage) * GetSimulationEnemyMultiplier());
+        var attackType = locations.Get(enemy.LocationNumber).PreferredWeaponType;
+        var hit = DamageCalculator.ApplyDamageDefense(attack, hero.Defense.ElementAtOrDefault((int)attackType).Value);
+        return hero.Factors.GlobalDefence * (hit / enemy.BaseStat(StatType.AttackCooldown) * (1 - hero.Factors.DodgeChance));
+    }
+
+    /// <summary>The damage per second of each side over a whole clear, the items' abilities included.</summary>
+    public (double Player, double Enemy) Exchange(EnemySpawner spawner, bool isFast) =>
+        (
+            GetDpsAgainstSpawner(spawner, isFast) * hero.GetSimulationDpsTotalMultiplier() + LeastDps,
+            (GetSpawnerDps(spawner, isFast) + LeastDps) * spawner.Config.Attackers / hero.GetSimulationReductionMultiplier()
+        );
+
+    /// <summary>The share of full health that one clear costs; 0 for a spawner with no unit alive.</summary>
+    /// <param name="secondsRegen">A rest that is allowed on top of the fight.</param>
+    public double CalcDifficultSpawner(EnemySpawner spawner, float secondsRegen = 0, bool withLog = false)
+    {
+        if (!spawner.AnyoneAlive)
+            return 0;
+
+        var (playerDps, enemyDps) = Exchange(spawner, isFast: hero.ForecastStats is not null);
+        var fightTime = spawner.TotalHealth * GetSimulationEnemyMultiplier() / playerDps;
+        var lost = (enemyDps - hero.GetBattleRegen(playerDps)) * fightTime - hero.GetRegen() * secondsRegen;
+        var difficulty = Math.Max(0, lost) / hero.MaxHealth;
+        if (withLog)
+        {
+            Log.Info(
+                FormattableString.Invariant(
+                    $"== Boss Log == [{config.CurrentPlaytime}m]\n pDps = {playerDps} eDps = {enemyDps} fightTime = {fightTime} Difficult = {difficulty}"
+                )
+            );
+            Log.Info(string.Concat(EquippedItems.Select(item => $"{item.Config.AssetName}  ")));
+        }
+
+        return difficulty;
+    }
+
+    private double DpsThrough(Armor armor) => hero.Dps.ElementAtOrDefault((int)armor.Type).Value * (1 - armor.Resist);
+}

@@ -1,0 +1,35 @@
+namespace Orvane.Game.World.Simulation;
+
+// The frame's only work: driving the balancing bot, which no player's game ever runs.
+public sealed partial class SimulationSystem
+{
+    private List<Canvas> canvases = [];
+
+    /// <summary>Whether a bot run is going on.</summary>
+    public bool IsRunning => config.IsRunning;
+
+    /// <summary>Whether a bot run has switched the interface off.</summary>
+    public bool UiDisabled { get; private set; }
+
+    public override void OnUpdate(float deltaTime)
+    {
+        if (config.IsRunning)
+            ApplyUiVisibility();
+    }
+
+    internal void ApplyUiVisibility()
+    {
+        if (UiDisabled == config.DisableUi)
+            return;
+
+        UiDisabled = config.DisableUi;
+        foreach (var canvas in canvases)
+            canvas.Object.Active = !UiDisabled;
+    }
+
+    private void ResetRun()
+    {
+        config.ResetRun();
+        canvases = Scene.FindAll<Canvas>();
+    }
+}
