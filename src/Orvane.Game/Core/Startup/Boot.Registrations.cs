@@ -9,6 +9,7 @@ using Orvane.Game.Player.Locations;
 using Orvane.Game.Services.Cheats;
 using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Gates;
+using Orvane.Game.World.Simulation;
 
 namespace Orvane.Game.Core.Startup;
 
@@ -22,6 +23,9 @@ public sealed partial class Boot
 
     [Authored]
     private IconStyleConfig iconStyleConfig = null!;
+
+    [Authored]
+    private SimulationConfig simulationConfig = null!;
 
     [Authored]
     private LocationsConfig locationsConfig = null!;
@@ -47,6 +51,7 @@ public sealed partial class Boot
         GameContext.Set(itemsProvider);
         GameContext.Set(iconStyleConfig);
         GameContext.Set(playerConfig);
+        GameContext.Set(simulationConfig);
         GameContext.Set(locationsConfig);
     }
 

@@ -9,6 +9,7 @@ using Orvane.Game.Player.Hero;
 using Orvane.Game.Player.Scenery;
 using Orvane.Game.Player.Units;
 using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Simulation;
 using Orvane.Game.World.Spawners;
 
 namespace Orvane.Game.Core.Systems;
@@ -72,6 +73,7 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
 
     private void InstallMetaSystems()
     {
+        RegisterSystem(new SimulationSystem());
         RegisterSystem(new AfkPlaytimeSystem());
         RegisterSystem(new ShopRepositorySystem());
         RegisterSystem(new AntiAfkSleepSystem());

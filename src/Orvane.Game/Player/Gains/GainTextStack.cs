@@ -1,3 +1,5 @@
+using Orvane.Game.World.Simulation;
+
 namespace Orvane.Game.Player.Gains;
 
 /// <summary>A stack of floating texts, the oldest lowest. When it is full, new ones wait their turn.</summary>
@@ -20,6 +22,9 @@ public abstract class GainTextStack : Component
 
     protected void Add(string text, bool isVip)
     {
+        if (SimulationSystem.Instance is { UiDisabled: true })
+            return;
+
         pending.Enqueue((text, isVip));
         Restack();
     }

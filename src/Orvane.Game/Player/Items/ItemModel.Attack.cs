@@ -21,7 +21,7 @@ public sealed partial class ItemModel
     public bool ResetCooldown { get; set; }
 
     // Rebuilt by the passive abilities every frame while the item is worn.
-    public float AbilityDamageMultiplier { get; set; }
+    public float AbilityDamageMultiplier { get; set; } = 1;
     public float AbilityDamageFlat { get; set; }
     public float AbilityAttackSpeedMultiplier { get; set; }
 

@@ -25,7 +25,16 @@ public static class ForecastApi
 
         var snapshots = new List<ForecastSnapshotExtended>();
         using var steps = ForecastSnapshots.BuildAsync(
-            simulationSystem, minutesAhead, stepMinutes, input, presets, rewardAllowedStats, snapshots, onProgress, snapshotsPerFrame);
+            simulationSystem,
+            minutesAhead,
+            stepMinutes,
+            input,
+            presets,
+            rewardAllowedStats,
+            snapshots,
+            onProgress,
+            snapshotsPerFrame
+        );
 
         cancellationToken.ThrowIfCancellationRequested();
         while (steps.MoveNext())
@@ -46,5 +55,17 @@ public static class ForecastApi
         Action<float>? onProgress = null,
         CancellationToken cancellationToken = default
     ) =>
-        (await BuildAsync(simulationSystem, minutesAhead, stepMinutes, input, presets, rewardAllowedStats, snapshotsPerFrame, onProgress, cancellationToken)).EventPlan;
+        (
+            await BuildAsync(
+                simulationSystem,
+                minutesAhead,
+                stepMinutes,
+                input,
+                presets,
+                rewardAllowedStats,
+                snapshotsPerFrame,
+                onProgress,
+                cancellationToken
+            )
+        ).EventPlan;
 }

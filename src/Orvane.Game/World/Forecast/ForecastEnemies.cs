@@ -12,7 +12,17 @@ public enum ForecastEnemyKind
 public record struct ForecastEnemySettings(float FightTimeSeconds, float Difficulty);
 
 /// <summary>The fights that an event wants of its three kinds of enemy.</summary>
-public record struct ForecastEnemyPresets(ForecastEnemySettings Golem, ForecastEnemySettings Boss, ForecastEnemySettings GrandBoss);
+public record struct ForecastEnemyPresets(
+    ForecastEnemySettings Golem,
+    ForecastEnemySettings Boss,
+    ForecastEnemySettings GrandBoss
+);
 
 /// <summary>An enemy sized against the hero of one moment.</summary>
-public record struct ForecastAutoBalancedEnemy(ForecastEnemyKind Kind, float FightTimeSeconds, float Difficulty, double Health, double Damage);
+public record struct ForecastAutoBalancedEnemy(
+    ForecastEnemyKind Kind,
+    float FightTimeSeconds,
+    float Difficulty,
+    double Health,
+    double Damage
+);

@@ -42,7 +42,8 @@ public sealed record ForecastEventPlan
     public string ToJson() => Json.Write(this);
 
     /// <summary>The boss of a stage, counted from 0. Stages past the last one keep its boss.</summary>
-    public ForecastEventBossInfo? BossAt(int progress) => Bosses.Count == 0 ? null : Bosses[Math.Clamp(progress, 0, Bosses.Count - 1)];
+    public ForecastEventBossInfo? BossAt(int progress) =>
+        Bosses.Count == 0 ? null : Bosses[Math.Clamp(progress, 0, Bosses.Count - 1)];
 }
 
 /// <summary>An event enemy's figures, and the minute of the forecast that they were sized for.</summary>
@@ -61,4 +62,9 @@ public record struct ForecastEventEnemyInfo(
 public record struct ForecastEventBossInfo(ForecastEventEnemyInfo Enemy, ForecastEventRewardInfo Reward);
 
 /// <summary>A whole amount of a stat, and the minutes of farming that it stands for.</summary>
-public record struct ForecastEventRewardInfo(bool HasReward, StatType RewardStatType, float RewardMinutes, double RewardValue);
+public record struct ForecastEventRewardInfo(
+    bool HasReward,
+    StatType RewardStatType,
+    float RewardMinutes,
+    double RewardValue
+);

@@ -23,7 +23,11 @@ public static partial class ForecastSnapshots
         var items = snapshot.SimulationMultiplierData;
         var factors = CombatFactors.Of(stat => Stat.CalculateSpecificValue(stat, snapshot.StatOf(stat).Value));
         var health = snapshot.StatOf(StatType.Health).Value;
-        var playerDps = BestDpsThroughResists(snapshot, input) * factors.GlobalAttack * factors.Crit * (items.SimulationDpsTotalMultiplier + 1);
+        var playerDps =
+            BestDpsThroughResists(snapshot, input)
+            * factors.GlobalAttack
+            * factors.Crit
+            * (items.SimulationDpsTotalMultiplier + 1);
         var battleRegen = items.BattleRegen(snapshot.StatOf(StatType.HealthRegen).Value, playerDps, health);
         var defense = snapshot.DefenseOf(input.EnemyAttackType);
         var shareTaken = factors.GlobalDefence / Math.Max(LeastDivisor, items.SimulationReductionMultiplier + 1);
@@ -38,30 +42,54 @@ public static partial class ForecastSnapshots
         ForecastAutoBalancedEnemy BuildEnemy(ForecastEnemyKind kind, ForecastEnemySettings settings)
         {
             var (fight, difficulty) = settings;
-            var incoming = health * difficulty / Math.Max(LeastDivisor, fight) * (1 - factors.DodgeChance) + battleRegen;
+            var incoming =
+                health * difficulty / Math.Max(LeastDivisor, fight) * (1 - factors.DodgeChance) + battleRegen;
             var attack = DamageCalculator.SolveAttackDamageForIncomingDamage(incoming, defense, shareTaken);
             var damage = RoundDamage(RoundDamage(Math.Max(DamageStep, attack)) * enemyStatsMultiplier);
             if (kind != ForecastEnemyKind.EnemyGolem)
-                damage = RoundDamage(damage / GetAverageDamageRampMultiplier(fight, input.DamageRampDelaySeconds, input.DamageRampPercentPerSecond));
+                damage = RoundDamage(
+                    damage
+                        / GetAverageDamageRampMultiplier(
+                            fight,
+                            input.DamageRampDelaySeconds,
+                            input.DamageRampPercentPerSecond
+                        )
+                );
 
-            return new(kind, fight, difficulty, Math.Round(playerDps * fight * enemyStatsMultiplier), Math.Max(DamageStep, damage));
+            return new(
+                kind,
+                fight,
+                difficulty,
+                Math.Round(playerDps * fight * enemyStatsMultiplier),
+                Math.Max(DamageStep, damage)
+            );
         }
     }
 
     /// <summary>The average over a fight of a factor that stays 1 through the delay and then grows steadily.</summary>
-    public static double GetAverageDamageRampMultiplier(double fightTimeSeconds, double delaySeconds, double percentPerSecond)
+    public static double GetAverageDamageRampMultiplier(
+        double fightTimeSeconds,
+        double delaySeconds,
+        double percentPerSecond
+    )
     {
         var ramping = fightTimeSeconds - Math.Max(0, delaySeconds);
-        return ramping > 0 && percentPerSecond > 0 ? 1 + percentPerSecond * ramping * ramping / (2 * fightTimeSeconds) : 1;
+        return ramping > 0 && percentPerSecond > 0
+            ? 1 + percentPerSecond * ramping * ramping / (2 * fightTimeSeconds)
+            : 1;
     }
 
     private static double BestDpsThroughResists(SimulationSnapshot snapshot, ForecastAutoBalanceInput input)
     {
-        double Through(WeaponType type, float resist) => (1 - Math.Clamp(resist, -StrongestResist, StrongestResist)) * snapshot.DpsOf(type);
+        double Through(WeaponType type, float resist) =>
+            (1 - Math.Clamp(resist, -StrongestResist, StrongestResist)) * snapshot.DpsOf(type);
 
         return Math.Max(
             Through(WeaponType.Stabbing, input.ResistStabbing),
-            Math.Max(Through(WeaponType.Cutting, input.ResistCutting), Through(WeaponType.Buckshot, input.ResistBuckshot))
+            Math.Max(
+                Through(WeaponType.Cutting, input.ResistCutting),
+                Through(WeaponType.Buckshot, input.ResistBuckshot)
+            )
         );
     }
 

@@ -3,7 +3,10 @@ namespace Orvane.Game.World.Forecast;
 // Picking an event's plan out of the steps.
 public static partial class ForecastSnapshots
 {
-    public static ForecastEventPlan BuildEventPlan(IReadOnlyList<ForecastSnapshotExtended>? snapshots, ForecastAutoBalanceInput input)
+    public static ForecastEventPlan BuildEventPlan(
+        IReadOnlyList<ForecastSnapshotExtended>? snapshots,
+        ForecastAutoBalanceInput input
+    )
     {
         ForecastEventBossInfo At(float minute, ForecastEnemyKind kind)
         {
@@ -20,14 +23,32 @@ public static partial class ForecastSnapshots
     }
 
     /// <summary>The earlier of two that are as near; one of zeros when there is none.</summary>
-    public static ForecastSnapshotExtended FindNearestSnapshot(IReadOnlyList<ForecastSnapshotExtended>? snapshots, float minute) =>
-        snapshots?.MinBy(step => Math.Abs(step.Snapshot.Playtime - minute)) ?? new();
+    public static ForecastSnapshotExtended FindNearestSnapshot(
+        IReadOnlyList<ForecastSnapshotExtended>? snapshots,
+        float minute
+    ) => snapshots?.MinBy(step => Math.Abs(step.Snapshot.Playtime - minute)) ?? new();
 
-    public static ForecastAutoBalancedEnemy FindEnemyOrDefault(ForecastSnapshotExtended snapshot, ForecastEnemyKind kind) =>
-        snapshot.Enemies.Find(enemy => enemy.Kind == kind);
+    public static ForecastAutoBalancedEnemy FindEnemyOrDefault(
+        ForecastSnapshotExtended snapshot,
+        ForecastEnemyKind kind
+    ) => snapshot.Enemies.Find(enemy => enemy.Kind == kind);
 
-    public static ForecastEventEnemyInfo ToEnemyInfo(float minute, ForecastEnemyKind kind, ForecastAutoBalanceInput input, ForecastAutoBalancedEnemy enemy) =>
-        new(minute, kind, enemy.Health, enemy.Damage, input.EnemyAttackType, input.ResistStabbing, input.ResistCutting, input.ResistBuckshot);
+    public static ForecastEventEnemyInfo ToEnemyInfo(
+        float minute,
+        ForecastEnemyKind kind,
+        ForecastAutoBalanceInput input,
+        ForecastAutoBalancedEnemy enemy
+    ) =>
+        new(
+            minute,
+            kind,
+            enemy.Health,
+            enemy.Damage,
+            input.EnemyAttackType,
+            input.ResistStabbing,
+            input.ResistCutting,
+            input.ResistBuckshot
+        );
 
     public static ForecastEventBossInfo ToBossInfo(
         float minute,
@@ -35,5 +56,9 @@ public static partial class ForecastSnapshots
         ForecastAutoBalanceInput input,
         ForecastSnapshotExtended snapshot,
         ForecastAutoBalancedEnemy enemy
-    ) => new(ToEnemyInfo(minute, kind, input, enemy), new(snapshot.HasReward, snapshot.RewardStatType, snapshot.RewardMinutes, snapshot.RewardValue));
+    ) =>
+        new(
+            ToEnemyInfo(minute, kind, input, enemy),
+            new(snapshot.HasReward, snapshot.RewardStatType, snapshot.RewardMinutes, snapshot.RewardValue)
+        );
 }

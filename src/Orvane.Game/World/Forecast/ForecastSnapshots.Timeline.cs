@@ -11,7 +11,10 @@ public static partial class ForecastSnapshots
     {
         var steps = Enumerable.Range(0, minutesAhead / stepMinutes + 1).Select(step => (float)step * stepMinutes);
         float[] minutes = [.. steps, minutesAhead, .. GetBossMinutes(input), Math.Max(0, input.EventEndMinute)];
-        return [.. minutes.Where(minute => minute >= 0 && minute <= minutesAhead).Select(RoundMinute).Distinct().Order()];
+        return
+        [
+            .. minutes.Where(minute => minute >= 0 && minute <= minutesAhead).Select(RoundMinute).Distinct().Order(),
+        ];
     }
 
     /// <summary>The minutes of the bosses before the grand boss.</summary>
@@ -31,7 +34,8 @@ public static partial class ForecastSnapshots
     public static float RoundMinute(float minute) => MathF.Round(minute * MinuteFractions) / MinuteFractions;
 
     /// <summary>-1 for a minute that is no boss's.</summary>
-    public static int FindBossIndex(List<float> bossMinutes, float minute) => bossMinutes.FindIndex(boss => IsSameMinute(boss, minute));
+    public static int FindBossIndex(List<float> bossMinutes, float minute) =>
+        bossMinutes.FindIndex(boss => IsSameMinute(boss, minute));
 
     public static float GetProgressEndMinute(ForecastAutoBalanceInput input, int minutesAhead) =>
         input.EventLastBossMinute > MinuteTolerance ? input.EventLastBossMinute : Math.Max(1, minutesAhead);

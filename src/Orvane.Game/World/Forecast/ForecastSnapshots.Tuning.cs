@@ -10,22 +10,39 @@ public static partial class ForecastSnapshots
     private const int HardestFromBoss = 4;
     private const float DrawnResist = 0.5f;
 
-    private static readonly WeaponType[] EventWeaponTypes = [WeaponType.Stabbing, WeaponType.Cutting, WeaponType.Buckshot];
+    private static readonly WeaponType[] EventWeaponTypes =
+    [
+        WeaponType.Stabbing,
+        WeaponType.Cutting,
+        WeaponType.Buckshot,
+    ];
 
     public static WeaponType RandomWeaponType() => Dice.Pick(EventWeaponTypes);
 
-    public static ForecastEnemyPresets TunePresetsForMinute(ForecastEnemyPresets presets, ForecastAutoBalanceInput input, float minute, int minutesAhead)
+    public static ForecastEnemyPresets TunePresetsForMinute(
+        ForecastEnemyPresets presets,
+        ForecastAutoBalanceInput input,
+        float minute,
+        int minutesAhead
+    )
     {
         var bossMinutes = GetBossMinutes(input);
         var hardestFrom = bossMinutes[Math.Min(HardestFromBoss, bossMinutes.Count - 1)];
-        var fight = Scalar.Lerp(input.BossFightTimeSecondsMin, input.BossFightTimeSecondsMax, GetProgress(input, minute, minutesAhead));
+        var fight = Scalar.Lerp(
+            input.BossFightTimeSecondsMin,
+            input.BossFightTimeSecondsMax,
+            GetProgress(input, minute, minutesAhead)
+        );
 
         // For a lone boss at minute 0 this is no number, and the preset stands.
         var difficulty = Scalar.Lerp(input.BossDifficultyMin, input.BossDifficultyMax, minute / hardestFrom);
 
         return presets with
         {
-            Boss = new(fight > 0 ? fight : presets.Boss.FightTimeSeconds, difficulty > 0 ? difficulty : presets.Boss.Difficulty),
+            Boss = new(
+                fight > 0 ? fight : presets.Boss.FightTimeSeconds,
+                difficulty > 0 ? difficulty : presets.Boss.Difficulty
+            ),
         };
     }
 
@@ -52,7 +69,11 @@ public static partial class ForecastSnapshots
             : input.RewardMinutes;
 
     /// <summary>So many minutes' farming of a stat drawn from the allowed ones that the hero can farm.</summary>
-    public static ForecastEventRewardInfo BuildReward(IReadOnlyDictionary<StatType, double> rpm, float rewardMinutes, IReadOnlyList<StatType>? rewardAllowedStats)
+    public static ForecastEventRewardInfo BuildReward(
+        IReadOnlyDictionary<StatType, double> rpm,
+        float rewardMinutes,
+        IReadOnlyList<StatType>? rewardAllowedStats
+    )
     {
         if (rewardAllowedStats?.Where(stat => rpm.GetValueOrDefault(stat) > 0).ToList() is not [_, ..] candidates)
             return default;

@@ -17,7 +17,18 @@ public static partial class ForecastSnapshots
     )
     {
         var output = new List<ForecastSnapshotExtended>();
-        using var steps = BuildCore(simulationSystem, minutesAhead, stepMinutes, input, presets, rewardAllowedStats, output, null, 1, yieldBetweenSteps: false);
+        using var steps = BuildCore(
+            simulationSystem,
+            minutesAhead,
+            stepMinutes,
+            input,
+            presets,
+            rewardAllowedStats,
+            output,
+            null,
+            1,
+            yieldBetweenSteps: false
+        );
         steps.MoveNext();
         return output;
     }
@@ -33,7 +44,19 @@ public static partial class ForecastSnapshots
         List<ForecastSnapshotExtended>? output,
         Action<float>? setProgress,
         int snapshotsPerFrame
-    ) => BuildCore(simulationSystem, minutesAhead, stepMinutes, input, presets, rewardAllowedStats, output, setProgress, snapshotsPerFrame, yieldBetweenSteps: true);
+    ) =>
+        BuildCore(
+            simulationSystem,
+            minutesAhead,
+            stepMinutes,
+            input,
+            presets,
+            rewardAllowedStats,
+            output,
+            setProgress,
+            snapshotsPerFrame,
+            yieldBetweenSteps: true
+        );
 
     private static IEnumerator<object?> BuildCore(
         SimulationSystem? simulationSystem,

@@ -11,7 +11,12 @@ public static class FarmingPlan
 
     /// <summary>The gain per minute; null when no spawner within reach drops the stat.</summary>
     /// <param name="secondsPerRank">What each rank below the best adds to a clear, as those spawners lie further off.</param>
-    public static double? Rate(IEnumerable<SpawnerData> spawners, StatType stat, double secondsPerRank, double multiplier)
+    public static double? Rate(
+        IEnumerable<SpawnerData> spawners,
+        StatType stat,
+        double secondsPerRank,
+        double multiplier
+    )
     {
         var candidates = spawners
             .Where(data => data.PlayerRps > 0 && data.Spawner.Config.DropOf(stat) is not null)

@@ -10,7 +10,12 @@ namespace Orvane.Game.World.Simulation.Estimates;
 /// How a fight with a spawner would go. The fast estimates use the hero's totals and the spawner's settings; the slow
 /// ones, for the bot, put a live unit through the real damage rules.
 /// </summary>
-public sealed partial class FightEstimates(HeroEstimate hero, SimulationConfig config, LocationsConfig locations, ABTestService abTests)
+public sealed partial class FightEstimates(
+    HeroEstimate hero,
+    SimulationConfig config,
+    LocationsConfig locations,
+    ABTestService abTests
+)
 {
     /// <summary>Added to every damage per second, so that no fight lasts for ever.</summary>
     public const double LeastDps = 0.1f;
@@ -57,14 +62,17 @@ public sealed partial class FightEstimates(HeroEstimate hero, SimulationConfig c
         var attack = scale * (enemy.BaseStat(StatType.Damage) * GetSimulationEnemyMultiplier());
         var attackType = locations.Get(enemy.LocationNumber).PreferredWeaponType;
         var hit = DamageCalculator.ApplyDamageDefense(attack, hero.Defense.ElementAtOrDefault((int)attackType).Value);
-        return hero.Factors.GlobalDefence * (hit / enemy.BaseStat(StatType.AttackCooldown) * (1 - hero.Factors.DodgeChance));
+        return hero.Factors.GlobalDefence
+            * (hit / enemy.BaseStat(StatType.AttackCooldown) * (1 - hero.Factors.DodgeChance));
     }
 
     /// <summary>The damage per second of each side over a whole clear, the items' abilities included.</summary>
     public (double Player, double Enemy) Exchange(EnemySpawner spawner, bool isFast) =>
         (
             GetDpsAgainstSpawner(spawner, isFast) * hero.GetSimulationDpsTotalMultiplier() + LeastDps,
-            (GetSpawnerDps(spawner, isFast) + LeastDps) * spawner.Config.Attackers / hero.GetSimulationReductionMultiplier()
+            (GetSpawnerDps(spawner, isFast) + LeastDps)
+                * spawner.Config.Attackers
+                / hero.GetSimulationReductionMultiplier()
         );
 
     /// <summary>The share of full health that one clear costs; 0 for a spawner with no unit alive.</summary>

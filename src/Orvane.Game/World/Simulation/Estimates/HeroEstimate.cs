@@ -74,7 +74,8 @@ public sealed class HeroEstimate(PlayerModel player)
         * (GetForecastStatValue(weapon.Config.DamageStatTypeFlat) + weapon.Damage)
         / weapon.Config.AttackCooldown;
 
-    public List<SimulationItemData> ListItems() => [.. player.Items.Select(item => new SimulationItemData(item.Key, item.Level))];
+    public List<SimulationItemData> ListItems() =>
+        [.. player.Items.Select(item => new SimulationItemData(item.Key, item.Level))];
 
     private SimulationDpsData CalculateDpsData(WeaponType type) =>
         new(
@@ -100,9 +101,17 @@ public sealed class HeroEstimate(PlayerModel player)
     private double AbilityWorth(Func<ItemConfig, double> worthOf)
     {
         double Best(ItemSlotType slot, int count) =>
-            player.Items.Where(item => item.Config.SlotType == slot).Select(item => worthOf(item.Config)).OrderDescending().Take(count).Sum();
+            player
+                .Items.Where(item => item.Config.SlotType == slot)
+                .Select(item => worthOf(item.Config))
+                .OrderDescending()
+                .Take(count)
+                .Sum();
 
-        return (Best(ItemSlotType.Weapon, player.UnlockedWeaponSlots) + Best(ItemSlotType.Helmet, 1) + Best(ItemSlotType.Shield, 1))
-            * AbilityUptime;
+        return (
+                Best(ItemSlotType.Weapon, player.UnlockedWeaponSlots)
+                + Best(ItemSlotType.Helmet, 1)
+                + Best(ItemSlotType.Shield, 1)
+            ) * AbilityUptime;
     }
 }

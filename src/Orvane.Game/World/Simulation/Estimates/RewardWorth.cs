@@ -12,7 +12,8 @@ public sealed class RewardWorth(PlayerModel player)
     private const double NewItemWorth = 10_000;
 
     /// <summary>The worth of one point of each stat.</summary>
-    public Dictionary<StatType, float> StatsBenefit { get; } = Enum.GetValues<StatType>().ToDictionary(stat => stat, _ => 1f);
+    public Dictionary<StatType, float> StatsBenefit { get; } =
+        Enum.GetValues<StatType>().ToDictionary(stat => stat, _ => 1f);
 
     /// <summary>The worth of one more level of an owned item.</summary>
     public Dictionary<ItemModel, float> ItemBenefit { get; } = [];
@@ -21,7 +22,8 @@ public sealed class RewardWorth(PlayerModel player)
     public EnemySpawner? CurrentBoss { get; set; }
 
     /// <summary>The amount of a spawner's main drop.</summary>
-    public static double GetResourceValue(EnemySpawner spawner) => spawner.Config.StatRewards is [var main, ..] ? main.Value : 0;
+    public static double GetResourceValue(EnemySpawner spawner) =>
+        spawner.Config.StatRewards is [var main, ..] ? main.Value : 0;
 
     /// <summary>The worth of a whole clear; or, for one stat, what a single unit drops of it.</summary>
     public double CalculateSpawnerRewardValue(EnemySpawner spawner, StatType? statType = null)
@@ -34,7 +36,10 @@ public sealed class RewardWorth(PlayerModel player)
 
         var worth = config.StatRewards.Sum(drop => (double)StatsBenefit.GetValueOrDefault(drop.StatType) * drop.Value);
         if (config.ItemReward is { } item)
-            worth = player.FindItem(item.Key) is { } owned && ItemBenefit.TryGetValue(owned, out var level) ? worth + level : NewItemWorth;
+            worth =
+                player.FindItem(item.Key) is { } owned && ItemBenefit.TryGetValue(owned, out var level)
+                    ? worth + level
+                    : NewItemWorth;
 
         return worth * config.Count;
     }

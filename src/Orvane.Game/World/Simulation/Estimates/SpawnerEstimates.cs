@@ -19,7 +19,8 @@ public sealed class SpawnerEstimates(SimulationSystem system, IEnumerable<EnemyS
     private const float EarliestShareOfOptimum = 0.96f;
 
     /// <summary>Every spawner that had started when the model woke, by island.</summary>
-    public IReadOnlyList<EnemySpawner> Sorted { get; } = [.. registered.OrderBy(spawner => spawner.Config.LocationNumber)];
+    public IReadOnlyList<EnemySpawner> Sorted { get; } =
+    [.. registered.OrderBy(spawner => spawner.Config.LocationNumber)];
 
     /// <summary>In the order of <see cref="Sorted"/>.</summary>
     public OrderedDictionary<EnemySpawner, SpawnerData> Data { get; } = [];
@@ -29,7 +30,9 @@ public sealed class SpawnerEstimates(SimulationSystem system, IEnumerable<EnemyS
     {
         Data.Clear();
         var pace = system.GetRPMConfig();
-        var last = system.IsForecastMode ? system.GetForecastUnlockedLocationNumber() : system.Player.LastUnlockedLocation.Number;
+        var last = system.IsForecastMode
+            ? system.GetForecastUnlockedLocationNumber()
+            : system.Player.LastUnlockedLocation.Number;
         var first = system.IsForecastMode ? last - IslandsFarmedBehind : int.MinValue;
 
         foreach (var spawner in Sorted)
