@@ -1,7 +1,9 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Shop;
+using Orvane.Game.Meta.Vip;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Items;
@@ -30,6 +32,12 @@ public sealed partial class Boot
     [Authored]
     private LocationsConfig locationsConfig = null!;
 
+    [Authored]
+    private CashBackConfig cashBackConfig = null!;
+
+    [Authored]
+    private VipConfig vipConfig = null!;
+
     private void RegisterServices()
     {
         GameContext.Set(new EnemiesModel());
@@ -43,6 +51,8 @@ public sealed partial class Boot
         RegisterModel(new UserModel(Lifetime));
         RegisterModel(new GatesModel(Lifetime));
         RegisterModel(new CheatsModel(Lifetime));
+        RegisterModel(new CashbackModel(Lifetime));
+        RegisterModel(new VipModel(Lifetime));
         RegisterModel(new ChestQueueModel(Lifetime));
     }
 
@@ -53,6 +63,8 @@ public sealed partial class Boot
         GameContext.Set(playerConfig);
         GameContext.Set(simulationConfig);
         GameContext.Set(locationsConfig);
+        GameContext.Set(cashBackConfig);
+        GameContext.Set(vipConfig);
     }
 
     private static void RegisterFactories()

@@ -2,6 +2,7 @@ using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Core.Haptics;
 using Orvane.Game.Meta.Shop;
+using Orvane.Game.Meta.Vip;
 using Orvane.Game.Player.Abilities;
 using Orvane.Game.Player.Combat;
 using Orvane.Game.Player.Gains;
@@ -77,6 +78,7 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new AfkPlaytimeSystem());
         RegisterSystem(new ShopRepositorySystem());
         RegisterSystem(new AntiAfkSleepSystem());
+        RegisterSystem(new VipLevelUpSystem());
         RegisterSystem(new SnapshotStatsSystem());
         RegisterSystem(new EnemyHpDamageMultSystem());
         RegisterSystem(new IapDynamicBalanceSystem());

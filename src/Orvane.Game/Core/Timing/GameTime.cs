@@ -15,6 +15,9 @@ public readonly record struct GameTime : IComparable<GameTime>
     /// <summary>The same day at midnight.</summary>
     public GameTime Date => new(time.Date);
 
+    /// <summary>Whole seconds since 1970, as saves store them.</summary>
+    public int UnixSeconds => (int)((time - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond);
+
     public static TimeSpan operator -(GameTime a, GameTime b) => a.time - b.time;
 
     public static bool operator <(GameTime a, GameTime b) => a.time < b.time;

@@ -1,4 +1,7 @@
 using Orvane.Game.Core.Audio;
+using Orvane.Game.Meta.Cashback;
+using Orvane.Game.Meta.Vip;
+using Orvane.Game.Meta.Vip.Features;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Services.Cheats;
@@ -23,6 +26,12 @@ public sealed class PlayerRewardSystem : SystemBase
     [Inject]
     private IAudioPlayer audio = null!;
 
+    [Inject]
+    private VipModel vip = null!;
+
+    [Inject]
+    private CashbackModel cashback = null!;
+
     public override void OnAwake() { }
 
     public override void OnUpdate(float deltaTime) { }
@@ -35,7 +44,9 @@ public sealed class PlayerRewardSystem : SystemBase
             return;
         modifier.Value *= cheats.DropMultiplier;
         var isDoubled = modifier.Source == ModifierSource.Enemy && SpendDoubleLoot(modifier);
+        var isVip = RollVipMultiplier(modifier);
         stat.AddModifier(modifier);
+        cashback.AddEarnedStat(modifier);
 
         var isPercent = modifier.ModifierType is ModifierType.PercentAdditive or ModifierType.PercentMultiplicative;
         if (!isPercent && stat.Type == StatType.Health)
@@ -43,9 +54,20 @@ public sealed class PlayerRewardSystem : SystemBase
 
         var amount = (displayOverride >= 0 ? displayOverride : modifier.Value) * (isPercent ? 100 : 1);
         var color =
-            isDoubled || modifier.Source == ModifierSource.AbilityPermanent ? "<color=yellow>" : "<color=green>";
-        gainTexts.Create($"{color}+{amount.Format()}{icons.StatSprite(stat.Type).Tag}", isVip: false);
+            isVip ? ""
+            : isDoubled || modifier.Source == ModifierSource.AbilityPermanent ? "<color=yellow>"
+            : "<color=green>";
+        gainTexts.Create($"{color}+{amount.Format()}{icons.StatSprite(stat.Type).Tag}", isVip);
         audio.PlaySoundOnce(AudioKeys.Devour);
+    }
+
+    private bool RollVipMultiplier(StatModifier gain)
+    {
+        var odds = vip.GetFeature<StatMultiplierFeature>(VipFeatureKeys.StatMultiplier)?.GetLevelConfig(vip.Level);
+        if (odds is null || !odds.Chance.Roll())
+            return false;
+        gain.Value *= odds.Multiplier;
+        return true;
     }
 
     private bool SpendDoubleLoot(StatModifier drop)
