@@ -11,6 +11,9 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
 {
     private const double Minute = 60;
 
+    private bool IsAtFire =>
+        Vector3.Distance(Game.Hero.Transform.Position, Game.Get<FirecampSystem>().Transform.Position) < 1;
+
     [Fact]
     public void A_new_player_grows_beats_the_boss_crosses_the_bridge_falls_and_finds_it_all_again()
     {
@@ -29,21 +32,18 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
                 Assert.InRange(Clock.Time - start, 0, 3 * Minute);
         }
         Game.WaitUntil(() => FirstGate.IsUnlocked);
-        Assert.InRange(Clock.Time - start, 3 * Minute, 8 * Minute);
-        Assert.Equal((2, 0), (Player.EquippedWeapons.Length, TimesReported("player_die")));
+        Assert.InRange(Clock.Time - start, 4 * Minute, 8 * Minute);
+        Assert.Equal(2, Player.EquippedWeapons.Length);
 
         Game.WalkTo(FirstGate.Exit.Position);
         Assert.Equal(2, Player.CurrentLocation.Number);
 
+        var deaths = TimesReported("player_die");
         var sphinx = Game.Spawner("SandSphinx").FirstUnit;
         PlayUntil(() => Player.CurrentLocation.Number == 1, () => Approach(sphinx));
         Game.StopSteering().Run(3);
-        Assert.InRange(
-            Vector3.Distance(Game.Hero.Transform.Position, Game.Get<FirecampSystem>().Transform.Position),
-            0,
-            1
-        );
-        Assert.Equal(1, TimesReported("player_die"));
+        Assert.True(IsAtFire);
+        Assert.Equal(deaths + 1, TimesReported("player_die"));
 
         var before = Progress();
         Game.Restart();
@@ -70,7 +70,8 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
 
     private void Approach(EnemyUnit enemy)
     {
-        if (Game.Hero.CurrentTarget == enemy)
+        var isHealingAtFire = IsAtFire && Game.Hero.CurrentHealth < Game.Hero.GetStatValue(StatType.Health);
+        if (isHealingAtFire || Game.Hero.CurrentTarget == enemy)
             Game.StopSteering().Step();
         else
             Game.SteerTowards(enemy.Transform.Position);

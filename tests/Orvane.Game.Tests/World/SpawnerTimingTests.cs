@@ -105,11 +105,10 @@ public sealed class SpawnerTimingTests : WorldTest
 
     private void SetCharges(float bigCooldown, bool syncToUtc)
     {
-        var slimes = Slimes;
         Charges.chargesEnabledNonElite = true;
         Charges.chargesNonElite.defaultValue = 2;
         Charges.chargesCooldownSecondsNonElite = bigCooldown;
         Charges.chargesSyncToUtcNonElite = syncToUtc;
-        slimes.ApplyAbTestCharges();
+        Slimes.ApplyAbTestCharges();
     }
 }

@@ -11,10 +11,7 @@ namespace Orvane.Game.Tests.World;
 /// <summary>A new game on the first island. Tests set the numbers they depend on, so that rebalancing breaks none.</summary>
 public abstract class WorldTest : IDisposable
 {
-    private TestGame? game;
-
-    // Started inside the test: begun in the constructor, it would take over the thread on which the runner awaits.
-    protected TestGame Game => game ??= TestGame.Start();
+    protected TestGame Game { get; } = TestGame.Start();
     protected PlayerModel Player => Game.Get<PlayerModel>();
     protected EnemySpawner Slimes => Game.Spawner("SlimeGlade");
     protected EnemySpawner Boss => Game.Spawner("MossGolem");
@@ -23,7 +20,7 @@ public abstract class WorldTest : IDisposable
 
     public void Dispose()
     {
-        game?.Dispose();
+        Game.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -1,4 +1,4 @@
-using Orvane.Game.Player.Icons;
+using Orvane.Game.Player.Inventory;
 using Orvane.Game.Player.Items;
 
 namespace Orvane.Game.World.Widgets;
@@ -19,10 +19,7 @@ public sealed class WeaponRewardView : Component
     private SceneObject root = null!;
 
     [Authored]
-    private Image frame = null!;
-
-    [Authored]
-    private Image icon = null!;
+    private InventoryItemView view = null!;
 
     [Authored]
     private Transform raysRoot = null!;
@@ -42,9 +39,6 @@ public sealed class WeaponRewardView : Component
     [Inject]
     private ItemsProvider itemsProvider = null!;
 
-    [Inject]
-    private IconStyleConfig iconStyle = null!;
-
     private Vector2 textStartPos;
     private float timer;
 
@@ -58,8 +52,7 @@ public sealed class WeaponRewardView : Component
             return;
 
         timer = CommonSeconds + SecondsPerRarity * (int)model.Config.Rarity;
-        frame.Sprite = iconStyle.RarityStyle(model.Config.Rarity).Sprite;
-        icon.Sprite = model.Config.Icon;
+        view.Initialize(model, enableNotification: false);
         foreach (var ray in rays)
             ray.Color = itemsProvider.GetRarityColor(model.Config.Rarity);
 
