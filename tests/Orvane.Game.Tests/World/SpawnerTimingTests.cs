@@ -105,10 +105,11 @@ public sealed class SpawnerTimingTests : WorldTest
 
     private void SetCharges(float bigCooldown, bool syncToUtc)
     {
+        var slimes = Slimes;
         Charges.chargesEnabledNonElite = true;
         Charges.chargesNonElite.defaultValue = 2;
         Charges.chargesCooldownSecondsNonElite = bigCooldown;
         Charges.chargesSyncToUtcNonElite = syncToUtc;
-        Slimes.ApplyAbTestCharges();
+        slimes.ApplyAbTestCharges();
     }
 }

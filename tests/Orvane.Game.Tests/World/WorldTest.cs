@@ -11,7 +11,10 @@ namespace Orvane.Game.Tests.World;
 /// <summary>A new game on the first island. Tests set the numbers they depend on, so that rebalancing breaks none.</summary>
 public abstract class WorldTest : IDisposable
 {
-    protected TestGame Game { get; } = TestGame.Start();
+    private TestGame? game;
+
+    // Started inside the test: begun in the constructor, its flows would hold up the test runner.
+    protected TestGame Game => game ??= TestGame.Start();
     protected PlayerModel Player => Game.Get<PlayerModel>();
     protected EnemySpawner Slimes => Game.Spawner("SlimeGlade");
     protected EnemySpawner Boss => Game.Spawner("MossGolem");
@@ -20,7 +23,7 @@ public abstract class WorldTest : IDisposable
 
     public void Dispose()
     {
-        Game.Dispose();
+        game?.Dispose();
         GC.SuppressFinalize(this);
     }
 
