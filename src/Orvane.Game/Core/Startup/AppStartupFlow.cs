@@ -1,3 +1,4 @@
+using Orvane.Game.Meta.Mail;
 using Orvane.Game.Services.Backend;
 
 namespace Orvane.Game.Core.Startup;
@@ -11,6 +12,7 @@ public sealed class AppStartupFlowRunner : IFlowRunner<AppStartupFlow>
     public async Task Execute(AppStartupFlow flow)
     {
         await Wait.NextFrame();
+        await App.InitiateFlow(new SendMailFlow());
         await App.InitiateFlow(new HubInitFlow());
     }
 }

@@ -2,6 +2,8 @@ using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Profile;
 using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.LevelPass;
+using Orvane.Game.Meta.Mail;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Player;
@@ -38,6 +40,9 @@ public sealed partial class Boot
     [Authored]
     private VipConfig vipConfig = null!;
 
+    [Authored]
+    private LevelPassConfig levelPassConfig = null!;
+
     private void RegisterServices()
     {
         GameContext.Set(new EnemiesModel());
@@ -54,6 +59,7 @@ public sealed partial class Boot
         RegisterModel(new CashbackModel(Lifetime));
         RegisterModel(new VipModel(Lifetime));
         RegisterModel(new ChestQueueModel(Lifetime));
+        RegisterModel(new LevelPassModel(Lifetime));
     }
 
     private void RegisterConfigs()
@@ -65,6 +71,7 @@ public sealed partial class Boot
         GameContext.Set(locationsConfig);
         GameContext.Set(cashBackConfig);
         GameContext.Set(vipConfig);
+        GameContext.Set(levelPassConfig);
     }
 
     private static void RegisterFactories()
@@ -76,6 +83,7 @@ public sealed partial class Boot
     private void RegisterRepositories()
     {
         RegisterModel(new ShopLotRepository(Lifetime));
+        RegisterModel(new MailsRepository(Lifetime));
     }
 
     private void RegisterModel<T>(T model)

@@ -40,5 +40,10 @@ public sealed partial class Boot
         [
             new GemsProductHandler(productCatalog, shopSectionsConfig),
             new NoAdsProductHandler(productCatalog, iconStyleConfig),
+            new LevelPassProductHandler(
+                productCatalog,
+                levelPassConfig.Passes.Select(pass => pass.ProductKey),
+                iconStyleConfig
+            ),
         ];
 }

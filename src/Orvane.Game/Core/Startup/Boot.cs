@@ -3,6 +3,7 @@ using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Reports;
 using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.Mail;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Player;
 using Orvane.Game.UserData;
@@ -36,6 +37,7 @@ public sealed partial class Boot : Component
         Injector.InjectInto(GameContext.Get<ABTestService>());
         Injector.InjectScene();
         GameContext.Get<ShopLotRepository>().Populate();
+        GameContext.Get<MailsRepository>().Populate();
 
         GameContext.Get<BootTimeReporter>().FlushFinalTick();
         GameContext.Get<IAnalyticsWrapper>().Send(new GameLoadedEvent());

@@ -1,6 +1,7 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Core.Haptics;
+using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Player.Abilities;
@@ -79,6 +80,7 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new ShopRepositorySystem());
         RegisterSystem(new AntiAfkSleepSystem());
         RegisterSystem(new VipLevelUpSystem());
+        RegisterSystem(new CashbackSystem());
         RegisterSystem(new SnapshotStatsSystem());
         RegisterSystem(new EnemyHpDamageMultSystem());
         RegisterSystem(new IapDynamicBalanceSystem());

@@ -40,6 +40,9 @@ public readonly record struct GameTime : IComparable<GameTime>
 
     public DateTime ToDateTime() => time;
 
+    /// <summary>The text that <see cref="TryParse"/> reads back, so without the seconds.</summary>
+    public string ToText() => time.ToString(TextFormat, CultureInfo.InvariantCulture);
+
     public GameTime Add(TimeSpan span) => new(time + span);
 
     public GameTime AddSeconds(float seconds) => Add(Durations.FromSeconds(seconds));

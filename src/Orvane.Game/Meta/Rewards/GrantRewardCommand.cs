@@ -1,5 +1,6 @@
 using Orvane.Game.Analytics.Profile;
 using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.LevelPass;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Items;
 
@@ -27,6 +28,9 @@ public sealed partial class GrantRewardCommandRunner : ICommandHandler<GrantRewa
 
     [Inject]
     private ChestQueueModel chestQueue = null!;
+
+    [Inject]
+    private LevelPassModel levelPass = null!;
 
     public void Execute(GrantRewardCommand command) => HandleReward(command.Reward, command.SourcePath);
 
@@ -58,6 +62,9 @@ public sealed partial class GrantRewardCommandRunner : ICommandHandler<GrantRewa
                 break;
             case FreeBoosterTokenReward token:
                 user.AddFreeBoosterToken(token.productId);
+                break;
+            case LevelPassReward pass:
+                levelPass.MarkPassPurchased(pass.productId);
                 break;
             default:
                 Log.Error($"No handler for reward type: {reward.GetType().FullName}");

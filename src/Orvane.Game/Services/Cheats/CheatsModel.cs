@@ -1,3 +1,4 @@
+using Orvane.Game.Meta.LevelPass;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
@@ -13,6 +14,9 @@ public sealed class CheatsModel(Lifetime lifetime) : Model(lifetime)
 
     [Inject]
     private ItemsProvider items = null!;
+
+    [Inject]
+    private LevelPassModel levelPass = null!;
 
     /// <summary>Multiplies stat rewards and the levels that a duplicate item adds.</summary>
     public int DropMultiplier { get; set; } = 1;
@@ -37,6 +41,8 @@ public sealed class CheatsModel(Lifetime lifetime) : Model(lifetime)
         foreach (var item in player.Items)
             item.Level += amount;
     }
+
+    public void CompleteLevelPassTiers() => levelPass.CheatCompleteCurrentTiers();
 
     public void UnlockAllGates()
     {
