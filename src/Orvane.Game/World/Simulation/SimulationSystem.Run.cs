@@ -1,9 +1,15 @@
+using Orvane.Game.World.Simulation.Bot;
+
 namespace Orvane.Game.World.Simulation;
 
 // The frame's only work: driving the balancing bot, which no player's game ever runs.
 public sealed partial class SimulationSystem
 {
     private List<Canvas> canvases = [];
+    private AutoPlayBot? bot;
+
+    /// <summary>Made on first use, so that it costs a player's game nothing.</summary>
+    public AutoPlayBot Bot => bot ??= new AutoPlayBot(this, enemiesModel.Spawners);
 
     /// <summary>Whether a bot run is going on.</summary>
     public bool IsRunning => config.IsRunning;
@@ -13,8 +19,18 @@ public sealed partial class SimulationSystem
 
     public override void OnUpdate(float deltaTime)
     {
-        if (config.IsRunning)
-            ApplyUiVisibility();
+        if (config.HandTick)
+        {
+            config.HandTick = false;
+            Bot.Tick();
+        }
+
+        if (!config.IsRunning)
+            return;
+
+        for (var tick = 0; tick < config.SimulationSpeed; tick++)
+            Bot.Tick();
+        ApplyUiVisibility();
     }
 
     internal void ApplyUiVisibility()

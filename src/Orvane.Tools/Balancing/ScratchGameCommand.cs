@@ -1,0 +1,82 @@
+using System.CommandLine;
+using System.Globalization;
+using Orvane.Engine.Assets;
+using Orvane.Engine.Diagnostics;
+using Orvane.Engine.Loop;
+using Orvane.Engine.Storage;
+using Orvane.Game.Hosting;
+
+namespace Orvane.Tools.Balancing;
+
+/// <summary>A command that works on the real game without a window, and on a copy of a save that is kept in memory.</summary>
+public abstract class ScratchGameCommand : Command
+{
+    // A fixed date, so that a run on a new save repeats exactly.
+    private static readonly DateTimeOffset NewGameStart = new(2030, 1, 7, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly Option<string?> content = CommandRunner.ContentOption();
+    private readonly Option<string?> data = new("--data")
+    {
+        HelpName = "DIR",
+        Description = "A data folder whose save to start from; it is never changed. By default, a new game.",
+    };
+    private readonly Option<int> seed = new("--seed") { HelpName = "N", Description = "Of the random source." };
+    private readonly List<LogEntry> log = [];
+
+    protected ScratchGameCommand(string name, string description)
+        : base(name, description)
+    {
+        AddOptions(data, seed, content);
+        SetAction(Launch);
+    }
+
+    protected IReadOnlyList<LogEntry> GameLog => log;
+
+    protected static Option<bool> Switch(string name, string description) => new(name) { Description = description };
+
+    /// <summary>A switch that content may have on: it takes true or false, and is null when left out.</summary>
+    protected static Option<bool?> Override(string name, string description) => new(name) { Description = description };
+
+    protected void AddOptions(params Option[] options) => Array.ForEach(options, Add);
+
+    /// <summary>Does the command's work in the loaded game, and tells whether all was well.</summary>
+    protected abstract bool Run(ParseResult parsed);
+
+    private static DataFolder CopyOf(string folder)
+    {
+        if (!Directory.Exists(folder))
+            throw new DirectoryNotFoundException($"There is no data folder '{folder}'.");
+
+        var copy = DataFolder.InMemory();
+        foreach (var file in Directory.EnumerateFiles(folder).Where(file => new FileInfo(file).Length > 0))
+            copy.Files.Write(copy.PathOf(Path.GetFileName(file)), File.ReadAllBytes(file));
+        return copy;
+    }
+
+    private int Launch(ParseResult parsed)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var save = parsed.GetValue(data);
+        var options = new GameOptions
+        {
+            Content = ContentFolder.Open(parsed.GetValue(content)),
+            Data = save is null ? DataFolder.InMemory() : CopyOf(save),
+            Seed = parsed.GetValue(seed),
+            Log = log.Add,
+        };
+
+        // A day on, every spawner that the save had emptied is full again; no frame will run that could fill it later.
+        var start = save is null ? NewGameStart : TimeProvider.System.GetUtcNow().AddDays(1);
+        using var game = new HeadlessGame(options, new ManualClock(start));
+        game.Load();
+
+        var isWell = !HasErrors() && Run(parsed);
+        foreach (var error in log.Where(IsError).Select(entry => entry.ToString()).Distinct())
+            Console.Error.WriteLine(error);
+        return isWell && !HasErrors() ? 0 : 1;
+    }
+
+    private static bool IsError(LogEntry entry) => entry.Level == LogLevel.Error;
+
+    private bool HasErrors() => log.Exists(IsError);
+}
