@@ -12,27 +12,71 @@ public sealed class BotCommand : ScratchGameCommand
 {
     private static readonly BotSettings Defaults = new();
 
-    private readonly Option<float?> minutes = NumberOption.Create("--minutes", $"Minutes of play after which to stop; {Defaults.Minutes} by default.", 1f, 100_000f);
-    private readonly Option<string?> output = new("--out") { HelpName = "DIR", Description = "Where to write the log, the snapshots and the heatmap." };
-    private readonly Option<bool> clears = Switch("--clears", "Also print the first win at each spawner, with the hero as it was.");
+    private readonly Option<float?> minutes = NumberOption.Create(
+        "--minutes",
+        $"Minutes of play after which to stop; {Defaults.Minutes} by default.",
+        1f,
+        100_000f
+    );
+    private readonly Option<string?> output = new("--out")
+    {
+        HelpName = "DIR",
+        Description = "Where to write the log, the snapshots and the heatmap.",
+    };
+    private readonly Option<bool> clears = Switch(
+        "--clears",
+        "Also print the first win at each spawner, with the hero as it was."
+    );
     private readonly Option<bool> ads = Switch("--ads", "Watch rewarded ads.");
     private readonly Option<bool> lifeCycle = Switch("--life-cycle", "Leave the game between sittings.");
-    private readonly Option<bool?> smartPath = Override("--smart-path", "Stop for spawners on the way (true or false).");
-    private readonly Option<bool?> dynamicPriority = Override("--dynamic-priority", "Rank spawners by the worth of their rewards, not by optimum time (true or false).");
-    private readonly Option<bool?> capOptimumTime = Override("--cap-optimum-time", "Leave hard spawners alone until near their optimum time.");
-    private readonly Option<float?> enemyMultiplier = NumberOption.Create("--enemy-multiplier", "Multiplies the enemies' health and damage.", 0.01f, 1000f);
+    private readonly Option<bool?> smartPath = Override(
+        "--smart-path",
+        "Stop for spawners on the way (true or false)."
+    );
+    private readonly Option<bool?> dynamicPriority = Override(
+        "--dynamic-priority",
+        "Rank spawners by the worth of their rewards, not by optimum time (true or false)."
+    );
+    private readonly Option<bool?> capOptimumTime = Override(
+        "--cap-optimum-time",
+        "Leave hard spawners alone until near their optimum time."
+    );
+    private readonly Option<float?> enemyMultiplier = NumberOption.Create(
+        "--enemy-multiplier",
+        "Multiplies the enemies' health and damage.",
+        0.01f,
+        1000f
+    );
     private readonly Option<bool?> log = Override("--log", "Log every clear.");
     private readonly Option<bool?> heatmap = Override("--heatmap", "Map where the bot fought last; on with --out.");
-    private readonly Option<bool?> difficultyMap = Override("--difficulty-map", "Map how hard the spawners are instead.");
+    private readonly Option<bool?> difficultyMap = Override(
+        "--difficulty-map",
+        "Map how hard the spawners are instead."
+    );
 
     public BotCommand()
         : base("bot", "Play the game by estimate, to the last boss, and print when each island opened.") =>
-        AddOptions(minutes, output, clears, ads, lifeCycle, smartPath, dynamicPriority, capOptimumTime, enemyMultiplier, log, heatmap, difficultyMap);
+        AddOptions(
+            minutes,
+            output,
+            clears,
+            ads,
+            lifeCycle,
+            smartPath,
+            dynamicPriority,
+            capOptimumTime,
+            enemyMultiplier,
+            log,
+            heatmap,
+            difficultyMap
+        );
 
     protected override bool Run(ParseResult parsed)
     {
         // Made first, so that a folder that cannot be written does not cost a whole run.
-        var folder = parsed.GetValue(output) is { } path ? Directory.CreateDirectory(path.Length > 0 ? path : ".").FullName : null;
+        var folder = parsed.GetValue(output) is { } path
+            ? Directory.CreateDirectory(path.Length > 0 ? path : ".").FullName
+            : null;
         var settings = new BotSettings
         {
             Minutes = parsed.GetValue(minutes) ?? Defaults.Minutes,
@@ -63,12 +107,26 @@ public sealed class BotCommand : ScratchGameCommand
     {
         foreach (var (island, minute) in report.Islands)
             Console.WriteLine($"island {island}: {minute:F0} min");
-        Console.WriteLine(report.LastBossMinute is { } win ? $"last boss: {win:F0} min" : $"stopped after {report.Minutes:F0} min");
+        Console.WriteLine(
+            report.LastBossMinute is { } win ? $"last boss: {win:F0} min" : $"stopped after {report.Minutes:F0} min"
+        );
     }
 
     private static void PrintFirstClears(BotReport report) =>
         Terminal.WriteTable(
-            ["Spawner", "Island", "Minute", "Optimum", "Fight s", "Lost", "Clears", "Health", "Regen", "Best DPS", "Best defence"],
+            [
+                "Spawner",
+                "Island",
+                "Minute",
+                "Optimum",
+                "Fight s",
+                "Lost",
+                "Clears",
+                "Health",
+                "Regen",
+                "Best DPS",
+                "Best defence",
+            ],
             report.FirstClears.Select(clear =>
                 new[]
                 {

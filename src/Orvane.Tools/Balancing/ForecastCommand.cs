@@ -14,9 +14,23 @@ public sealed class ForecastCommand : ScratchGameCommand
 
     private static readonly ForecastHelper Defaults = new();
 
-    private readonly Option<int?> minutes = NumberOption.Create("--minutes", $"How far to look ahead; {Defaults.MinutesAhead} by default.", 1, MostMinutes);
-    private readonly Option<int?> step = NumberOption.Create("--step", $"Minutes between steps; {Defaults.StepMinutes} by default.", 1, MostMinutes);
-    private readonly Option<StatType[]> rewardStats = new("--reward-stat") { HelpName = "STAT", Description = "A stat that bosses may drop; repeat for more." };
+    private readonly Option<int?> minutes = NumberOption.Create(
+        "--minutes",
+        $"How far to look ahead; {Defaults.MinutesAhead} by default.",
+        1,
+        MostMinutes
+    );
+    private readonly Option<int?> step = NumberOption.Create(
+        "--step",
+        $"Minutes between steps; {Defaults.StepMinutes} by default.",
+        1,
+        MostMinutes
+    );
+    private readonly Option<StatType[]> rewardStats = new("--reward-stat")
+    {
+        HelpName = "STAT",
+        Description = "A stat that bosses may drop; repeat for more.",
+    };
     private readonly ForecastOptions tuning = new(Defaults);
 
     public ForecastCommand()

@@ -19,9 +19,21 @@ internal sealed class ForecastOptions
         AddTimeline();
         AddEnemies();
         AddFights();
-        Add("--reward-minutes-min", "Minutes of farming that the first reward is worth.", value => input.RewardMinutesMin = value);
-        Add("--reward-minutes-max", "Minutes of farming that the last reward is worth.", value => input.RewardMinutesMax = value);
-        Add("--reward-minutes", "What every reward is worth while both of those are 0.", value => input.RewardMinutes = value);
+        Add(
+            "--reward-minutes-min",
+            "Minutes of farming that the first reward is worth.",
+            value => input.RewardMinutesMin = value
+        );
+        Add(
+            "--reward-minutes-max",
+            "Minutes of farming that the last reward is worth.",
+            value => input.RewardMinutesMax = value
+        );
+        Add(
+            "--reward-minutes",
+            "What every reward is worth while both of those are 0.",
+            value => input.RewardMinutes = value
+        );
     }
 
     public List<Option> Options { get; } = [];
@@ -36,36 +48,105 @@ internal sealed class ForecastOptions
     {
         Add("--end-minute", "The grand boss's minute.", value => input.EventEndMinute = value);
         Add("--last-boss-minute", "The minute of the last boss before it.", value => input.EventLastBossMinute = value);
-        Add(NumberOption.Create("--bosses", "How many, the grand boss included.", 1, 1000), value => input.EventBossCount = value);
-        Add("--gamma", "Spaces the bosses; above 1, they crowd the start.", value => input.EventBossGamma = value, least: 0.001f);
+        Add(
+            NumberOption.Create("--bosses", "How many, the grand boss included.", 1, 1000),
+            value => input.EventBossCount = value
+        );
+        Add(
+            "--gamma",
+            "Spaces the bosses; above 1, they crowd the start.",
+            value => input.EventBossGamma = value,
+            least: 0.001f
+        );
 
-        var bossMinutes = new Option<uint[]>("--boss-minute") { HelpName = "N", Description = "A boss's own minute, in place of the spacing; repeat for more." };
+        var bossMinutes = new Option<uint[]>("--boss-minute")
+        {
+            HelpName = "N",
+            Description = "A boss's own minute, in place of the spacing; repeat for more.",
+        };
         Options.Add(bossMinutes);
-        readers.Add(parsed => input.EventBossMinutes = parsed.GetValue(bossMinutes)?.Select(minute => (float)minute).ToList());
+        readers.Add(parsed =>
+            input.EventBossMinutes = parsed.GetValue(bossMinutes)?.Select(minute => (float)minute).ToList()
+        );
     }
 
     private void AddEnemies()
     {
-        Add(new Option<WeaponType?>("--attack") { Description = "What the enemies attack with." }, value => input.EnemyAttackType = value);
+        Add(
+            new Option<WeaponType?>("--attack") { Description = "What the enemies attack with." },
+            value => input.EnemyAttackType = value
+        );
         Add("--resist-stabbing", "A fraction; below 0, a weakness.", value => input.ResistStabbing = value, -1, 1);
         Add("--resist-cutting", "A fraction; below 0, a weakness.", value => input.ResistCutting = value, -1, 1);
         Add("--resist-buckshot", "A fraction; below 0, a weakness.", value => input.ResistBuckshot = value, -1, 1);
-        Add(new Option<bool?>("--random-resists") { Description = "Bosses after the first draw their attack and resists." }, value => input.RandomBossResists = value);
-        Add("--growth", "The fraction that the enemies grow by in a minute.", value => input.EnemyStatsGrowthPerMinute = value, -1, 1);
-        Add("--ramp-delay", "Seconds of a fight before a boss hits harder.", value => input.DamageRampDelaySeconds = value);
-        Add("--ramp", "The fraction that its damage then grows by in a second.", value => input.DamageRampPercentPerSecond = value);
+        Add(
+            new Option<bool?>("--random-resists")
+            {
+                Description = "Bosses after the first draw their attack and resists.",
+            },
+            value => input.RandomBossResists = value
+        );
+        Add(
+            "--growth",
+            "The fraction that the enemies grow by in a minute.",
+            value => input.EnemyStatsGrowthPerMinute = value,
+            -1,
+            1
+        );
+        Add(
+            "--ramp-delay",
+            "Seconds of a fight before a boss hits harder.",
+            value => input.DamageRampDelaySeconds = value
+        );
+        Add(
+            "--ramp",
+            "The fraction that its damage then grows by in a second.",
+            value => input.DamageRampPercentPerSecond = value
+        );
     }
 
     private void AddFights()
     {
-        Add("--golem-seconds", "The length of a golem's fight.", value => presets.Golem = presets.Golem with { FightTimeSeconds = value });
-        Add("--golem-difficulty", "The share of health that it costs.", value => presets.Golem = presets.Golem with { Difficulty = value });
-        Add("--boss-seconds-min", "The length of the first boss's fight.", value => input.BossFightTimeSecondsMin = value);
-        Add("--boss-seconds-max", "The length of the last boss's fight.", value => input.BossFightTimeSecondsMax = value);
-        Add("--boss-difficulty-min", "The share of health that the first boss costs.", value => input.BossDifficultyMin = value);
-        Add("--boss-difficulty-max", "The share that bosses cost from the fifth on.", value => input.BossDifficultyMax = value);
-        Add("--grand-boss-seconds", "The length of the grand boss's fight.", value => presets.GrandBoss = presets.GrandBoss with { FightTimeSeconds = value });
-        Add("--grand-boss-difficulty", "The share of health that it costs.", value => presets.GrandBoss = presets.GrandBoss with { Difficulty = value });
+        Add(
+            "--golem-seconds",
+            "The length of a golem's fight.",
+            value => presets.Golem = presets.Golem with { FightTimeSeconds = value }
+        );
+        Add(
+            "--golem-difficulty",
+            "The share of health that it costs.",
+            value => presets.Golem = presets.Golem with { Difficulty = value }
+        );
+        Add(
+            "--boss-seconds-min",
+            "The length of the first boss's fight.",
+            value => input.BossFightTimeSecondsMin = value
+        );
+        Add(
+            "--boss-seconds-max",
+            "The length of the last boss's fight.",
+            value => input.BossFightTimeSecondsMax = value
+        );
+        Add(
+            "--boss-difficulty-min",
+            "The share of health that the first boss costs.",
+            value => input.BossDifficultyMin = value
+        );
+        Add(
+            "--boss-difficulty-max",
+            "The share that bosses cost from the fifth on.",
+            value => input.BossDifficultyMax = value
+        );
+        Add(
+            "--grand-boss-seconds",
+            "The length of the grand boss's fight.",
+            value => presets.GrandBoss = presets.GrandBoss with { FightTimeSeconds = value }
+        );
+        Add(
+            "--grand-boss-difficulty",
+            "The share of health that it costs.",
+            value => presets.GrandBoss = presets.GrandBoss with { Difficulty = value }
+        );
     }
 
     private void Add(string name, string description, Action<float> set, float least = 0, float most = Most) =>

@@ -14,12 +14,29 @@ public sealed class SpawnersCommand : ScratchGameCommand
 
     private readonly Option<bool> oneShot = Switch("--one-shot", "Count the spawners that are cleared only once.");
     private readonly Option<bool> statics = Switch("--static", "Count trees and the like.");
-    private readonly Option<StatType[]> stats = new("--stat") { HelpName = "STAT", Description = "A column; repeat for more. By default, every stat that is dropped." };
-    private readonly Option<bool> lower = Switch("--lower", "Instead, list the difficulties that the next four options would lower.");
+    private readonly Option<StatType[]> stats = new("--stat")
+    {
+        HelpName = "STAT",
+        Description = "A column; repeat for more. By default, every stat that is dropped.",
+    };
+    private readonly Option<bool> lower = Switch(
+        "--lower",
+        "Instead, list the difficulties that the next four options would lower."
+    );
     private readonly Option<int?> from = NumberOption.Create("--from", "The first island.", 0, LastIsland);
     private readonly Option<int?> to = NumberOption.Create("--to", "The last island.", 0, LastIsland);
-    private readonly Option<float?> max = NumberOption.Create("--max", $"Leave harder spawners alone; {Defaults.MaxSourceDifficulty} by default.", 0f, 100f);
-    private readonly Option<float?> target = NumberOption.Create("--target", $"The difficulty to lower to; {Defaults.TargetDifficulty} by default.", 0f, 100f);
+    private readonly Option<float?> max = NumberOption.Create(
+        "--max",
+        $"Leave harder spawners alone; {Defaults.MaxSourceDifficulty} by default.",
+        0f,
+        100f
+    );
+    private readonly Option<float?> target = NumberOption.Create(
+        "--target",
+        $"The difficulty to lower to; {Defaults.TargetDifficulty} by default.",
+        0f,
+        100f
+    );
 
     public SpawnersCommand()
         : base("spawners", "Print each island's gain per minute as tab-separated text, and look for duplicate keys.") =>
@@ -45,7 +62,10 @@ public sealed class SpawnersCommand : ScratchGameCommand
 
     private void PrintGains(EnemySpawnersDebugger debugger, ParseResult parsed)
     {
-        (debugger.ConsiderNonRespawnable, debugger.ConsiderStatic) = (parsed.GetValue(oneShot), parsed.GetValue(statics));
+        (debugger.ConsiderNonRespawnable, debugger.ConsiderStatic) = (
+            parsed.GetValue(oneShot),
+            parsed.GetValue(statics)
+        );
         debugger.UpdateGpms();
         debugger.StatsCSVOrder = parsed.GetValue(stats) is [_, ..] columns
             ? [.. columns]

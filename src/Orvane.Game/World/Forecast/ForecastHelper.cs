@@ -46,7 +46,8 @@ public sealed class ForecastHelper : Component
         };
 
     [Authored]
-    public ForecastEnemyPresets EnemyPresets { get; set; } = new(Golem: new(10, 0.3f), Boss: new(20, 1), GrandBoss: new(40, 1));
+    public ForecastEnemyPresets EnemyPresets { get; set; } =
+        new(Golem: new(10, 0.3f), Boss: new(20, 1), GrandBoss: new(40, 1));
 
     [Authored]
     public List<StatType> RewardAllowedStats { get; set; } =
@@ -77,7 +78,14 @@ public sealed class ForecastHelper : Component
         if (FindModelOrWarn() is not { } model)
             return;
 
-        Snapshots = ForecastSnapshots.Build(model, MinutesAhead, StepMinutes, AutoBalanceInput, EnemyPresets, RewardAllowedStats);
+        Snapshots = ForecastSnapshots.Build(
+            model,
+            MinutesAhead,
+            StepMinutes,
+            AutoBalanceInput,
+            EnemyPresets,
+            RewardAllowedStats
+        );
         EventPlan = ForecastSnapshots.BuildEventPlan(Snapshots, AutoBalanceInput);
     }
 
@@ -117,7 +125,16 @@ public sealed class ForecastHelper : Component
         try
         {
             using var steps = ForecastSnapshots.BuildAsync(
-                model, MinutesAhead, StepMinutes, AutoBalanceInput, EnemyPresets, RewardAllowedStats, Snapshots, progress => Progress = progress, SnapshotsPerFrame);
+                model,
+                MinutesAhead,
+                StepMinutes,
+                AutoBalanceInput,
+                EnemyPresets,
+                RewardAllowedStats,
+                Snapshots,
+                progress => Progress = progress,
+                SnapshotsPerFrame
+            );
             while (steps.MoveNext())
                 yield return null;
 

@@ -19,7 +19,8 @@ public sealed partial class BenefitProbe
 
     /// <summary>The seconds needed for so much walking and damage, stretched by rests. Less is better.</summary>
     public double CalculateFarmPotencial(EnemySpawner spawner, double totalPath, double totalDamage) =>
-        (totalPath / Speed + totalDamage / (GetTotalDPS() + FightEstimates.LeastDps)) / (GetFightEfficiency(spawner) + LeastEfficiency);
+        (totalPath / Speed + totalDamage / (GetTotalDPS() + FightEstimates.LeastDps))
+        / (GetFightEfficiency(spawner) + LeastEfficiency);
 
     /// <summary>From 0, as for a spawner with no unit alive, up towards 1 for fights that cost no health.</summary>
     public double GetFightEfficiency(EnemySpawner spawner)
@@ -34,7 +35,8 @@ public sealed partial class BenefitProbe
     }
 
     /// <summary>Of every owned weapon, with the flat defences counted in.</summary>
-    public double GetTotalDPS() => DpsPerArmor * GetTotalArmor() + system.Player.Items.Where(item => !item.IsArmor).Sum(system.Hero.DpsOf);
+    public double GetTotalDPS() =>
+        DpsPerArmor * GetTotalArmor() + system.Player.Items.Where(item => !item.IsArmor).Sum(system.Hero.DpsOf);
 
     public double GetTotalArmor() =>
         system.Player.GetStatValue(StatType.CutDefenceFlat)

@@ -34,7 +34,9 @@ public sealed partial class BenefitProbe(SimulationSystem system)
     public void CalculateStatBenefit()
     {
         var (player, worth) = (system.Player, system.Worth);
-        var island = system.Spawners.Sorted.Where(spawner => spawner.Config.LocationNumber == player.LastUnlockedLocation.Number).ToList();
+        var island = system
+            .Spawners.Sorted.Where(spawner => spawner.Config.LocationNumber == player.LastUnlockedLocation.Number)
+            .ToList();
         if ((worth.CurrentBoss ??= island.Find(spawner => spawner.Config.Gates.Count > 0)) is not { } boss)
             return;
 
@@ -56,7 +58,10 @@ public sealed partial class BenefitProbe(SimulationSystem system)
         }
 
         (double Farming, double Boss) Measure() =>
-            (CalculateFarmPotencial(reference, totalPath, totalDamage), system.Fights.CalcDifficultSpawner(boss) + LeastDifficulty);
+            (
+                CalculateFarmPotencial(reference, totalPath, totalDamage),
+                system.Fights.CalcDifficultSpawner(boss) + LeastDifficulty
+            );
 
         float BenefitOf(Stat stat, StatModifier probe)
         {
@@ -64,7 +69,8 @@ public sealed partial class BenefitProbe(SimulationSystem system)
             try
             {
                 var after = Measure();
-                return BossWeight * Relief(before.Boss, after.Boss) + FarmingWeight * Relief(before.Farming, after.Farming);
+                return BossWeight * Relief(before.Boss, after.Boss)
+                    + FarmingWeight * Relief(before.Farming, after.Farming);
             }
             finally
             {

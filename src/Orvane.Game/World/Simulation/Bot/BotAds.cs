@@ -16,7 +16,10 @@ public sealed class BotAds(SimulationSystem system)
         var config = system.Config;
         if (config.AdsIntervalMinutes <= 0 || config.AdsRewardMultiplierInMinutes <= 0)
             return;
-        if (system.Player.CurrentLocation.Number < FirstIslandWithAds || config.CurrentPlaytime <= lastAdsTime + config.AdsIntervalMinutes)
+        if (
+            system.Player.CurrentLocation.Number < FirstIslandWithAds
+            || config.CurrentPlaytime <= lastAdsTime + config.AdsIntervalMinutes
+        )
             return;
 
         lastAdsTime += config.AdsIntervalMinutes;

@@ -10,7 +10,11 @@ public sealed class BotFight(SimulationSystem system, AutoPlayBot bot)
     private const double StrongLoss = 0.1f;
 
     // Of the whole scene, as a last boss that a save has already beaten is not among the started spawners.
-    private readonly float lastBossTime = Scene.FindAll<EnemySpawner>().Select(spawner => spawner.Config.OptimumTime).DefaultIfEmpty().Max();
+    private readonly float lastBossTime = Scene
+        .FindAll<EnemySpawner>()
+        .Select(spawner => spawner.Config.OptimumTime)
+        .DefaultIfEmpty()
+        .Max();
 
     /// <summary>Raised as a fight begins, before it changes anything.</summary>
     public event Action<SpawnerData>? Starting;
@@ -45,7 +49,9 @@ public sealed class BotFight(SimulationSystem system, AutoPlayBot bot)
         if (Config.IsLog)
             new ClearLog(system, spawner).LogSpawnerClear(best.HealthDelta, best.FightTime, moveTime);
 
-        spawner.Cooldown = spawner.Config.DisableAfterFirstClear ? float.MaxValue : spawner.BaseCooldown * spawner.Config.Count;
+        spawner.Cooldown = spawner.Config.DisableAfterFirstClear
+            ? float.MaxValue
+            : spawner.BaseCooldown * spawner.Config.Count;
         bot.Time.ApplyRegen(moveTime);
         Count(best, moveTime);
     }
@@ -54,7 +60,10 @@ public sealed class BotFight(SimulationSystem system, AutoPlayBot bot)
     private void PassGate(SpawnerData fight)
     {
         var (config, player) = (fight.Spawner.Config, system.Player);
-        if (config.Gates is not [{ IsUnlocked: false, NextLocationNumber: var next }, ..] || next <= player.CurrentLocation.Number)
+        if (
+            config.Gates is not [{ IsUnlocked: false, NextLocationNumber: var next }, ..]
+            || next <= player.CurrentLocation.Number
+        )
             return;
 
         var minute = (int)Config.CurrentPlaytime;

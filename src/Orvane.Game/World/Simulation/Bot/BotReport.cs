@@ -21,7 +21,15 @@ public sealed class BotReport
 /// <param name="IsBoss">It keeps a gate, or is the last boss.</param>
 /// <param name="HealthLost">As a share of full health.</param>
 /// <param name="Hero">As it went into the fight.</param>
-public sealed record FirstClear(string Key, int Island, bool IsBoss, float OptimumTime, double FightSeconds, double HealthLost, SimulationSnapshot Hero)
+public sealed record FirstClear(
+    string Key,
+    int Island,
+    bool IsBoss,
+    float OptimumTime,
+    double FightSeconds,
+    double HealthLost,
+    SimulationSnapshot Hero
+)
 {
     public float Minute => Hero.Playtime;
 

@@ -19,7 +19,8 @@ public sealed class BotRun
 
     /// <summary>Plays until the last boss falls or the time is up.</summary>
     /// <param name="onProgress">Is told the minutes played, after every tick.</param>
-    public static BotReport Play(BotSettings settings, Action<float>? onProgress = null) => new BotRun().Run(settings, onProgress);
+    public static BotReport Play(BotSettings settings, Action<float>? onProgress = null) =>
+        new BotRun().Run(settings, onProgress);
 
     private BotReport Run(BotSettings settings, Action<float>? onProgress)
     {

@@ -61,6 +61,8 @@ internal sealed class ClearLog(SimulationSystem system, EnemySpawner spawner)
     private string Describe(StatModifier drop)
     {
         var stat = system.Player.Unit.FindStat(drop.StatType);
-        return FormattableString.Invariant($"{drop.StatType}+{((double)drop.Value).Format()} [{stat?.FastValue}]    cntMod = [{stat?.Modifiers.Count})]");
+        return FormattableString.Invariant(
+            $"{drop.StatType}+{((double)drop.Value).Format()} [{stat?.FastValue}]    cntMod = [{stat?.Modifiers.Count})]"
+        );
     }
 }

@@ -16,7 +16,9 @@ public sealed class SpawnerChoice(SimulationSystem system, BotTally tally, Spawn
     /// <summary>The best fight that the hero would survive, if there is one.</summary>
     public SpawnerData? FindBestSpawner()
     {
-        var best = system.Spawners.Data.Values.Where(data => Health + data.HealthDelta > 0).MaxBy(data => GetPriority(data, tally.CurrentPosition));
+        var best = system
+            .Spawners.Data.Values.Where(data => Health + data.HealthDelta > 0)
+            .MaxBy(data => GetPriority(data, tally.CurrentPosition));
         if (best is null || !system.Config.IsSmartPath || FindStopOnTheWay(best) is not { } stop)
             return best;
 
@@ -26,10 +28,13 @@ public sealed class SpawnerChoice(SimulationSystem system, BotTally tally, Spawn
 
     /// <summary>In seconds, along a straight line.</summary>
     public double GetMoveTime(SpawnerData data, Vector3 position) =>
-        Vector3.Distance(position, data.Spawner.Transform.Position) / system.Player.Unit.GetStatSpecificValue(StatType.MovementSpeed);
+        Vector3.Distance(position, data.Spawner.Transform.Position)
+        / system.Player.Unit.GetStatSpecificValue(StatType.MovementSpeed);
 
     public double GetPriority(SpawnerData data, Vector3 position, StatType? statType = null) =>
-        system.Config.IsDynamicResourcePriority ? GetDynamicPriority(data, position, statType) : GetStaticPriority(data, position);
+        system.Config.IsDynamicResourcePriority
+            ? GetDynamicPriority(data, position, statType)
+            : GetStaticPriority(data, position);
 
     /// <summary>Favours the spawners that are meant for later in the game.</summary>
     public double GetStaticPriority(SpawnerData data, Vector3 position) =>
@@ -41,12 +46,16 @@ public sealed class SpawnerChoice(SimulationSystem system, BotTally tally, Spawn
     /// <summary>Favours the rewards that the hero needs most.</summary>
     public double GetDynamicPriority(SpawnerData data, Vector3 position, StatType? statType = null)
     {
-        var worth = statType is null ? data.RewardValue : system.Worth.CalculateSpawnerRewardValue(data.Spawner, statType);
+        var worth = statType is null
+            ? data.RewardValue
+            : system.Worth.CalculateSpawnerRewardValue(data.Spawner, statType);
         return HealthShareAfter(data) * worth / SecondsFor(data, position);
     }
 
     public string GetPriorityInfo(SpawnerData data, Vector3 position) =>
-        FormattableString.Invariant($"PR = {GetPriority(data, position) * InfoScale}\n RV = {data.RewardValue * InfoScale}\n");
+        FormattableString.Invariant(
+            $"PR = {GetPriority(data, position) * InfoScale}\n RV = {data.RewardValue * InfoScale}\n"
+        );
 
     public bool TryGetSpawnerPriority(EnemySpawner spawner, out string priorityInfo)
     {
@@ -72,7 +81,11 @@ public sealed class SpawnerChoice(SimulationSystem system, BotTally tally, Spawn
             .Select(system.Spawners.Data.GetValueOrDefault)
             .OfType<SpawnerData>()
             .Where(stop => Health + stop.HealthDelta + Math.Min(0, goal.HealthDelta) > 0)
-            .Where(stop => (stop.RewardValue + goal.RewardValue) / (SecondsFor(stop, here) + SecondsFor(goal, stop.Spawner.Transform.Position)) > priority)
+            .Where(stop =>
+                (stop.RewardValue + goal.RewardValue)
+                    / (SecondsFor(stop, here) + SecondsFor(goal, stop.Spawner.Transform.Position))
+                > priority
+            )
             .MinBy(stop => GetMoveTime(stop, here));
     }
 }

@@ -17,9 +17,10 @@ public sealed class SpawnerPaths(IReadOnlyList<EnemySpawner> spawners)
             return known;
 
         var (start, end) = (from.Transform.Position, to.Transform.Position);
-        return pathSpawners[(from, to)] =
-        [
-            .. spawners.Where(other => other != from && other != to && IsOnTheWay(start, other.Transform.Position, end)),
+        return pathSpawners[(from, to)] = [
+            .. spawners.Where(other =>
+                other != from && other != to && IsOnTheWay(start, other.Transform.Position, end)
+            ),
         ];
     }
 

@@ -20,7 +20,8 @@ public static class HeatColors
     public static Color GetHeatmapColor(float intensity) => intensity < Heat[0].At ? Cold : Blend(Heat, intensity);
 
     public static Color GetDifficultyColor(IEnumerable<DifficultyThreshold> thresholds, double difficulty) =>
-        thresholds.OrderBy(band => band.Threshold).Select(band => (band.Threshold, band.Color)).ToArray() is [_, ..] scale
+        thresholds.OrderBy(band => band.Threshold).Select(band => (band.Threshold, band.Color)).ToArray()
+            is [_, ..] scale
             ? Blend(scale, difficulty)
             : Color.White;
 

@@ -62,7 +62,10 @@ public sealed class Heatmap
     public string SaveHeatmap(string folder = "Assets")
     {
         var now = Runtime.Current.Options.WallClock.GetLocalNow();
-        var path = Path.Combine(folder, FormattableString.Invariant($"Simulation_Heatmap_{now:yyyy-MM-dd_HH-mm-ss}.png"));
+        var path = Path.Combine(
+            folder,
+            FormattableString.Invariant($"Simulation_Heatmap_{now:yyyy-MM-dd_HH-mm-ss}.png")
+        );
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(path, texture.EncodePng());
         Log.Info($"<color=green>✓ Heatmap saved to: {path}</color>");
@@ -93,7 +96,11 @@ public sealed class Heatmap
 
         var (centre, scale) = (Config.MinimapWorldCenter, Config.MinimapWorldScale);
         var pixels = Math.Max(overlay.Size.X, overlay.Size.Y);
-        Log.Info(FormattableString.Invariant($"Using minimap-aligned bounds: center={centre.OnGround()}, worldSize={pixels / scale}, textureSize={pixels}, scale={scale}"));
+        Log.Info(
+            FormattableString.Invariant(
+                $"Using minimap-aligned bounds: center={centre.OnGround()}, worldSize={pixels / scale}, textureSize={pixels}, scale={scale}"
+            )
+        );
         return new HeatmapBounds(centre, new Vector2(pixels / scale / 2));
     }
 
@@ -119,8 +126,13 @@ public sealed class Heatmap
             if (spawner.Config.IsStatic || spawner.Config.LocationNumber > system.Player.CurrentLocation.Number)
                 continue;
 
-            var color = HeatColors.GetDifficultyColor(Config.DifficultyThresholds, system.Fights.CalcDifficultSpawner(spawner));
-            foreach (var (column, row) in HeatmapPicture.CellsAround(Bounds.CellOf(spawner.Transform.Position), reach: 1))
+            var color = HeatColors.GetDifficultyColor(
+                Config.DifficultyThresholds,
+                system.Fights.CalcDifficultSpawner(spawner)
+            );
+            foreach (
+                var (column, row) in HeatmapPicture.CellsAround(Bounds.CellOf(spawner.Transform.Position), reach: 1)
+            )
                 texture[column, row] = Over(texture[column, row], color);
         }
     }

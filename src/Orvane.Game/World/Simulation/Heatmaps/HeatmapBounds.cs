@@ -18,7 +18,8 @@ public readonly record struct HeatmapBounds(Vector2 Centre, Vector2 Extents)
     /// <summary>Both axes are mirrored, as the camera sees them. The cell may lie outside the picture.</summary>
     public (int Column, int Row) CellOf(Vector3 position)
     {
-        var cell = (Vector2.One - (Flat(position) - (Centre - Extents)) / (2 * Extents)) * HeatmapPicture.HeatmapResolution;
+        var cell =
+            (Vector2.One - (Flat(position) - (Centre - Extents)) / (2 * Extents)) * HeatmapPicture.HeatmapResolution;
         return ((int)MathF.Round(cell.X), (int)MathF.Round(cell.Y));
     }
 

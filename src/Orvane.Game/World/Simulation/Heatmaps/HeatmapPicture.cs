@@ -30,13 +30,23 @@ public sealed class HeatmapPicture
 
         var picture = new HeatmapPicture();
         foreach (var (i, pixel) in bitmap.Pixels.Index())
-            picture[i % HeatmapResolution, Last - i / HeatmapResolution] = Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+            picture[i % HeatmapResolution, Last - i / HeatmapResolution] = Color.FromBytes(
+                pixel.Red,
+                pixel.Green,
+                pixel.Blue,
+                pixel.Alpha
+            );
         return picture;
     }
 
     public byte[] EncodePng()
     {
-        using var bitmap = new SKBitmap(HeatmapResolution, HeatmapResolution, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(
+            HeatmapResolution,
+            HeatmapResolution,
+            SKColorType.Rgba8888,
+            SKAlphaType.Unpremul
+        );
         var packed = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         for (var i = 0; i < packed.Length; i++)
             packed[i] = this[i % HeatmapResolution, Last - i / HeatmapResolution].Pack();

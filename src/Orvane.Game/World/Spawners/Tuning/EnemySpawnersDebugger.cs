@@ -26,10 +26,12 @@ public sealed class EnemySpawnersDebugger : Component
 
     /// <summary>Works out the gain per minute of a hero who kills every unit as soon as it appears.</summary>
     public void UpdateGpms() =>
-        Info =
-        [
+        Info = [
             .. FindAllSpawners()
-                .Where(spawner => (ConsiderNonRespawnable || !spawner.Config.DisableAfterFirstClear) && (ConsiderStatic || !spawner.Config.IsStatic))
+                .Where(spawner =>
+                    (ConsiderNonRespawnable || !spawner.Config.DisableAfterFirstClear)
+                    && (ConsiderStatic || !spawner.Config.IsStatic)
+                )
                 .Where(spawner => spawner.Config.StatRewards.Count > 0)
                 .GroupBy(spawner => spawner.Config.LocationNumber)
                 .Select(island => new EnemySpawnerDebugInfo(island.Key, SumGains(island))),
@@ -59,7 +61,13 @@ public sealed class EnemySpawnersDebugger : Component
             return "";
 
         var rows = Info.OrderBy(island => island.Location)
-            .Select(island => Row(island.Location, stat => island.Stats.Find(gain => gain.StatType == stat).Value.ToString(CultureInfo.InvariantCulture)));
+            .Select(island =>
+                Row(
+                    island.Location,
+                    stat =>
+                        island.Stats.Find(gain => gain.StatType == stat).Value.ToString(CultureInfo.InvariantCulture)
+                )
+            );
         var text = Row("Location", stat => stat.ToString()) + string.Concat(rows);
         Log.Info(text);
         return text;
@@ -68,12 +76,20 @@ public sealed class EnemySpawnersDebugger : Component
     private static List<EnemySpawnerDebugInfoStat> SumGains(IEnumerable<EnemySpawner> spawners) =>
         [
             .. spawners
-                .SelectMany(spawner => spawner.Config.StatRewards, (spawner, drop) => (drop.StatType, Gain: drop.Value / spawner.BaseCooldown * spawner.Config.Count * SecondsPerMinute))
+                .SelectMany(
+                    spawner => spawner.Config.StatRewards,
+                    (spawner, drop) =>
+                        (
+                            drop.StatType,
+                            Gain: drop.Value / spawner.BaseCooldown * spawner.Config.Count * SecondsPerMinute
+                        )
+                )
                 .GroupBy(drop => drop.StatType)
                 .Select(stat => new EnemySpawnerDebugInfoStat(stat.Key, stat.Sum(drop => (double)drop.Gain))),
         ];
 
-    private string Row(object first, Func<StatType, string> cell) => $"{first}{string.Concat(StatsCSVOrder.Select(stat => $"\t{cell(stat)}"))}\n";
+    private string Row(object first, Func<StatType, string> cell) =>
+        $"{first}{string.Concat(StatsCSVOrder.Select(stat => $"\t{cell(stat)}"))}\n";
 }
 
 /// <summary>What one island yields.</summary>

@@ -19,7 +19,10 @@ public sealed class SpawnerDifficultyBulkSetter : Component
     /// <summary>Tells which spawners it has changed, and from what. Their content files stay as they are.</summary>
     public List<(EnemySpawner Spawner, float Before)> Apply()
     {
-        var lowered = Object.FindAllBelow<EnemySpawner>().FindAll(IsToBeLowered).ConvertAll(spawner => (spawner, spawner.Config.Difficulty));
+        var lowered = Object
+            .FindAllBelow<EnemySpawner>()
+            .FindAll(IsToBeLowered)
+            .ConvertAll(spawner => (spawner, spawner.Config.Difficulty));
         foreach (var (spawner, _) in lowered)
             spawner.Config.Difficulty = TargetDifficulty;
         return lowered;
