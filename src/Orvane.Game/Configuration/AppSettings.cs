@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Configuration;
+using Orvane.Game.Events;
 using Orvane.Game.Services.Backend;
 
 namespace Orvane.Game.Configuration;
@@ -17,6 +18,9 @@ public sealed record AppSettings
 
     public AnalyticsSettings Analytics { get; init; } = new();
     public BackendSettings Backend { get; init; } = new();
+
+    /// <summary>The key of the live event on offer.</summary>
+    public string LiveEvent { get; init; } = EventKeys.Crystal;
 
     /// <exception cref="InvalidDataException">The file is malformed, or a value has the wrong type.</exception>
     public static AppSettings Load(string directory)

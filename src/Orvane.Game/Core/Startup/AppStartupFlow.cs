@@ -1,3 +1,5 @@
+using Orvane.Game.Events;
+using Orvane.Game.Events.Reporting;
 using Orvane.Game.Meta.Mail;
 using Orvane.Game.Services.Backend;
 
@@ -12,6 +14,7 @@ public sealed class AppStartupFlowRunner : IFlowRunner<AppStartupFlow>
     public async Task Execute(AppStartupFlow flow)
     {
         await Wait.NextFrame();
+        GameContext.Get<EventAnalyticsModel>().ReportOfflineSkipped(GameContext.Get<EventsRepository>());
         await App.InitiateFlow(new SendMailFlow());
         await App.InitiateFlow(new HubInitFlow());
     }

@@ -1,5 +1,9 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Configuration;
+using Orvane.Game.Events;
+using Orvane.Game.Events.Configuration;
+using Orvane.Game.Events.Reporting;
 using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.LevelPass;
@@ -11,6 +15,7 @@ using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Locations;
 using Orvane.Game.Services.Cheats;
+using Orvane.Game.UserData;
 using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Gates;
 using Orvane.Game.World.Simulation;
@@ -43,6 +48,13 @@ public sealed partial class Boot
     [Authored]
     private LevelPassConfig levelPassConfig = null!;
 
+    /// <summary>One for each live event; a setting picks among them.</summary>
+    [Authored]
+    private List<EventsProvider> eventsProviders = [];
+
+    [Authored]
+    private EventStyleConfig eventStyleConfig = null!;
+
     private void RegisterServices()
     {
         GameContext.Set(new EnemiesModel());
@@ -57,6 +69,7 @@ public sealed partial class Boot
         RegisterModel(new GatesModel(Lifetime));
         RegisterModel(new CheatsModel(Lifetime));
         RegisterModel(new CashbackModel(Lifetime));
+        RegisterModel(new EventAnalyticsModel(Lifetime));
         RegisterModel(new VipModel(Lifetime));
         RegisterModel(new ChestQueueModel(Lifetime));
         RegisterModel(new LevelPassModel(Lifetime));
@@ -69,6 +82,10 @@ public sealed partial class Boot
         GameContext.Set(playerConfig);
         GameContext.Set(simulationConfig);
         GameContext.Set(locationsConfig);
+        GameContext.Set(
+            EventChoice.Pick(eventsProviders, AppSettings.Current.LiveEvent, UserDataProvider.Resolve<EventsUd>())
+        );
+        GameContext.Set(eventStyleConfig);
         GameContext.Set(cashBackConfig);
         GameContext.Set(vipConfig);
         GameContext.Set(levelPassConfig);
@@ -83,6 +100,7 @@ public sealed partial class Boot
     private void RegisterRepositories()
     {
         RegisterModel(new ShopLotRepository(Lifetime));
+        RegisterModel(new EventsRepository(Lifetime));
         RegisterModel(new MailsRepository(Lifetime));
     }
 

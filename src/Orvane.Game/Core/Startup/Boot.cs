@@ -2,6 +2,7 @@ using Orvane.Game.Analytics;
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Reports;
 using Orvane.Game.Analytics.Trackers;
+using Orvane.Game.Events;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Mail;
 using Orvane.Game.Meta.Shop;
@@ -37,6 +38,7 @@ public sealed partial class Boot : Component
         Injector.InjectInto(GameContext.Get<ABTestService>());
         Injector.InjectScene();
         GameContext.Get<ShopLotRepository>().Populate();
+        GameContext.Get<EventsRepository>().Populate();
         GameContext.Get<MailsRepository>().Populate();
 
         GameContext.Get<BootTimeReporter>().FlushFinalTick();

@@ -1,6 +1,9 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Core.Haptics;
+using Orvane.Game.Events.Reporting;
+using Orvane.Game.Events.Schedule;
+using Orvane.Game.Events.Spawning;
 using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Meta.Vip;
@@ -47,7 +50,9 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new EnemySpawnerCooldownSystem());
         RegisterSystem(new EnemySpawnerCooldownBarSystem());
         RegisterSystem(new EnemyHealthBarSystem());
+        RegisterSystem(new EventMobDespawnSystem());
         RegisterSystem(new EnemySpawnerSystem());
+        RegisterSystem(new EventSpawnerControlSystem());
         RegisterSystem(new EnemySpawnSystem());
         RegisterSystem(new AppPauseTimeSkipSystem());
     }
@@ -82,6 +87,9 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new VipLevelUpSystem());
         RegisterSystem(new CashbackSystem());
         RegisterSystem(new SnapshotStatsSystem());
+        RegisterSystem(new EventAnalyticsHeartbeatSystem());
+        RegisterSystem(new EventAnalyticsPlaytimeSystem());
+        RegisterSystem(new EventTimerSystem());
         RegisterSystem(new EnemyHpDamageMultSystem());
         RegisterSystem(new IapDynamicBalanceSystem());
     }

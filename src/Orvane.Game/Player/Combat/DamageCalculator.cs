@@ -1,3 +1,4 @@
+using Orvane.Game.Events;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Player.Units;
@@ -25,6 +26,16 @@ public static partial class DamageCalculator
     public static double GetGlobalDefenceMultiplier(UnitCore target) =>
         1 / (1 + 0.01 * target.GetStatSpecificValue(StatType.GlobalDefence));
 
+    public static double GetPlayerEventDamageMultiplier(EnemyUnit? enemy) =>
+        IsOfRunningEvent(enemy) ? EventBalance.GetPlayerDamageMultiplier() : 1;
+
+    public static double GetEnemyEventDamageMultiplier(EnemyUnit? enemy) =>
+        IsOfRunningEvent(enemy) ? EventBalance.GetEnemyDamageMultiplier() : 1;
+
+    private static bool IsOfRunningEvent(EnemyUnit? enemy) =>
+        enemy is { Config: { IsEvent: true, EventDef: { } def } }
+        && GameContext.Get<EventsRepository>().IsRunning(def.Key);
+
     private static DamageResult HitEnemy(in WeaponHitEvent hit, EnemyUnit enemy, bool fromSimulation)
     {
         var (hero, weapon, player) = (hit.Source, hit.Weapon!, GameContext.Get<PlayerModel>());
@@ -49,6 +60,7 @@ public static partial class DamageCalculator
             damage *= hero.GetStatSpecificValue(StatType.SuperCritDamagePercent);
 
         damage = SpendAbilityBonuses(damage, weapon) * weapon.AbilityDamageMultiplier * player.AbilityDamageMultiplier;
+        damage *= GetPlayerEventDamageMultiplier(enemy);
         weapon.HitsCounter++;
         return new DamageResult(Math.Round(GetGlobalAttackMultiplier(hero) * damage), resist, isCrit, isSuperCrit);
     }
@@ -84,6 +96,7 @@ public static partial class DamageCalculator
 
         if (!hit.Undodgeable && hero.GetStatSpecificValue(StatType.Evasion).Roll())
             return new DamageResult(0, HasDodged: true);
+        damage *= GetEnemyEventDamageMultiplier(hit.Source as EnemyUnit);
         return new DamageResult(Math.Round(damage * GetGlobalDefenceMultiplier(hero)));
     }
 

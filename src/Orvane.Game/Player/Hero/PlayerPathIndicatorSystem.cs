@@ -1,3 +1,4 @@
+using Orvane.Game.Events;
 using Orvane.Game.Player.Units;
 using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Gates;
@@ -15,6 +16,9 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
 
     [Inject]
     private GatesModel gates = null!;
+
+    [Inject]
+    private EventsRepository events = null!;
 
     [Inject]
     private ComponentStore<UnitComponent> units = null!;
@@ -55,10 +59,9 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
         foreach (var entity in livingEnemies)
         {
             if (
-                units.Get(entity).Core is EnemyUnit
-                {
-                    Config: { IsEvent: true, EventDef.UnitType: EventUnitType.MiniBoss }
-                } enemy
+                units.Get(entity).Core
+                    is EnemyUnit { Config: { IsEvent: true, EventDef.UnitType: EventUnitType.MiniBoss } } enemy
+                && events.IsRunning(enemy.Config.EventDef.Key)
             )
                 nearest = Nearer(hero, nearest, enemy.Transform.Position);
         }

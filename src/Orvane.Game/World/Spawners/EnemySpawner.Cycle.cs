@@ -1,3 +1,5 @@
+using Orvane.Game.Meta.Rewards;
+
 namespace Orvane.Game.World.Spawners;
 
 // The small cycle: one spawn per cooldown, with catch-up for the time the game was away.
@@ -34,6 +36,12 @@ public sealed partial class EnemySpawner
 
     private void ProcessSpawnTick(int now)
     {
+        if (config.IsEvent && !TryInitializeEventSpawner())
+        {
+            Cooldown = 0;
+            return;
+        }
+
         if (wasAnyoneAlivePreviousFrame != AnyoneAlive)
         {
             wasAnyoneAlivePreviousFrame = AnyoneAlive;

@@ -40,6 +40,8 @@ public sealed partial class EnemySpawner
     {
         if (config.IsVip && playerModel.LastUnlockedLocation.Number < FirstVipLocation)
             return false;
+        if (config.IsEvent && mode == SpawnMode.Normal && !IsEventSpawnAllowed())
+            return false;
         var spendsCharge = mode == SpawnMode.Normal && IsChargesEnabled;
         if (spendsCharge && !HasChargeToSpend(NowUnixSeconds))
             return false;
@@ -59,12 +61,17 @@ public sealed partial class EnemySpawner
 
     private EnemyUnit CreateUnit(Vector3 position)
     {
-        var variant = config.IsEvent ? config.EventDef?.GetRandomVariant() : null;
+        var eventDef = config.IsEvent ? config.EventDef : null;
+        var variant = eventDef?.GetRandomVariant();
+        if (eventDef is not null)
+            ApplyEventPlanToConfig(eventDef);
         var unit = unitPool.Spawn(variant?.UnitTemplate ?? config.UnitTemplate, position, Quaternion.Identity, null);
         unit.Initialize(config, Transform.Position);
         if (!config.IsEvent)
             unit.ScaleStrength(abTestService.GetEnemyHpDamageMultiplier(config.LocationNumber));
         unit.EventUnitReward = variant;
+        if (eventDef is not null)
+            PrepareEventUnit(unit, eventDef);
         if (config.IsVip)
             ScaleVipRewards(unit);
         return unit;

@@ -1,4 +1,6 @@
 using System.Text;
+using Orvane.Game.Events;
+using Orvane.Game.Events.Configuration;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Player.Units;
@@ -23,6 +25,13 @@ public sealed class HealthBar : Component
 
     private UnitCore? unit;
     private double previousHealth;
+
+    /// <summary>The currency that a unit of the running event carries.</summary>
+    public static (string Key, float Amount) GetEventCurrency(EnemyUnit enemy) =>
+        enemy.EventUnitReward is { } variant
+        && GameContext.Get<EventsRepository>().IsRunning(enemy.Config.EventDef?.Key)
+            ? (variant.CurrencyKey, variant.CurrencyAmount)
+            : ("", 0);
 
     public void Initialize(UnitCore shown)
     {
@@ -60,6 +69,10 @@ public sealed class HealthBar : Component
         var line = new StringBuilder();
         if (enemy.ItemReward is { } item)
             line.Append(item.Icon.Tag);
+        if (GetEventCurrency(enemy) is (var currency, > 0 and var amount))
+            line.Append(
+                $"+{amount.ToPlayerText()}{GameContext.Get<EventStyleConfig>().GetCurrencyStyle(currency).Sprite.Tag}"
+            );
         foreach (var reward in enemy.StatRewards)
             line.Append(reward).Append(icons.StatSprite(reward.StatType).Tag);
         return line.ToString();
