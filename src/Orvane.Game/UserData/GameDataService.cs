@@ -26,11 +26,11 @@ public sealed partial class GameDataService(Lifetime lifetime)
         AutoSave(lifetime.Token).Forget();
     }
 
-    /// <summary>Returns once the save is on disk. A failure is logged, never thrown.</summary>
-    public void ForceSave()
+    /// <summary>Saves before returning, and tells whether that worked. A failure is logged, never thrown.</summary>
+    public bool ForceSave()
     {
         RaiseBeforeSave();
-        TrySave();
+        return TrySave();
     }
 
     private static void LogSaveError(Exception exception) =>

@@ -13,6 +13,7 @@ using Orvane.Game.Player.Gains;
 using Orvane.Game.Player.Hero;
 using Orvane.Game.Player.Scenery;
 using Orvane.Game.Player.Units;
+using Orvane.Game.Services.Backend;
 using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Simulation;
 using Orvane.Game.World.Spawners;
@@ -26,6 +27,7 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
 
     public IReadOnlyList<SystemBase> Install()
     {
+        RegisterSystem(new HubRefreshSystem());
         InstallWorldSystems();
         InstallCombatSystems();
         InstallPlayerSystems();

@@ -1,5 +1,6 @@
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player.Stats;
+using Orvane.Game.Services.Backend;
 
 namespace Orvane.Game.Meta.Mail;
 
@@ -83,6 +84,7 @@ public sealed partial class MailModel
         if (!CanClaim)
             return;
         App.ExecuteCommand(new ClaimMailCommand(this));
+        App.InitiateFlow(new HubCheckAndClaimRewardsFlow()).Forget();
     }
 
     private static RewardBase? TryParse(string text)
