@@ -100,7 +100,14 @@ public sealed class SaveFaultTests
     {
         var (completed, attempted) = (Newest, Newest);
         rig.Launch();
-        foreach (var save in new Action[] { () => rig.Service.ForceSave(), rig.RunToNextAutosave, () => rig.Service.ForceSave() })
+        foreach (
+            var save in new Action[]
+            {
+                () => rig.Service.ForceSave(),
+                rig.RunToNextAutosave,
+                () => rig.Service.ForceSave(),
+            }
+        )
         {
             // Counting on from what was loaded shows when an older or blank game is saved over the newest.
             rig.Gems += rig.Gems >= Newest ? 1 : 0;
