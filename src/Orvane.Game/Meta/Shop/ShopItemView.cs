@@ -1,0 +1,102 @@
+using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.Currency;
+using Orvane.Game.Meta.Products;
+
+namespace Orvane.Game.Meta.Shop;
+
+/// <summary>The card of one lot.</summary>
+public sealed partial class ShopItemView : BaseView
+{
+    // A claim turns the button into a purchase, which the second half of a double click must not make.
+    private const float DoubleClickSeconds = 0.5f;
+
+    [Authored] private Image background = null!;
+
+    [Authored] private Button buyButton = null!;
+
+    [Authored] private Label amountText = null!;
+
+    [Authored] private Label costText = null!;
+
+    [Authored] private ParticleEffect buyVfx = null!;
+
+    [Authored] private Image icon = null!;
+
+    [Authored] private UiRect vipPointsContainer = null!;
+
+    [Authored] private Label vipPointsAmount = null!;
+
+    [Inject] private ProductCatalog catalog = null!;
+
+    [Inject] private ProductDelivery products = null!;
+
+    private ShopLotModel model = null!;
+    private bool isResting;
+
+    public float PreferredHeight { get; private set; }
+
+    private ShopLotDef Def => model.Def;
+
+    public void Setup(ShopLotModel lot)
+    {
+        model = lot;
+        Object.Name = lot.Key;
+        PreferredHeight = RectTransform.Size.Y;
+        background.Sprite = Def.Card ?? background.Sprite;
+        if (Def.LotType == ShopLotType.Gems)
+            SetupGemPack();
+        else if (Def.LotType == ShopLotType.Chest)
+            SetupChest();
+
+        Initialize();
+        Reaction.Start(Lifetime, Render);
+    }
+
+    /// <summary>Bound to the buy button.</summary>
+    public void TryPurchase()
+    {
+        if (Def.LotType == ShopLotType.Gems)
+            model.Purchase();
+        else if (model.CanPurchase && !isResting)
+        {
+            if (model.CanClaim)
+                Rest().Forget();
+            if (!GameContext.Get<ChestQueueModel>().IsQueueActive)
+                model.Purchase();
+            buyVfx.Play();
+        }
+    }
+
+    protected override void OnDestroy() => products?.Delivered -= OnDelivered;
+
+    protected override void Render()
+    {
+        if (Def.LotType == ShopLotType.Gems)
+            costText.Text = LocalizationStrings.Get("SHOP_BUY");
+        else
+            RenderPricedLot();
+    }
+
+    private async Task Rest()
+    {
+        isResting = true;
+        await Wait.RealSeconds(DoubleClickSeconds);
+        isResting = false;
+    }
+
+    private void SetupGemPack()
+    {
+        icon.Sprite = Def.Sprite;
+        amountText.Text = Gems.WithIcon(Def.Value);
+        vipPointsContainer.Object.Active = true;
+        vipPointsAmount.Text = catalog.VipPointsText(Def.ProductKey);
+        PreferredHeight += vipPointsContainer.Size.Y;
+        products.Delivered += OnDelivered;
+    }
+
+    private void OnDelivered(PurchaseRewardInfo info)
+    {
+        if (Object.IsActiveInTree && info.ProductId == catalog.GetProductId(Def.ProductKey))
+            GemsReceivedSignal.For(RectTransform, Def.Value).Raise();
+    }
+}
