@@ -24,6 +24,16 @@ public sealed class Grid : UiLayout
     private int Columns =>
         columns > 0 ? columns : Math.Max(1, (int)((Room(Axis.Horizontal) + spacing.X) / Step.X + Slack));
 
+    public Vector2 Cell
+    {
+        get => cell;
+        set
+        {
+            cell = value;
+            Rect.Invalidate();
+        }
+    }
+
     public override Measure Measure(Axis axis)
     {
         var count = Items().Count;

@@ -8,7 +8,8 @@ public readonly struct AppUpdateFlow : IFlow;
 /// <summary>Drains the chest queue, one entry at a time.</summary>
 public sealed class AppUpdateFlowRunner : IFlowRunner<AppUpdateFlow>
 {
-    [Inject] private ChestQueueModel chestQueue = null!;
+    [Inject]
+    private ChestQueueModel chestQueue = null!;
 
     public async Task Execute(AppUpdateFlow flow)
     {

@@ -85,6 +85,7 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new SimulationSystem());
         RegisterSystem(new AfkPlaytimeSystem());
         RegisterSystem(new ShopRepositorySystem());
+        RegisterSystem(new ShopLotRpmCalculationSystem());
         RegisterSystem(new AntiAfkSleepSystem());
         RegisterSystem(new VipLevelUpSystem());
         RegisterSystem(new CashbackSystem());

@@ -9,10 +9,16 @@ public readonly record struct ChestOpenFlow(ChestLoot Loot) : IFlow;
 /// <inheritdoc cref="ChestOpenFlow"/>
 public sealed class ChestOpenFlowRunner : IFlowRunner<ChestOpenFlow>
 {
-    [Inject] private PlayerModel player = null!;
+    [Inject]
+    private PlayerModel player = null!;
 
-    [Inject] private ItemsProvider items = null!;
+    [Inject]
+    private ItemsProvider items = null!;
 
     public Task Execute(ChestOpenFlow flow) =>
-        ChestReveal.Play(flow.Loot.Chest, [.. flow.Loot.Grant(player, items).Reverse()], (ChestOpenView view, ItemModel item) => view.SetDrop(item, ChestLoot.LevelsPerDrop));
+        ChestReveal.Play(
+            flow.Loot.Chest,
+            [.. flow.Loot.Grant(player, items).Reverse()],
+            (ChestOpenView view, ItemModel item) => view.SetDrop(item, ChestLoot.LevelsPerDrop)
+        );
 }

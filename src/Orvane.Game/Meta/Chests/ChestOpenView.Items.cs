@@ -9,29 +9,41 @@ namespace Orvane.Game.Meta.Chests;
 // An item that comes out of the chest, with what its new levels changed.
 public sealed partial class ChestOpenView
 {
-    [Authored] private SceneObject itemState = null!;
+    [Authored]
+    private SceneObject itemState = null!;
 
-    [Authored] private InventoryItemView itemView = null!;
+    [Authored]
+    private InventoryItemView itemView = null!;
 
-    [Authored] private Label itemName = null!;
+    [Authored]
+    private Label itemName = null!;
 
-    [Authored] private Label rarityName = null!;
+    [Authored]
+    private Label rarityName = null!;
 
-    [Authored] private Label levelText = null!;
+    [Authored]
+    private Label levelText = null!;
 
-    [Authored] private Label damageName = null!;
+    [Authored]
+    private Label damageName = null!;
 
-    [Authored] private Label damagePrevious = null!;
+    [Authored]
+    private Label damagePrevious = null!;
 
-    [Authored] private Label damageNext = null!;
+    [Authored]
+    private Label damageNext = null!;
 
-    [Authored] private SceneObject damageNextIcon = null!;
+    [Authored]
+    private SceneObject damageNextIcon = null!;
 
-    [Inject] private ItemsProvider items = null!;
+    [Inject]
+    private ItemsProvider items = null!;
 
-    [Inject] private IconStyleConfig icons = null!;
+    [Inject]
+    private IconStyleConfig icons = null!;
 
-    [Inject] private PlayerModel player = null!;
+    [Inject]
+    private PlayerModel player = null!;
 
     public void SetDrop(ItemModel item, int levelsGained)
     {
@@ -49,7 +61,9 @@ public sealed partial class ChestOpenView
     {
         var isUpgrade = levelsGained < item.Level;
         var previousLevel = isUpgrade ? item.Level - levelsGained : item.Level;
-        var icon = item.IsArmor ? icons.StatSprite(item.Config.DamageStatTypeFlat) : icons.WeaponTypeSprite(item.Config.DamageType);
+        var icon = item.IsArmor
+            ? icons.StatSprite(item.Config.DamageStatTypeFlat)
+            : icons.WeaponTypeSprite(item.Config.DamageType);
 
         damageName.Text = LocalizationStrings.Get(item.IsArmor ? "STAT_Armor" : "STAT_Damage");
         damagePrevious.Text = icon.Tag + PowerAt(previousLevel);
@@ -64,6 +78,9 @@ public sealed partial class ChestOpenView
     private void SetItemReward(ItemReward reward)
     {
         var config = reward.ShownItem(items) ?? throw new InvalidOperationException("The reward names no item.");
-        SetDrop(new ItemModel(Lifetime, config) { Level = player.FindItem(config.Key)?.Level ?? reward.Level }, reward.Level);
+        SetDrop(
+            new ItemModel(Lifetime, config) { Level = player.FindItem(config.Key)?.Level ?? reward.Level },
+            reward.Level
+        );
     }
 }

@@ -9,13 +9,17 @@ public sealed partial class ChestOpenView
     private static readonly Color StatGlow = new(1, 235f / 255, 4f / 255, 1);
     private static readonly Color GemsGlow = new(1, 0.447f, 0.98f, 1);
 
-    [Authored] private List<Image> glows = [];
+    [Authored]
+    private List<Image> glows = [];
 
-    [Authored] private RewardLook statState = null!;
+    [Authored]
+    private RewardLook statState = null!;
 
-    [Authored] private Label statName = null!;
+    [Authored]
+    private Label statName = null!;
 
-    [Inject] private RewardIconResolver resolver = null!;
+    [Inject]
+    private RewardIconResolver resolver = null!;
 
     public void SetReward(RewardBase? reward)
     {
@@ -25,7 +29,11 @@ public sealed partial class ChestOpenView
                 SetItemReward(item);
                 break;
             case StatReward stat:
-                var gain = new StatModifier { Value = stat.BakedData?.Value ?? stat.Value, ModifierType = stat.EffectiveModifierType };
+                var gain = new StatModifier
+                {
+                    Value = stat.BakedData?.Value ?? stat.Value,
+                    ModifierType = stat.EffectiveModifierType,
+                };
                 ShowAmount(stat, LocalizationStrings.Get($"STAT_{stat.ShownType}"), gain.ToString(), StatGlow);
                 break;
             case GemsReward:

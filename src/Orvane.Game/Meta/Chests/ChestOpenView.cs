@@ -7,23 +7,32 @@ public sealed partial class ChestOpenView : PopupView
 {
     public const string Address = "ui/chests/chest_open";
 
-    [Authored] private Sequence animationController = null!;
+    [Authored]
+    private Sequence animationController = null!;
 
-    [Authored] private Sequence? statAnimationController = null;
+    [Authored]
+    private Sequence? statAnimationController = null;
 
-    [Authored] private SceneObject root = null!;
+    [Authored]
+    private SceneObject root = null!;
 
-    [Authored] private Button openButton = null!;
+    [Authored]
+    private Button openButton = null!;
 
-    [Authored] private Image closedChest = null!;
+    [Authored]
+    private Image closedChest = null!;
 
-    [Authored] private Image openedChest = null!;
+    [Authored]
+    private Image openedChest = null!;
 
-    [Authored] private SceneObject tapToOpen = null!;
+    [Authored]
+    private SceneObject tapToOpen = null!;
 
-    [Authored] private List<Image> remainingChests = [];
+    [Authored]
+    private List<Image> remainingChests = [];
 
-    [Inject] private IAudioPlayer audio = null!;
+    [Inject]
+    private IAudioPlayer audio = null!;
 
     private bool tapReceived;
     private bool animationFinished;
@@ -42,7 +51,8 @@ public sealed partial class ChestOpenView : PopupView
         ClearReveal();
     }
 
-    public void SetChestSprites(Sprite closed, Sprite opened) => (closedChest.Sprite, openedChest.Sprite) = (closed, opened);
+    public void SetChestSprites(Sprite closed, Sprite opened) =>
+        (closedChest.Sprite, openedChest.Sprite) = (closed, opened);
 
     /// <param name="count">Including the one being opened.</param>
     public void SetChestCount(int count)

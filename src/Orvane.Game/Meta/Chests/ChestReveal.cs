@@ -8,7 +8,10 @@ internal static class ChestReveal
     /// <summary>Opens one chest for each of the contents, in order. The screen is closed whatever happens.</summary>
     public static async Task Play<T>(ChestDef look, IReadOnlyList<T> contents, Action<ChestOpenView, T> show)
     {
-        if (GameContext.Get<UINavigator>().Open<ChestOpenView>(ChestOpenView.Address, withBackground: false) is not { } view)
+        if (
+            GameContext.Get<UINavigator>().Open<ChestOpenView>(ChestOpenView.Address, withBackground: false)
+            is not { } view
+        )
             return;
 
         try

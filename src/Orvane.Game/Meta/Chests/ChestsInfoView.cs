@@ -5,7 +5,8 @@ public sealed class ChestsInfoView : PopupView
 {
     public const string Address = "ui/chests/chest_odds";
 
-    [Authored] private Button button = null!;
+    [Authored]
+    private Button button = null!;
 
     public static void Open() => GameContext.Get<UINavigator>().Open(Address, withBackground: false);
 

@@ -5,7 +5,13 @@ namespace Orvane.Game.Meta.Chests;
 /// <summary>The chests that code names exist, every drop can yield an item, and every chest on sale shows its odds.</summary>
 internal sealed class ChestsRule : IContentRule
 {
-    private static readonly string[] Required = [ChestKeys.Knightly, ChestKeys.Royal, ChestKeys.Armor, ChestKeys.General];
+    private static readonly string[] Required =
+    [
+        ChestKeys.Knightly,
+        ChestKeys.Royal,
+        ChestKeys.Armor,
+        ChestKeys.General,
+    ];
 
     public void Check(ContentCheck check)
     {
@@ -26,6 +32,9 @@ internal sealed class ChestsRule : IContentRule
 
         var withOdds = check.All<ChestOddsView>().Select(view => view.ChestKey).ToHashSet();
         if (!withOdds.SetEquals(config.Chests.Select(chest => chest.Key).Where(key => key != ChestKeys.General)))
-            check.Report(config, $"'{ChestsInfoView.Address}' must list exactly these chests, without '{ChestKeys.General}'.");
+            check.Report(
+                config,
+                $"'{ChestsInfoView.Address}' must list exactly these chests, without '{ChestKeys.General}'."
+            );
     }
 }

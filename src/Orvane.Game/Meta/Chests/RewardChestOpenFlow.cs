@@ -8,7 +8,8 @@ public readonly record struct RewardChestOpenFlow(IReadOnlyList<RewardBase>? Rew
 /// <inheritdoc cref="RewardChestOpenFlow"/>
 public sealed class RewardChestOpenFlowRunner : IFlowRunner<RewardChestOpenFlow>
 {
-    [Inject] private ChestsConfig chests = null!;
+    [Inject]
+    private ChestsConfig chests = null!;
 
     public Task Execute(RewardChestOpenFlow flow) =>
         flow.Rewards is { Count: > 0 } rewards && chests.TryGet(flow.ChestKey, out var look)

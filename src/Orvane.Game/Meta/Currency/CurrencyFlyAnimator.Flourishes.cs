@@ -6,19 +6,26 @@ public sealed partial class CurrencyFlyAnimator
     private const int MostBounces = 4;
     private const float GlowScale = 1.5f;
 
-    [Authored] private float bounceScaleAdd = 0.06f;
+    [Authored]
+    private float bounceScaleAdd = 0.06f;
 
-    [Authored] private float bounceDuration = 0.1f;
+    [Authored]
+    private float bounceDuration = 0.1f;
 
-    [Authored] private Sprite? centerSprite = null;
+    [Authored]
+    private Sprite? centerSprite = null;
 
-    [Authored] private float centerFadeInDuration = 0.3f;
+    [Authored]
+    private float centerFadeInDuration = 0.3f;
 
-    [Authored] private float centerAliveDuration = 1;
+    [Authored]
+    private float centerAliveDuration = 1;
 
-    [Authored] private float centerFadeOutDuration = 0.3f;
+    [Authored]
+    private float centerFadeOutDuration = 0.3f;
 
-    [Authored] private float centerRotationSpeed = 90;
+    [Authored]
+    private float centerRotationSpeed = 90;
 
     private Vector3? targetBaseScale;
     private float bounceIntensity;
@@ -30,11 +37,25 @@ public sealed partial class CurrencyFlyAnimator
         glow.Transform.LocalScale = new(GlowScale);
 
         var seconds = centerFadeInDuration + centerAliveDuration + centerFadeOutDuration;
-        Tween.Value(0, centerRotationSpeed * seconds, seconds, angle => glow.Transform.LocalRotation = Rotations.Euler(0, 0, angle)).Eased(Ease.Linear).BoundTo(glow.Object);
-        Tween.Chain().Then(Fade(0, 1, centerFadeInDuration)).Wait(centerAliveDuration).Then(Fade(1, 0, centerFadeOutDuration))
-            .BoundTo(glow.Object).OnComplete(() => glow.Object.Destroy());
+        Tween
+            .Value(
+                0,
+                centerRotationSpeed * seconds,
+                seconds,
+                angle => glow.Transform.LocalRotation = Rotations.Euler(0, 0, angle)
+            )
+            .Eased(Ease.Linear)
+            .BoundTo(glow.Object);
+        Tween
+            .Chain()
+            .Then(Fade(0, 1, centerFadeInDuration))
+            .Wait(centerAliveDuration)
+            .Then(Fade(1, 0, centerFadeOutDuration))
+            .BoundTo(glow.Object)
+            .OnComplete(() => glow.Object.Destroy());
 
-        Tween Fade(float from, float to, float time) => Tween.Value(from, to, time, alpha => glow.Alpha = alpha).Eased(Ease.Linear);
+        Tween Fade(float from, float to, float time) =>
+            Tween.Value(from, to, time, alpha => glow.Alpha = alpha).Eased(Ease.Linear);
     }
 
     private void BounceTarget()

@@ -7,31 +7,44 @@ public sealed partial class CurrencyFlyAnimator : Component
     private const float SpawnScale = 0.6f;
     private const float ShortestScatterSeconds = 0.01f;
 
-    [Authored] private Sprite? gemSprite = null;
+    [Authored]
+    private Sprite? gemSprite = null;
 
-    [Authored] private Vector2 spawnScaleRange = new(0.7f, 1);
+    [Authored]
+    private Vector2 spawnScaleRange = new(0.7f, 1);
 
-    [Authored] private Color startColor = Color.White;
+    [Authored]
+    private Color startColor = Color.White;
 
-    [Authored] private Color endColor = Color.White;
+    [Authored]
+    private Color endColor = Color.White;
 
-    [Authored] private int defaultCount = 12;
+    [Authored]
+    private int defaultCount = 12;
 
-    [Authored] private float scatterRadius = 80;
+    [Authored]
+    private float scatterRadius = 80;
 
-    [Authored] private float flyDuration = 0.7f;
+    [Authored]
+    private float flyDuration = 0.7f;
 
-    [Authored] private float spreadDuration = 0.15f;
+    [Authored]
+    private float spreadDuration = 0.15f;
 
-    [Authored] private float spreadVariance = 0.4f;
+    [Authored]
+    private float spreadVariance = 0.4f;
 
-    [Authored] private float arcHeight = 60;
+    [Authored]
+    private float arcHeight = 60;
 
-    [Authored] private Ease spreadEase = Ease.OutBack;
+    [Authored]
+    private Ease spreadEase = Ease.OutBack;
 
-    [Authored] private Ease flyEase = Ease.InCubic;
+    [Authored]
+    private Ease flyEase = Ease.InCubic;
 
-    [Authored] private bool destroyOnComplete = true;
+    [Authored]
+    private bool destroyOnComplete = true;
 
     private UiRect? target;
     private int gemsInFlight;
@@ -68,14 +81,22 @@ public sealed partial class CurrencyFlyAnimator : Component
         var gem = Spawn("Gem_Fly", gemSprite, start);
         var rect = gem.Object.Get<UiRect>();
         var scale = Dice.Range(spawnScaleRange.X, spawnScaleRange.Y);
-        var scatterSeconds = Math.Max(spreadDuration * Dice.Range(1 - spreadVariance, 1 + spreadVariance), ShortestScatterSeconds);
+        var scatterSeconds = Math.Max(
+            spreadDuration * Dice.Range(1 - spreadVariance, 1 + spreadVariance),
+            ShortestScatterSeconds
+        );
         var bend = (scattered + end) / 2 + new Vector2(0, arcHeight);
         gem.Color = startColor;
         gem.Transform.LocalScale = new(scale * SpawnScale);
 
         gemsInFlight++;
-        Tween.Chain()
-            .Then(Tween.Value(0, 1, scatterSeconds, t => rect.Position = Vector2.Lerp(start, scattered, t)).Eased(spreadEase))
+        Tween
+            .Chain()
+            .Then(
+                Tween
+                    .Value(0, 1, scatterSeconds, t => rect.Position = Vector2.Lerp(start, scattered, t))
+                    .Eased(spreadEase)
+            )
             .With(gem.Transform.TweenScale(scale, scatterSeconds))
             .Then(Tween.Value(0, 1, duration, t => rect.Position = AlongArc(t)).Eased(flyEase))
             .With(Tween.Value(0, 1, duration, t => gem.Color = Color.Lerp(startColor, endColor, t)))

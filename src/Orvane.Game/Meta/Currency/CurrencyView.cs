@@ -5,7 +5,8 @@ namespace Orvane.Game.Meta.Currency;
 /// <summary>The gem counter.</summary>
 public sealed class CurrencyView : View
 {
-    [Authored] private Label text = null!;
+    [Authored]
+    private Label text = null!;
 
     protected override void OnEnable() => Initialize();
 

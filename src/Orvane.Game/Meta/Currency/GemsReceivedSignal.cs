@@ -6,7 +6,8 @@ public readonly record struct GemsReceivedSignal(UiRect SourceRect, int VisualCo
     private const double GemsForOneIcon = 20;
     private const int MostIcons = 100;
 
-    public static GemsReceivedSignal For(UiRect source, double gems) => new(source, (int)Math.Min(Math.Sqrt(gems / GemsForOneIcon), MostIcons));
+    public static GemsReceivedSignal For(UiRect source, double gems) =>
+        new(source, (int)Math.Min(Math.Sqrt(gems / GemsForOneIcon), MostIcons));
 
     public void Raise() => ShopItemGemsFx.Topmost?.Play(this);
 }

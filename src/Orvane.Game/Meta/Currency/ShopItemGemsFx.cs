@@ -3,13 +3,17 @@ namespace Orvane.Game.Meta.Currency;
 /// <summary>Makes received gems fly to its counter. Where several counters are shown, the latest one gets them.</summary>
 public sealed class ShopItemGemsFx : Component
 {
-    [Authored] private float scatterRadius = 80;
+    [Authored]
+    private float scatterRadius = 80;
 
-    [Authored] private float flyDuration = 0.7f;
+    [Authored]
+    private float flyDuration = 0.7f;
 
-    [Authored] private CurrencyFlyAnimator animatorTemplate = null!;
+    [Authored]
+    private CurrencyFlyAnimator animatorTemplate = null!;
 
-    [Authored] private UiRect currencyView = null!;
+    [Authored]
+    private UiRect currencyView = null!;
 
     private CurrencyFlyAnimator? animator;
 

@@ -9,17 +9,23 @@ public sealed class FirstBuyPackButton : View
 {
     private const int LastIsland = 2;
 
-    [Authored] private Button button = null!;
+    [Authored]
+    private Button button = null!;
 
-    [Authored] private SceneObject notification = null!;
+    [Authored]
+    private SceneObject notification = null!;
 
-    [Inject] private ABTestService abTests = null!;
+    [Inject]
+    private ABTestService abTests = null!;
 
-    [Inject] private PlayerModel player = null!;
+    [Inject]
+    private PlayerModel player = null!;
 
-    [Inject] private UserModel user = null!;
+    [Inject]
+    private UserModel user = null!;
 
-    [Inject] private UINavigator navigator = null!;
+    [Inject]
+    private UINavigator navigator = null!;
 
     protected override void OnCreate()
     {
@@ -32,7 +38,11 @@ public sealed class FirstBuyPackButton : View
     protected override void Render()
     {
         notification.Active = user.InAppsBoughtValueInRewarded.Value > 0;
-        if (player.LastUnlockedLocation.Number > LastIsland || !abTests.IsFirstBuyBundleEnabled() || user.FirstBuyPackRewardsGranted.Value)
+        if (
+            player.LastUnlockedLocation.Number > LastIsland
+            || !abTests.IsFirstBuyBundleEnabled()
+            || user.FirstBuyPackRewardsGranted.Value
+        )
             Object.Active = false;
     }
 }

@@ -11,23 +11,32 @@ public sealed class FirstBuyPackView : PopupView
 {
     public const string Address = "ui/shop/first_buy_pack";
 
-    [Authored] private Button closeButton = null!;
+    [Authored]
+    private Button closeButton = null!;
 
-    [Authored] private Button goToShopButton = null!;
+    [Authored]
+    private Button goToShopButton = null!;
 
-    [Authored] private Button claimButton = null!;
+    [Authored]
+    private Button claimButton = null!;
 
-    [Authored] private SceneObject rewardsContainer = null!;
+    [Authored]
+    private SceneObject rewardsContainer = null!;
 
-    [Authored] private RewardView rewardViewPrefab = null!;
+    [Authored]
+    private RewardView rewardViewPrefab = null!;
 
-    [Authored] private List<InventoryItemView> itemViews = [];
+    [Authored]
+    private List<InventoryItemView> itemViews = [];
 
-    [Inject] private UINavigator navigator = null!;
+    [Inject]
+    private UINavigator navigator = null!;
 
-    [Inject] private UserModel user = null!;
+    [Inject]
+    private UserModel user = null!;
 
-    [Inject] private FirstBuyPackRewardsConfig config = null!;
+    [Inject]
+    private FirstBuyPackRewardsConfig config = null!;
 
     private ViewContainer<RewardView, RewardBase>? rewardsViewContainer;
 

@@ -7,17 +7,23 @@ namespace Orvane.Game.Meta.Offers;
 /// <summary>One pack of the gem packs popup.</summary>
 public sealed class BuyGemsLotView : View
 {
-    [Authored] private Image icon = null!;
+    [Authored]
+    private Image icon = null!;
 
-    [Authored] private Label amountText = null!;
+    [Authored]
+    private Label amountText = null!;
 
-    [Authored] private Button buyButton = null!;
+    [Authored]
+    private Button buyButton = null!;
 
-    [Authored] private Label vipPointsText = null!;
+    [Authored]
+    private Label vipPointsText = null!;
 
-    [Inject] private ProductCatalog catalog = null!;
+    [Inject]
+    private ProductCatalog catalog = null!;
 
-    [Inject] private ProductDelivery products = null!;
+    [Inject]
+    private ProductDelivery products = null!;
 
     private ShopLotModel model = null!;
 

@@ -10,13 +10,17 @@ public sealed class BuyGemsPopupView : PopupView
 
     private static readonly ProductKey[] Packs = [ProductKey.Gems1, ProductKey.Gems2, ProductKey.Gems6];
 
-    [Authored] private Button closeButton = null!;
+    [Authored]
+    private Button closeButton = null!;
 
-    [Authored] private SceneObject lotsRoot = null!;
+    [Authored]
+    private SceneObject lotsRoot = null!;
 
-    [Authored] private BuyGemsLotView lotPrefab = null!;
+    [Authored]
+    private BuyGemsLotView lotPrefab = null!;
 
-    [Inject] private ShopLotRepository lots = null!;
+    [Inject]
+    private ShopLotRepository lots = null!;
 
     private ViewContainer<BuyGemsLotView, ShopLotModel>? lotsContainer;
 

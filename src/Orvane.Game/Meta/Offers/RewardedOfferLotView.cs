@@ -7,15 +7,20 @@ namespace Orvane.Game.Meta.Offers;
 /// <summary>One lot of the offer after an ad.</summary>
 public sealed class RewardedOfferLotView : View
 {
-    [Authored] private ShopItemIconView icon = null!;
+    [Authored]
+    private ShopItemIconView icon = null!;
 
-    [Authored] private Label amountText = null!;
+    [Authored]
+    private Label amountText = null!;
 
-    [Authored] private Button buyButton = null!;
+    [Authored]
+    private Button buyButton = null!;
 
-    [Authored] private Label costText = null!;
+    [Authored]
+    private Label costText = null!;
 
-    [Inject] private IconStyleConfig icons = null!;
+    [Inject]
+    private IconStyleConfig icons = null!;
 
     private ShopLotModel model = null!;
 

@@ -16,27 +16,38 @@ public sealed class RewardedOfferPopupView : PopupView
 
     private const float CountSeconds = 1;
 
-    [Authored] private Button noThanksButton = null!;
+    [Authored]
+    private Button noThanksButton = null!;
 
-    [Authored] private SceneObject lotsRoot = null!;
+    [Authored]
+    private SceneObject lotsRoot = null!;
 
-    [Authored] private RewardedOfferLotView lotPrefab = null!;
+    [Authored]
+    private RewardedOfferLotView lotPrefab = null!;
 
-    [Authored] private Image rewardIcon = null!;
+    [Authored]
+    private Image rewardIcon = null!;
 
-    [Authored] private Label rewardValueText = null!;
+    [Authored]
+    private Label rewardValueText = null!;
 
-    [Inject] private ShopLotRepository repository = null!;
+    [Inject]
+    private ShopLotRepository repository = null!;
 
-    [Inject] private PlayerModel player = null!;
+    [Inject]
+    private PlayerModel player = null!;
 
-    [Inject] private IAnalyticsWrapper analytics = null!;
+    [Inject]
+    private IAnalyticsWrapper analytics = null!;
 
-    [Inject] private CheatsModel cheats = null!;
+    [Inject]
+    private CheatsModel cheats = null!;
 
-    [Inject] private IconStyleConfig icons = null!;
+    [Inject]
+    private IconStyleConfig icons = null!;
 
-    [Inject] private UINavigator navigator = null!;
+    [Inject]
+    private UINavigator navigator = null!;
 
     private ViewContainer<RewardedOfferLotView, ShopLotModel>? lotsContainer;
     private string statTypeKey = "";
@@ -57,7 +68,12 @@ public sealed class RewardedOfferPopupView : PopupView
         ShowValue(TotalRewardValue = rewardValue);
 
         Lots.Clear();
-        Lots.AddRange(repository.GetByType(ShopLotType.Stat).Where(lot => lot.Def.StatType == statType && lot.TotalValue > 0).Take(MostLots));
+        Lots.AddRange(
+            repository
+                .GetByType(ShopLotType.Stat)
+                .Where(lot => lot.Def.StatType == statType && lot.TotalValue > 0)
+                .Take(MostLots)
+        );
         if (Lots.Count == 0)
         {
             Close();
@@ -65,7 +81,9 @@ public sealed class RewardedOfferPopupView : PopupView
         }
 
         lotsContainer?.ForceRebuild();
-        lotsContainer ??= new ViewContainer<RewardedOfferLotView, ShopLotModel>(lotsRoot, lotPrefab).BindTo(Lifetime, () => Lots).Setup(SetupLot);
+        lotsContainer ??= new ViewContainer<RewardedOfferLotView, ShopLotModel>(lotsRoot, lotPrefab)
+            .BindTo(Lifetime, () => Lots)
+            .Setup(SetupLot);
         analytics.Send(new RewardedOfferEvent("shown", statTypeKey));
     }
 
@@ -89,7 +107,9 @@ public sealed class RewardedOfferPopupView : PopupView
             navigator.Open(BuyGemsPopupView.Address);
         else if (lot.TryRaiseStat(gemCost) is not null)
         {
-            analytics.Send(new RewardedOfferEvent("purchased", statTypeKey, Lots.IndexOf(lot), gemCost, lot.TotalValue));
+            analytics.Send(
+                new RewardedOfferEvent("purchased", statTypeKey, Lots.IndexOf(lot), gemCost, lot.TotalValue)
+            );
             TotalRewardValue += lot.TotalValue * cheats.DropMultiplier;
             CountUp();
         }
@@ -99,7 +119,10 @@ public sealed class RewardedOfferPopupView : PopupView
     {
         var (from, to) = (displayedRewardValue, TotalRewardValue);
         StopCounting();
-        Tween.Value(0, 1, CountSeconds, t => ShowValue(double.Lerp(from, to, t))).Eased(Ease.OutCubic).BoundTo(rewardValueText.Object);
+        Tween
+            .Value(0, 1, CountSeconds, t => ShowValue(double.Lerp(from, to, t)))
+            .Eased(Ease.OutCubic)
+            .BoundTo(rewardValueText.Object);
         rewardValueText.Transform.PunchScale(amount: 0.3f, CountSeconds, vibrato: 4, elasticity: 0.5f);
     }
 

@@ -1,4 +1,6 @@
 using Orvane.Game.Player.Items;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.World.Simulation;
 
 namespace Orvane.Game.Meta.Rewards;
 
@@ -17,6 +19,11 @@ public readonly record struct BakeRewardsCommand(
 /// <inheritdoc cref="BakeRewardsCommand"/>
 public sealed class BakeRewardsCommandRunner : ICommandHandler<BakeRewardsCommand>
 {
+    private const int MostRedraws = 10;
+
+    [Inject]
+    private SimulationSystem simulation = null!;
+
     [Inject]
     private ItemsProvider items = null!;
 
@@ -45,10 +52,21 @@ public sealed class BakeRewardsCommandRunner : ICommandHandler<BakeRewardsComman
     private BakedStatReward CreateBakedStatReward(StatReward reward, float multiplier)
     {
         var type = reward.IsRandom
-            ? Dice.Pick(reward.AllowedStats.Count > 0 ? reward.AllowedStats : RatedStats.All)
+            ? DrawFarmedStat(reward.AllowedStats.Count > 0 ? reward.AllowedStats : RatedStats.All)
             : reward.Type;
         var value = reward.Value;
+        if (reward.UseGpm && simulation.RPMCalculatedValue.TryGetValue(type, out var rate))
+            value *= (float)rate;
         return new(type, value * multiplier);
+    }
+
+    // A stat that the hero cannot farm yet would make a prize of nothing.
+    private StatType DrawFarmedStat(IReadOnlyList<StatType> pool)
+    {
+        var type = Dice.Pick(pool);
+        for (var i = 0; i < MostRedraws && simulation.RPMCalculatedValue.GetValueOrDefault(type) <= 0; i++)
+            type = Dice.Pick(pool);
+        return type;
     }
 
     private void BakeItemReward(ItemReward reward, bool force)

@@ -2,12 +2,16 @@ using Orvane.Game.Player.Gains;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Services.Cheats;
+using Orvane.Game.World.Simulation;
 
 namespace Orvane.Game.Meta.Rewards;
 
 // How a stat reward finds its outcome and reaches the hero.
 public sealed partial class GrantRewardCommandRunner
 {
+    [Inject]
+    private SimulationSystem simulation = null!;
+
     [Inject]
     private CheatsModel cheats = null!;
 
@@ -44,6 +48,6 @@ public sealed partial class GrantRewardCommandRunner
     private BakedStatReward Draw(StatReward reward)
     {
         var type = reward.IsRandom ? Dice.Pick(RatedStats.All) : reward.Type;
-        return new(type, reward.Value);
+        return new(type, reward.UseGpm ? reward.Value * (float)simulation.RPMCalculatedValue[type] : reward.Value);
     }
 }

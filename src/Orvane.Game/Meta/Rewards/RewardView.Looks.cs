@@ -1,6 +1,7 @@
 using Orvane.Game.Player.Inventory;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
+using Orvane.Game.World.Simulation;
 
 namespace Orvane.Game.Meta.Rewards;
 
@@ -11,39 +12,56 @@ public sealed partial class RewardView
     private static readonly Vector2 ChestSize = new(230, 200);
     private static readonly Vector2 ItemSize = new(210, 210);
 
-    [Authored] private RewardLook statLook = null!;
+    [Authored]
+    private RewardLook statLook = null!;
 
-    [Authored] private RewardLook chestLook = null!;
+    [Authored]
+    private RewardLook chestLook = null!;
 
-    [Authored] private RewardLook randomItemLook = null!;
+    [Authored]
+    private RewardLook randomItemLook = null!;
 
-    [Authored] private RewardLook genericLook = null!;
+    [Authored]
+    private RewardLook genericLook = null!;
 
-    [Authored] private InventoryItemView itemView = null!;
+    [Authored]
+    private InventoryItemView itemView = null!;
 
-    [Authored] private Image cashbackBackground = null!;
+    [Authored]
+    private Image cashbackBackground = null!;
 
-    [Authored] private Image randomItemBackground = null!;
+    [Authored]
+    private Image randomItemBackground = null!;
 
-    [Authored] private Sprite randomWeaponSprite = null!;
+    [Authored]
+    private Sprite randomWeaponSprite = null!;
 
-    [Authored] private Sprite randomArmorSprite = null!;
+    [Authored]
+    private Sprite randomArmorSprite = null!;
 
-    [Authored] private Vector2 simplifiedStatSize = new(120, 120);
+    [Authored]
+    private Vector2 simplifiedStatSize = new(120, 120);
 
-    [Authored] private Vector2 simplifiedChestSize = new(140, 120);
+    [Authored]
+    private Vector2 simplifiedChestSize = new(140, 120);
 
-    [Authored] private Vector2 simplifiedItemSize = new(130, 130);
+    [Authored]
+    private Vector2 simplifiedItemSize = new(130, 130);
 
-    [Authored] private Vector2 simplifiedRandomItemSize = new(130, 130);
+    [Authored]
+    private Vector2 simplifiedRandomItemSize = new(130, 130);
 
-    [Authored] private Vector2 genericSize = new(100, 100);
+    [Authored]
+    private Vector2 genericSize = new(100, 100);
 
-    [Inject] private SimulationSystem simulation = null!;
+    [Inject]
+    private SimulationSystem simulation = null!;
 
-    [Inject] private ItemsProvider items = null!;
+    [Inject]
+    private ItemsProvider items = null!;
 
-    [Inject] private RewardIconResolver resolver = null!;
+    [Inject]
+    private RewardIconResolver resolver = null!;
 
     private bool IsSimplified => viewStyle == RewardViewStyle.Simplified;
 
@@ -57,7 +75,9 @@ public sealed partial class RewardView
             return;
         }
 
-        var value = reward.BakedData?.Value ?? reward.Value * (reward.UseGpm ? simulation.RPMCalculatedValue.GetValueOrDefault(reward.Type) : 1);
+        var value =
+            reward.BakedData?.Value
+            ?? reward.Value * (reward.UseGpm ? simulation.RPMCalculatedValue.GetValueOrDefault(reward.Type) : 1);
         statLook.Fill(resolver.Resolve(reward), $"+{value.Format()}");
         statInfoButton.Object.Active = reward.ShownType is StatType.GlobalAttack or StatType.GlobalDefence;
     }
@@ -71,7 +91,9 @@ public sealed partial class RewardView
     private void ShowItem(ItemReward reward)
     {
         Show(itemView.Object, IsSimplified ? simplifiedItemSize : ItemSize);
-        var preview = reward.ShownItem(items) is { } item ? new ItemModel(Lifetime, item) { Level = reward.Level } : null;
+        var preview = reward.ShownItem(items) is { } item
+            ? new ItemModel(Lifetime, item) { Level = reward.Level }
+            : null;
         itemView.Initialize(preview, enableNotification: false);
     }
 
@@ -79,7 +101,10 @@ public sealed partial class RewardView
     {
         Show(randomItemLook.Root, simplifiedRandomItemSize);
         randomItemBackground.Color = items.GetRarityColor(reward.Rarity);
-        randomItemLook.Fill(reward.SlotType == ItemSlotType.Weapon ? randomWeaponSprite : randomArmorSprite, $"x{reward.Level}");
+        randomItemLook.Fill(
+            reward.SlotType == ItemSlotType.Weapon ? randomWeaponSprite : randomArmorSprite,
+            $"x{reward.Level}"
+        );
     }
 
     private void ShowGeneric()
@@ -91,7 +116,14 @@ public sealed partial class RewardView
 
     private void Show(SceneObject wanted, Vector2 size)
     {
-        ReadOnlySpan<SceneObject> looks = [statLook.Root, chestLook.Root, itemView.Object, randomItemLook.Root, genericLook.Root];
+        ReadOnlySpan<SceneObject> looks =
+        [
+            statLook.Root,
+            chestLook.Root,
+            itemView.Object,
+            randomItemLook.Root,
+            genericLook.Root,
+        ];
         foreach (var look in looks)
             look.Active = look == wanted;
         statInfoButton.Object.Active = false;

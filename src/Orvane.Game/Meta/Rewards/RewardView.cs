@@ -18,11 +18,14 @@ public enum RewardViewStyle
 /// <summary>The cell that draws one reward in every list of them. It sizes itself for the list's layout.</summary>
 public sealed partial class RewardView : BaseView
 {
-    [Authored] private SceneObject? genericClaimedState = null;
+    [Authored]
+    private SceneObject? genericClaimedState = null;
 
-    [Authored] private Button chestInfoButton = null!;
+    [Authored]
+    private Button chestInfoButton = null!;
 
-    [Authored] private Button statInfoButton = null!;
+    [Authored]
+    private Button statInfoButton = null!;
 
     private RewardViewStyle viewStyle;
     private bool isCashback;
@@ -44,7 +47,10 @@ public sealed partial class RewardView : BaseView
             ShowStat(stat);
         else if (Reward is ChestReward chest)
             ShowChest(chest);
-        else if (Reward is ItemReward { IsRandom: true } random && (random.BakedData is null || random.ForceShowAsRandom))
+        else if (
+            Reward is ItemReward { IsRandom: true } random
+            && (random.BakedData is null || random.ForceShowAsRandom)
+        )
             ShowRandomItem(random);
         else if (Reward is ItemReward item)
             ShowItem(item);

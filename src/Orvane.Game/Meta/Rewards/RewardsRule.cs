@@ -28,13 +28,17 @@ internal sealed class RewardsRule : IContentRule
     private static string? ProblemWith(RewardBase reward, ContentCheck check) =>
         reward switch
         {
-            StatReward stat when stat.AllowedStats.Except(RatedStats.All).Any() => "'allowedStats' may hold only stats that have a farming rate.",
-            StatReward { UseGpm: true, IsRandom: false } stat when !RatedStats.All.Contains(stat.Type) => $"{stat.Type} has no farming rate.",
-            StatReward { CustomModifier: true, Name: "" } => "A custom modifier needs a name of its own, since modifiers merge by name.",
+            StatReward stat when stat.AllowedStats.Except(RatedStats.All).Any() =>
+                "'allowedStats' may hold only stats that have a farming rate.",
+            StatReward { UseGpm: true, IsRandom: false } stat when !RatedStats.All.Contains(stat.Type) =>
+                $"{stat.Type} has no farming rate.",
+            StatReward { CustomModifier: true, Name: "" } =>
+                "A custom modifier needs a name of its own, since modifiers merge by name.",
             ItemReward { Level: < 1 } => "'level' must be at least 1.",
             ItemReward { IsRandom: false, Def: null } => "An item reward needs 'def' or 'isRandom'.",
             ChestReward { Amount: < 1 } => "'amount' must be at least 1.",
-            ChestReward chest when check.All<ChestsConfig>().TrueForAll(chests => chests.Get(chest.Key) is null) => $"There is no chest '{chest.Key}'.",
+            ChestReward chest when check.All<ChestsConfig>().TrueForAll(chests => chests.Get(chest.Key) is null) =>
+                $"There is no chest '{chest.Key}'.",
             _ => null,
         };
 }

@@ -7,23 +7,32 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>Offers the product that switches ads off, once the player has met ads.</summary>
 public sealed class NoAdsBannerView : View
 {
-    [Authored] private ProductKey productKey = ProductKey.NoAds;
+    [Authored]
+    private ProductKey productKey = ProductKey.NoAds;
 
-    [Authored] private SceneObject content = null!;
+    [Authored]
+    private SceneObject content = null!;
 
-    [Authored] private SceneObject purchasedLabel = null!;
+    [Authored]
+    private SceneObject purchasedLabel = null!;
 
-    [Authored] private Button button = null!;
+    [Authored]
+    private Button button = null!;
 
-    [Authored] private Label vipPoints = null!;
+    [Authored]
+    private Label vipPoints = null!;
 
-    [Inject] private ABTestService abTests = null!;
+    [Inject]
+    private ABTestService abTests = null!;
 
-    [Inject] private UserModel user = null!;
+    [Inject]
+    private UserModel user = null!;
 
-    [Inject] private ProductCatalog catalog = null!;
+    [Inject]
+    private ProductCatalog catalog = null!;
 
-    [Inject] private ProductDelivery products = null!;
+    [Inject]
+    private ProductDelivery products = null!;
 
     protected override void OnCreate()
     {

@@ -7,15 +7,20 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>The HUD's way into the shop, with a badge while something there is free.</summary>
 public sealed class ShopButton : View
 {
-    [Authored] private Button button = null!;
+    [Authored]
+    private Button button = null!;
 
-    [Authored] private SceneObject notification = null!;
+    [Authored]
+    private SceneObject notification = null!;
 
-    [Inject] private PlayerModel player = null!;
+    [Inject]
+    private PlayerModel player = null!;
 
-    [Inject] private IAnalyticsWrapper analytics = null!;
+    [Inject]
+    private IAnalyticsWrapper analytics = null!;
 
-    [Inject] private ShopLotRepository lots = null!;
+    [Inject]
+    private ShopLotRepository lots = null!;
 
     protected override void OnCreate()
     {

@@ -5,21 +5,25 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>One section of the shop: its headers over a grid of cards, which gives it its height.</summary>
 public sealed class ShopContainerView : BaseView
 {
-    [Authored] private Image headerBackground = null!;
+    [Authored]
+    private Image headerBackground = null!;
 
-    [Authored] private LocalizedText headerTitle = null!;
+    [Authored]
+    private LocalizedText headerTitle = null!;
 
-    [Authored] private Image extraHeaderBackground = null!;
+    [Authored]
+    private Image extraHeaderBackground = null!;
 
-    [Authored] private LocalizedText extraHeaderTitle = null!;
+    [Authored]
+    private LocalizedText extraHeaderTitle = null!;
 
-    [Authored] private Button infoButton = null!;
+    [Authored]
+    private Button infoButton = null!;
 
-    [Authored] private Grid items = null!;
+    [Authored]
+    private Grid items = null!;
 
     public SceneObject ItemsRoot => items.Object;
-
-    public static string HeaderKey(string title) => $"SHOP_HEADER_{title}";
 
     public void SetupHeader(string title, Color color)
     {
@@ -41,4 +45,6 @@ public sealed class ShopContainerView : BaseView
     }
 
     public void SetCardHeight(float height) => items.Cell = items.Cell with { Y = height };
+
+    private static string HeaderKey(string title) => $"SHOP_HEADER_{title}";
 }

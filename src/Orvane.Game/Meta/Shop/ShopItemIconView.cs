@@ -3,7 +3,8 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>A card's picture: one sprite, alone or in a heap.</summary>
 public sealed class ShopItemIconView : Component, IValidated
 {
-    [Authored] private List<ShopItemIconSet> iconSets = [];
+    [Authored]
+    private List<ShopItemIconSet> iconSets = [];
 
     public void Render(ShopLotIconType iconType, Sprite? sprite)
     {

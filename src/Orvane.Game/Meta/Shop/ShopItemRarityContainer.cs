@@ -6,9 +6,11 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>A row of marks, one for each rarity that a chest may hold.</summary>
 public sealed class ShopItemRarityContainer : BaseView
 {
-    [Authored] private SceneObject content = null!;
+    [Authored]
+    private SceneObject content = null!;
 
-    [Authored] private ShopRarityItemView rarityItemPrefab = null!;
+    [Authored]
+    private ShopRarityItemView rarityItemPrefab = null!;
 
     private readonly List<ShopRarityItemView> spawnedItems = [];
 
@@ -34,9 +36,11 @@ public sealed class ShopItemRarityContainer : BaseView
 /// <summary>A mark in the colour of a rarity.</summary>
 public sealed class ShopRarityItemView : Component
 {
-    [Authored] private Image rarityIcon = null!;
+    [Authored]
+    private Image rarityIcon = null!;
 
-    [Inject] private ItemsProvider items = null!;
+    [Inject]
+    private ItemsProvider items = null!;
 
     public void SetRarity(Rarity rarity) => rarityIcon.Color = items.GetRarityColor(rarity);
 }

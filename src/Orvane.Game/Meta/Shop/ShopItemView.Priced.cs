@@ -7,27 +7,38 @@ namespace Orvane.Game.Meta.Shop;
 // Stat and chest lots, which cost gems.
 public sealed partial class ShopItemView
 {
-    [Authored] private Sprite purchaseButtonSprite = null!;
+    [Authored]
+    private Sprite purchaseButtonSprite = null!;
 
-    [Authored] private Sprite claimButtonSprite = null!;
+    [Authored]
+    private Sprite claimButtonSprite = null!;
 
-    [Authored] private ShopItemIconView iconView = null!;
+    [Authored]
+    private ShopItemIconView iconView = null!;
 
-    [Authored] private Label footerAmountText = null!;
+    [Authored]
+    private Label footerAmountText = null!;
 
-    [Authored] private Label statNameText = null!;
+    [Authored]
+    private Label statNameText = null!;
 
-    [Authored] private SceneObject notification = null!;
+    [Authored]
+    private SceneObject notification = null!;
 
-    [Authored] private SceneObject lockedState = null!;
+    [Authored]
+    private SceneObject lockedState = null!;
 
-    [Authored] private Label lockedText = null!;
+    [Authored]
+    private Label lockedText = null!;
 
-    [Authored] private ShopItemRarityContainer rarityContainer = null!;
+    [Authored]
+    private ShopItemRarityContainer rarityContainer = null!;
 
-    [Inject] private IconStyleConfig icons = null!;
+    [Inject]
+    private IconStyleConfig icons = null!;
 
-    [Inject] private ChestsConfig chests = null!;
+    [Inject]
+    private ChestsConfig chests = null!;
 
     private ChestDef? chestDef;
 
@@ -44,7 +55,9 @@ public sealed partial class ShopItemView
     private void RenderPricedLot()
     {
         lockedState.Active = !model.IsUnlocked;
-        lockedText.Text = LocalizationStrings.Get("SHOP_UNLOCKS_AT_ISLAND").Replace("{number}", $"{Def.RequiredLocationNumber}");
+        lockedText.Text = LocalizationStrings
+            .Get("SHOP_UNLOCKS_AT_ISLAND")
+            .Replace("{number}", $"{Def.RequiredLocationNumber}");
         buyButton.Interactable = model.IsUnlocked && model.CanPurchase;
         buyButton.Image.Sprite = model.CanClaim ? claimButtonSprite : purchaseButtonSprite;
         notification.Active = model.CanClaim;

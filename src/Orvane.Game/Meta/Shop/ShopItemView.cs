@@ -7,28 +7,38 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>The card of one lot.</summary>
 public sealed partial class ShopItemView : BaseView
 {
-    // A claim turns the button into a purchase, which the second half of a double click must not make.
+    // The second half of a double click must buy nothing, least of all after a free claim.
     private const float DoubleClickSeconds = 0.5f;
 
-    [Authored] private Image background = null!;
+    [Authored]
+    private Image background = null!;
 
-    [Authored] private Button buyButton = null!;
+    [Authored]
+    private Button buyButton = null!;
 
-    [Authored] private Label amountText = null!;
+    [Authored]
+    private Label amountText = null!;
 
-    [Authored] private Label costText = null!;
+    [Authored]
+    private Label costText = null!;
 
-    [Authored] private ParticleEffect buyVfx = null!;
+    [Authored]
+    private ParticleEffect buyVfx = null!;
 
-    [Authored] private Image icon = null!;
+    [Authored]
+    private Image icon = null!;
 
-    [Authored] private UiRect vipPointsContainer = null!;
+    [Authored]
+    private UiRect vipPointsContainer = null!;
 
-    [Authored] private Label vipPointsAmount = null!;
+    [Authored]
+    private Label vipPointsAmount = null!;
 
-    [Inject] private ProductCatalog catalog = null!;
+    [Inject]
+    private ProductCatalog catalog = null!;
 
-    [Inject] private ProductDelivery products = null!;
+    [Inject]
+    private ProductDelivery products = null!;
 
     private ShopLotModel model = null!;
     private bool isResting;
@@ -55,16 +65,14 @@ public sealed partial class ShopItemView : BaseView
     /// <summary>Bound to the buy button.</summary>
     public void TryPurchase()
     {
+        if (isResting || !model.CanPurchase)
+            return;
+
+        model.Purchase();
         if (Def.LotType == ShopLotType.Gems)
-            model.Purchase();
-        else if (model.CanPurchase && !isResting)
-        {
-            if (model.CanClaim)
-                Rest().Forget();
-            if (!GameContext.Get<ChestQueueModel>().IsQueueActive)
-                model.Purchase();
-            buyVfx.Play();
-        }
+            return;
+        buyVfx.Play();
+        Rest().Forget();
     }
 
     protected override void OnDestroy() => products?.Delivered -= OnDelivered;

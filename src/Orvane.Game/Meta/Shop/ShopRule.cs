@@ -42,13 +42,17 @@ internal sealed class ShopRule : IContentRule
             case ShopLotType.Gems when lot.IsFree || lot.ProductKey == ProductKey.None || lot.Sprite is null:
                 yield return "A gem pack has a product and a sprite, and is never free.";
                 break;
-            case ShopLotType.Chest when check.All<ChestsConfig>().TrueForAll(chests => chests.Get(lot.ChestKey) is null):
+            case ShopLotType.Chest
+                when check.All<ChestsConfig>().TrueForAll(chests => chests.Get(lot.ChestKey) is null):
                 yield return $"There is no chest '{lot.ChestKey}'.";
                 break;
             case ShopLotType.Stat when !RatedStats.All.Contains(lot.StatType):
                 yield return $"{lot.StatType} has no farming rate.";
                 break;
-            case ShopLotType.Stat when lot.IsFree && earlier.Count(other => Sells(other, lot.StatType) && !other.IsFree) < RewardedOfferPopupView.MostLots:
+            case ShopLotType.Stat
+                when lot.IsFree
+                    && earlier.Count(other => Sells(other, lot.StatType) && !other.IsFree)
+                        < RewardedOfferPopupView.MostLots:
                 yield return "A free lot must follow three paid lots of its stat, or the offer after an ad would sell it.";
                 break;
         }

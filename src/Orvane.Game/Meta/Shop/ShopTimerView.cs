@@ -3,9 +3,11 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>The time until the free lots come back.</summary>
 public sealed class ShopTimerView : View
 {
-    [Authored] private Label timerText = null!;
+    [Authored]
+    private Label timerText = null!;
 
-    [Inject] private ShopLotRepository lots = null!;
+    [Inject]
+    private ShopLotRepository lots = null!;
 
     private int shownSeconds = -1;
 

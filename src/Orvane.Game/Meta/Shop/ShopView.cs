@@ -5,17 +5,23 @@ public sealed class ShopView : PopupView
 {
     public const string Address = "ui/shop/shop";
 
-    [Authored] private ShopContainerView containerPrefab = null!;
+    [Authored]
+    private ShopContainerView containerPrefab = null!;
 
-    [Authored] private ShopItemView itemPrefab = null!;
+    [Authored]
+    private ShopItemView itemPrefab = null!;
 
-    [Authored] private SceneObject containersRoot = null!;
+    [Authored]
+    private SceneObject containersRoot = null!;
 
-    [Authored] private ScrollView scroll = null!;
+    [Authored]
+    private ScrollView scroll = null!;
 
-    [Inject] private ShopSectionsConfig sectionsConfig = null!;
+    [Inject]
+    private ShopSectionsConfig sectionsConfig = null!;
 
-    [Inject] private ShopLotRepository lots = null!;
+    [Inject]
+    private ShopLotRepository lots = null!;
 
     private readonly List<ShopContainerView> spawnedContainers = [];
     private int activeLotsCount;
@@ -51,7 +57,11 @@ public sealed class ShopView : PopupView
 
     private void BuildSection(ShopSectionDef section)
     {
-        var shown = section.Lots.Select(def => lots.Get(def.Key)).OfType<ShopLotModel>().Where(lot => lot.TotalValue > 0).ToList();
+        var shown = section
+            .Lots.Select(def => lots.Get(def.Key))
+            .OfType<ShopLotModel>()
+            .Where(lot => lot.TotalValue > 0)
+            .ToList();
         if (shown.Count == 0)
             return;
 
