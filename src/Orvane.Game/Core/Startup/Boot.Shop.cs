@@ -1,3 +1,4 @@
+using Orvane.Game.Events.Configuration;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.FirstBuy;
 using Orvane.Game.Meta.Products;
@@ -39,6 +40,7 @@ public sealed partial class Boot
     private IProductHandler[] CreateProductHandlers() =>
         [
             new GemsProductHandler(productCatalog, shopSectionsConfig),
+            new EventBoosterProductHandler(productCatalog, GameContext.Get<EventsProvider>()),
             new NoAdsProductHandler(productCatalog, iconStyleConfig),
             new LevelPassProductHandler(
                 productCatalog,

@@ -1,3 +1,4 @@
+using Orvane.Game.Events.Configuration;
 using Orvane.Game.Meta.Shop;
 
 namespace Orvane.Game.Meta.Products;
@@ -18,6 +19,9 @@ public sealed class PurchaseRewardView : PopupView
 
     [Authored]
     private Button closeButton = null!;
+
+    [Inject]
+    private EventsProvider events = null!;
 
     [Inject]
     private ShopSectionsConfig shop = null!;
@@ -44,6 +48,7 @@ public sealed class PurchaseRewardView : PopupView
         rewardType switch
         {
             "gems" => shop.Lots.FirstOrDefault(lot => lot.LotType == ShopLotType.Gems)?.Sprite,
+            "eventcurrency" => EventBoosterProductHandler.BoostersOf(events).FirstOrDefault()?.TokenSprite,
             _ => null,
         };
 }

@@ -1,3 +1,4 @@
+using Orvane.Game.Events;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.World.Simulation;
@@ -22,6 +23,9 @@ public sealed class BakeRewardsCommandRunner : ICommandHandler<BakeRewardsComman
     private const int MostRedraws = 10;
 
     [Inject]
+    private EventsRepository events = null!;
+
+    [Inject]
     private SimulationSystem simulation = null!;
 
     [Inject]
@@ -30,7 +34,7 @@ public sealed class BakeRewardsCommandRunner : ICommandHandler<BakeRewardsComman
     public void Execute(BakeRewardsCommand command)
     {
         var multiplier = command.Multiplier == 0 ? 1 : command.Multiplier;
-        foreach (var reward in command.Rewards ?? [])
+        foreach (var reward in (command.BakeRosterEvent ? RosterRewards() : command.Rewards) ?? [])
         {
             if (reward is StatReward stat)
                 BakeStatReward(stat, command.ForceBake, multiplier);
@@ -38,6 +42,9 @@ public sealed class BakeRewardsCommandRunner : ICommandHandler<BakeRewardsComman
                 BakeItemReward(item, command.ForceBake);
         }
     }
+
+    private IEnumerable<RewardBase>? RosterRewards() =>
+        events.ShownEvent?.Def.CrystalRoster?.Stages.SelectMany(stage => stage.Rewards);
 
     private void BakeStatReward(StatReward reward, bool force, float multiplier)
     {

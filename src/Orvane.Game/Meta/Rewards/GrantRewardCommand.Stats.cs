@@ -1,3 +1,4 @@
+using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Player.Gains;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Stats;
@@ -9,6 +10,9 @@ namespace Orvane.Game.Meta.Rewards;
 // How a stat reward finds its outcome and reaches the hero.
 public sealed partial class GrantRewardCommandRunner
 {
+    [Inject]
+    private CashbackModel cashback = null!;
+
     [Inject]
     private SimulationSystem simulation = null!;
 
@@ -34,6 +38,7 @@ public sealed partial class GrantRewardCommandRunner
             Source = reward.CustomModifier ? reward.Source : ModifierSource.Reward,
         };
         stat.AddModifier(modifier);
+        cashback.AddEarnedStat(modifier);
 
         var isPercent = modifier.ModifierType is ModifierType.PercentAdditive or ModifierType.PercentMultiplicative;
         if (!isPercent && type == StatType.Health)
@@ -42,8 +47,15 @@ public sealed partial class GrantRewardCommandRunner
         gainTexts.Create($"<color=green>+{amount.Format()}{icons.StatSprite(type).Tag}", isVip: false);
     }
 
-    private BakedStatReward Outcome(StatReward reward) =>
-        reward.IsBakeable ? BakedRewardStorage.Load(reward.SaveKey) ?? new(reward.Type, reward.Value) : Draw(reward);
+    private BakedStatReward Outcome(StatReward reward)
+    {
+        var stored = reward.IsBakeable ? BakedRewardStorage.Load(reward.SaveKey) : null;
+
+        // No plan bakes the consolation prizes of a lost event, so they may still have to be drawn.
+        if (events.CompletedEvent is { IsProgressComplete: false })
+            return (reward.BakedData ??= stored) ?? Draw(reward);
+        return reward.IsBakeable ? stored ?? new(reward.Type, reward.Value) : Draw(reward);
+    }
 
     private BakedStatReward Draw(StatReward reward)
     {

@@ -1,4 +1,5 @@
 using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Events;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.LevelPass;
 using Orvane.Game.Player;
@@ -14,6 +15,9 @@ public readonly record struct GrantRewardCommand(RewardBase Reward, string Sourc
 /// <inheritdoc cref="GrantRewardCommand"/>
 public sealed partial class GrantRewardCommandRunner : ICommandHandler<GrantRewardCommand>
 {
+    [Inject]
+    private EventsRepository events = null!;
+
     [Inject]
     private PlayerModel player = null!;
 
@@ -46,6 +50,12 @@ public sealed partial class GrantRewardCommandRunner : ICommandHandler<GrantRewa
                 break;
             case ItemReward item:
                 HandleItemReward(item);
+                break;
+            case EventCurrencyReward currency:
+                events.CurrentEvent?.AddCurrency(currency.Key, currency.Amount);
+                break;
+            case EventReward time:
+                events.CurrentEvent?.ExtraDuration += time.ExtraDurationMinutes;
                 break;
             case GemsReward gems:
                 player.Gems += gems.Gems;

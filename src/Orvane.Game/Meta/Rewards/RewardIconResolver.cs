@@ -1,3 +1,4 @@
+using Orvane.Game.Events.Configuration;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Products;
 using Orvane.Game.Player.Icons;
@@ -9,6 +10,9 @@ namespace Orvane.Game.Meta.Rewards;
 /// <summary>The picture and the short amount by which a compact cell shows any reward.</summary>
 public sealed class RewardIconResolver
 {
+    [Inject]
+    private EventStyleConfig eventStyles = null!;
+
     [Inject]
     private IconStyleConfig icons = null!;
 
@@ -28,6 +32,8 @@ public sealed class RewardIconResolver
             ChestReward chest => chests.Get(chest.Key)?.ClosedSprite,
             ItemReward item => item.ShownItem(items)?.Icon,
             GemsReward => icons.GemsSprite,
+            EventCurrencyReward currency => eventStyles.GetCurrencyStyle(currency.Key).Sprite,
+            EventReward => eventStyles.TimeSprite,
             VipPointsReward => icons.VipPointsSprite,
             NoAdsReward => icons.NoAdsSprite,
             LevelPassReward => icons.LevelPassSprite,

@@ -1,5 +1,6 @@
 using Orvane.Game.Analytics;
 using Orvane.Game.Analytics.Reports;
+using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Products;
 using Orvane.Game.Meta.Rewards;
@@ -11,6 +12,9 @@ namespace Orvane.Game.Meta.Shop;
 // Gems are taken only once it is sure that there is something to give for them.
 public sealed partial class ShopLotModel
 {
+    [Inject]
+    private CashbackModel cashback = null!;
+
     [Inject]
     private IAnalyticsWrapper analytics = null!;
 
@@ -57,6 +61,7 @@ public sealed partial class ShopLotModel
         };
         player.Gems -= gems;
         stat.AddModifier(modifier);
+        cashback.AddEarnedStat(modifier);
         return gain;
     }
 
