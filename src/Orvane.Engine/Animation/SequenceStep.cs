@@ -25,6 +25,10 @@ public sealed class SequenceStep
     public Vector3? RotateFrom { get; set; }
     public Vector3? Scale { get; set; }
     public Vector3? ScaleFrom { get; set; }
+
+    /// <summary>The size that a rectangle of the interface grows or shrinks to.</summary>
+    public Vector2? Size { get; set; }
+
     public float? Fade { get; set; }
     public float? FadeFrom { get; set; }
     public Color? Color { get; set; }
@@ -42,6 +46,7 @@ public sealed class SequenceStep
             SequenceProperty.Position => (MoveFrom?.AsVector4(), Move?.AsVector4()),
             SequenceProperty.Rotation => (RotateFrom?.AsVector4(), Rotate?.AsVector4()),
             SequenceProperty.Scale => (ScaleFrom?.AsVector4(), Scale?.AsVector4()),
+            SequenceProperty.Size => (null, Size?.AsVector4()),
             SequenceProperty.Color => (ColorFrom?.ToVector(), Color?.ToVector()),
             SequenceProperty.Alpha => (Vector4.One * FadeFrom, Vector4.One * Fade),
             _ => (null, Active is { } active ? new Vector4(active ? 1 : 0) : null),

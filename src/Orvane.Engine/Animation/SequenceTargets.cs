@@ -18,4 +18,6 @@ public interface IColorable
 public interface IAnchored
 {
     Vector2 Position { get; set; }
+
+    Vector2 Size { get; set; }
 }

@@ -8,6 +8,7 @@ internal enum SequenceProperty
     Position,
     Rotation,
     Scale,
+    Size,
     Color,
     Alpha,
     Active,
@@ -81,6 +82,8 @@ internal sealed class SequenceTrack
                 return (Vector4.Zero, value => transform.LocalRotation = rotation * Rotations.Euler(value.AsVector3()));
             case SequenceProperty.Scale:
                 return (Vector4.One, value => transform.LocalScale = scale * value.AsVector3());
+            case SequenceProperty.Size when target.Find<IAnchored>() is { } sized:
+                return (sized.Size.AsVector4(), value => sized.Size = value.AsVector2());
             case SequenceProperty.Color when target.Find<IColorable>() is { } colorable:
                 return (colorable.Color.ToVector(), value => colorable.Color = new(value.X, value.Y, value.Z, value.W));
             case SequenceProperty.Alpha when FadeableOf(target) is { } fadeable:

@@ -21,6 +21,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IP
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
+    /// <summary>All three run from 0 to 1; the hue goes from red through green and blue.</summary>
+    public static Color FromHsv(float hue, float saturation, float value)
+    {
+        return new(Channel(1), Channel(2 / 3f), Channel(1 / 3f));
+
+        float Channel(float offset)
+        {
+            var pure = Scalar.Clamp01(Math.Abs(Scalar.Repeat(hue + offset, 1) * 6 - 3) - 1);
+            return value * float.Lerp(1, pure, saturation);
+        }
+    }
+
     public static Color Lerp(Color from, Color to, float t)
     {
         var mixed = Vector4.Lerp(from.ToVector(), to.ToVector(), Scalar.Clamp01(t));

@@ -12,6 +12,8 @@ using Orvane.Game.Meta.Shop;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Icons;
+using Orvane.Game.Player.Inventory;
+using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Locations;
 using Orvane.Game.Services.Cheats;
@@ -55,8 +57,17 @@ public sealed partial class Boot
     [Authored]
     private EventStyleConfig eventStyleConfig = null!;
 
+    // Both are switched off at first, so they cannot register themselves.
+    [Authored]
+    private InventoryView inventoryView = null!;
+
+    [Authored]
+    private InventoryItemContextMenu itemContextMenu = null!;
+
     private void RegisterServices()
     {
+        GameContext.Set(inventoryView);
+        GameContext.Set(itemContextMenu);
         GameContext.Set(new EnemiesModel());
         GameContext.Set(new ABTestService());
         GameContext.Set<ITimeService>(new TimeService(Lifetime));

@@ -15,6 +15,7 @@ using Orvane.Game.Player.Scenery;
 using Orvane.Game.Player.Units;
 using Orvane.Game.Services.Backend;
 using Orvane.Game.World.Enemies;
+using Orvane.Game.World.MiniMap;
 using Orvane.Game.World.Simulation;
 using Orvane.Game.World.Spawners;
 
@@ -74,6 +75,8 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new ParticlesVisibilitySystem());
         RegisterSystem(new PlayerRewardSystem());
         RegisterSystem(new PlayerPathIndicatorSystem());
+        RegisterSystem(new StaticMiniMapPoiSystem());
+        RegisterSystem(new DynamicMinimapPoiSystem());
         RegisterSystem(new NavMeshSyncSystem());
         RegisterSystem(new PlayerNavMeshFallbackSystem());
         RegisterSystem(new HapticSystem());

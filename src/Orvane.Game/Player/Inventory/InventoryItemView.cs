@@ -1,3 +1,4 @@
+using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.Player.Items;
 
 namespace Orvane.Game.Player.Inventory;
@@ -45,7 +46,7 @@ public sealed class InventoryItemView : ItemCell, IValidated
         if (showInfo || !isPreview)
         {
             Button.ClearListeners();
-            Button.Clicked += Select;
+            Button.Clicked += showInfo ? OpenDetails : Select;
         }
 
         Render();
@@ -80,6 +81,12 @@ public sealed class InventoryItemView : ItemCell, IValidated
         rarityBgLarge.Sprite = RarityBg.Sprite;
         rarityBgLarge.Object.Active = isLarge;
         RarityBg.Object.Active &= !isLarge;
+    }
+
+    private void OpenDetails()
+    {
+        if (Model is { } item)
+            GameContext.Get<UINavigator>().Open<ItemMiniView>(UIConstants.ItemMiniView)?.Setup(item);
     }
 
     private void Select()

@@ -39,7 +39,7 @@ public abstract class ItemCell : View
     {
         var rarity = item?.Config.Rarity;
         levelField.Text = $"{item?.Level}";
-        levelField.Object.Active = withLevel;
+        levelField.Object.Active = withLevel && item is not null;
         rarityField?.Text = $"{rarity}";
         selected.Active = item is not null && isSelected;
         divineParticles.Object.Active = rarity == Rarity.Divine;

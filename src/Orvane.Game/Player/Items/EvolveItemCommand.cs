@@ -51,6 +51,7 @@ internal sealed class EvolveItemCommandRunner : ICommandHandler<EvolveItemComman
         {
             var newItem = player.CreateItem(evolved, level: 1);
             newItem.ShowNotification = true;
+            App.InitiateFlow(new EvolveItemFlow(item, newItem)).Forget();
         }
         finally
         {

@@ -1,0 +1,78 @@
+using Orvane.Game.Player.Combat;
+using Orvane.Game.Player.Icons;
+using Orvane.Game.Player.Items;
+
+namespace Orvane.Game.Player.Inventory;
+
+/// <summary>Fills every slot that is not pinned with the strongest items, those of a preferred kind first.</summary>
+public sealed class InventoryEquipAllButton : View
+{
+    [Authored]
+    private Button button = null!;
+
+    [Authored]
+    private SceneObject locker = null!;
+
+    [Authored]
+    private Image weaponTypeImage = null!;
+
+    /// <summary>Goes by strength alone.</summary>
+    [Authored]
+    private bool isEquipBest = false;
+
+    [Authored]
+    private Sprite equipBestSprite = null!;
+
+    [Inject]
+    private PlayerModel player = null!;
+
+    [Inject]
+    private IconStyleConfig style = null!;
+
+    [Authored]
+    public WeaponType WeaponType { get; private set; }
+
+    [Authored]
+    public WeaponType ArmorType { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        button.Clicked += EquipAll;
+    }
+
+    protected override void OnEnable() => Initialize();
+
+    protected override void Render()
+    {
+        button.Interactable = player.Items.Any(item => item.Config.DamageType == WeaponType);
+        locker.Active = !button.Interactable;
+        weaponTypeImage.Sprite = isEquipBest ? equipBestSprite : style.WeaponTypeSprite(WeaponType);
+    }
+
+    private void EquipAll()
+    {
+        Refill(ItemSlotType.Weapon, WeaponType, item => item.DPS);
+        Refill(ItemSlotType.Helmet, ArmorType, item => item.Armor);
+        Refill(ItemSlotType.Shield, ArmorType, item => item.Armor);
+    }
+
+    private void Refill(ItemSlotType type, WeaponType preferred, Func<ItemModel, double> strength)
+    {
+        foreach (var slot in player.ItemSlots)
+        {
+            if (slot.SlotType == type && slot is { IsPinned: false, ItemModel: { } worn })
+                player.UnequipItem(worn);
+        }
+
+        var candidates = player
+            .UnequippedItems.Where(item => item.Config.SlotType == type)
+            .OrderByDescending(item => isEquipBest || item.Config.DamageType == preferred)
+            .ThenByDescending(strength);
+        foreach (var item in candidates)
+        {
+            if (!player.EquipItem(item))
+                return;
+        }
+    }
+}
