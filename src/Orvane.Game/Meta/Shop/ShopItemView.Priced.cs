@@ -66,6 +66,7 @@ public sealed partial class ShopItemView
         if (Def.LotType == ShopLotType.Chest)
         {
             amountText.Text = LocalizationStrings.Get($"SHOP_ITEM_NAME_{Def.Key}");
+            footerAmountText.Enabled = model.IsUnlocked;
             footerAmountText.Text = $"x{model.TotalValue.Format()}";
             iconView.Render(Def.IconType, chestDef?.ClosedSprite);
             return;

@@ -27,6 +27,8 @@ public sealed class ShopLotRpmCalculationSystem : SystemBase
 
     public override void OnUpdate(float deltaTime)
     {
+        timer -= deltaTime;
+
         // A forecast fills the simulation with a future hero, so a round that it interrupts starts over afterwards.
         if (simulation.IsForecastMode)
         {
@@ -35,7 +37,6 @@ public sealed class ShopLotRpmCalculationSystem : SystemBase
             return;
         }
 
-        timer -= deltaTime;
         if (timer <= 0)
         {
             timer = RecalcIntervalSeconds;

@@ -1,0 +1,109 @@
+using Orvane.Game.Meta.Currency;
+using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Player.Items;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.Services.Cheats;
+using Orvane.Game.World.Simulation;
+
+namespace Orvane.Game.Tests.Shop;
+
+public sealed class RewardTests
+{
+    [Fact]
+    public void A_list_is_granted_at_once_and_its_chests_a_second_later()
+    {
+        using var game = TestGame.Start().ExpectError("No handler for reward type");
+        var health = game.Hero.CurrentHealth;
+        var heal = new StatReward { Type = StatType.Health, Value = 50 };
+        game.Get<CheatsModel>().DropMultiplier = 2;
+
+        App.InitiateFlow(
+                new GrantRewardsFlow(
+                    [
+                        new ChestReward { Key = "royal", Amount = 1 },
+                        heal,
+                        new BundleReward { Rewards = [new UnknownReward(), heal, new GemsReward { Gems = 7 }] },
+                    ],
+                    "test"
+                )
+            )
+            .Forget();
+
+        Assert.Equal(
+            (7, 200, health + 200),
+            (game.Player.Gems, game.GainOf(StatType.Health, "test"), game.Hero.CurrentHealth)
+        );
+        Assert.False(game.Run(0.9).Queue.IsQueueActive);
+        Assert.True(game.Run(0.3).IsShown("OpenChest"));
+    }
+
+    [Fact]
+    public void What_was_baked_is_what_is_granted_also_after_a_restart()
+    {
+        using var game = TestGame.Start().Run(1);
+        var (stat, item) = RandomRewards();
+        App.ExecuteCommand(new BakeRewardsCommand([stat, item], Multiplier: 3));
+        var (baked, itemKey) = (stat.BakedData!, item.BakedData!.ItemKey);
+        Assert.Equal(2 * (float)SimulationSystem.RateOf(baked.Type) * 3, baked.Value);
+        Assert.True(baked.Value > 0);
+
+        game.Restart();
+        (stat, item) = RandomRewards();
+        App.InitiateFlow(new GrantRewardsFlow([stat, item], "test")).Forget();
+        Assert.Equal(baked.Value, game.GainOf(baked.Type, "test"));
+        Assert.Equal(Rarity.Epic, game.Player.FindItem(itemKey)?.Config.Rarity);
+
+        App.ExecuteCommand(new BakeRewardsCommand([stat], Multiplier: 100));
+        Assert.Equal(baked, stat.BakedData);
+        App.ExecuteCommand(new BakeRewardsCommand([stat], ForceBake: true, Multiplier: 100));
+        Assert.NotEqual(baked, BakedRewardStorage.Load(stat.SaveKey));
+    }
+
+    [Fact]
+    public void A_cell_draws_one_look_and_keeps_an_unbaked_prize_secret()
+    {
+        using var game = TestGame.Start().Run(1);
+        var cell = Scene
+            .Instantiate(Content.FindTemplate("ui/rewards/reward")!, game.Find("Overlay"))
+            .Get<RewardView>();
+        cell.Object.Name = "Cell";
+        Injector.InjectInto(cell);
+        var (stat, item) = RandomRewards();
+
+        (RewardBase? Reward, RewardViewStyle Style, string Look, string Text, float Width)[] cases =
+        [
+            (stat, RewardViewStyle.Normal, "Stat", "", 190),
+            (item, RewardViewStyle.Normal, "RandomItem", "x1", 130),
+            (new ChestReward { Key = "royal", Amount = 2 }, RewardViewStyle.Simplified, "Chest", "x2", 140),
+            (new GemsReward { Gems = 1250 }, RewardViewStyle.Normal, "Generic", "+1.25K", 100),
+            (new EventReward { ExtraDurationMinutes = 5 }, RewardViewStyle.Generic, "Generic", "+5m", 100),
+            (null, RewardViewStyle.Generic, "Generic", "", 100),
+        ];
+        foreach (var (reward, style, look, text, width) in cases)
+        {
+            cell.Setup(reward, style);
+            Assert.Equal(look, Assert.Single(cell.Object.Children, child => child.Active).Name);
+            Assert.Equal((text, width), (game.TextOf("Overlay/Cell"), cell.RectTransform.Size.X));
+        }
+    }
+
+    private static (StatReward, ItemReward) RandomRewards() =>
+        (
+            new()
+            {
+                IsRandom = true,
+                UseGpm = true,
+                Value = 2,
+                SaveKey = "stat",
+            },
+            new()
+            {
+                IsRandom = true,
+                Rarity = Rarity.Epic,
+                SlotType = ItemSlotType.Weapon,
+                SaveKey = "item",
+            }
+        );
+
+    private sealed class UnknownReward : RewardBase;
+}

@@ -1,0 +1,95 @@
+using Orvane.Game.Meta.FirstBuy;
+using Orvane.Game.Meta.Products;
+using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Player.Icons;
+
+namespace Orvane.Game.Tests.Shop;
+
+public sealed class StoreTests
+{
+    [Fact]
+    public void A_gem_pack_is_delivered_once_and_its_gems_fly_to_the_counter()
+    {
+        using var game = TestGame.Start().OpenShop().ClickLot("gems_3");
+        game.Lot("gems_3").Purchase();
+        var confirm = Assert.Single(game.FindAll("Answers/Confirm")).Get<Button>();
+
+        game.Click(confirm);
+        confirm.Press();
+        game.Click("Take");
+
+        Assert.Equal(7, game.FindAll("Gem_Fly").Count);
+        game.Run(2);
+        Assert.False(game.IsShown("Gem_Fly"));
+        Assert.Equal(1, game.Find("Popups/Gems/Icon").Transform.LocalScale.X);
+        Assert.Equal("1200", game.TextOf("Popups/Gems"));
+        Assert.Equal(10, game.User.InAppsBoughtValueInRewarded.Value);
+    }
+
+    [Fact]
+    public void Cancelling_or_quitting_before_confirming_buys_nothing_and_quitting_after_loses_nothing()
+    {
+        using var game = TestGame.Start().OpenShop();
+
+        game.ClickLot("gems_1")
+            .Click("Cancel")
+            .ClickLot("gems_1")
+            .Run(0.5)
+            .Press(Key.Escape)
+            .ClickLot("gems_1")
+            .Restart();
+        Assert.Equal(0, game.Player.Gems);
+
+        game.OpenShop().ClickLot("gems_1").Click("Answers/Confirm").Restart();
+        Assert.Equal(200, game.Player.Gems);
+    }
+
+    [Fact]
+    public void Every_product_is_on_sale_and_an_empty_id_is_none_of_them()
+    {
+        using var game = TestGame.Start();
+        var (delivery, catalog) = (game.Get<ProductDelivery>(), game.Get<ProductCatalog>());
+
+        Assert.False(new NoAdsProductHandler(new ProductCatalog(), game.Get<IconStyleConfig>()).CanHandle(""));
+        Assert.False(
+            new LevelPassProductHandler(
+                new ProductCatalog(),
+                [ProductKey.IslandPass1],
+                game.Get<IconStyleConfig>()
+            ).CanHandle("")
+        );
+        delivery.Deliver("");
+        Assert.False(game.User.NoAdsPurchased.Value);
+
+        catalog.Products.ForEach(product => delivery.Deliver(product.Id));
+        Assert.True(game.User.NoAdsPurchased.Value);
+        Assert.Equal(1, game.User.GetFreeBoosterTokens(catalog.GetProductId(ProductKey.EventBoost1)));
+        Assert.Equal(catalog.Products.Sum(product => product.InAppValue), game.User.InAppsBoughtValueInRewarded.Value);
+    }
+
+    [Fact]
+    public void The_first_buy_pack_follows_a_purchase_once_and_quitting_keeps_its_chests()
+    {
+        using var game = TestGame.Start().Click("FirstBuyButton");
+        Assert.False(game.IsShown("ClaimPack"));
+        var pack = game.Get<FirstBuyPackRewardsConfig>().Rewards;
+        var levels =
+            game.ItemLevels
+            + pack.OfType<ItemReward>().Sum(item => item.Level)
+            + 10 * pack.OfType<ChestReward>().Sum(chest => chest.Amount);
+
+        game.Click("GoToShop")
+            .ClickLot("gems_1")
+            .ConfirmPurchase()
+            .Restart()
+            .Click("FirstBuyButton")
+            .Click("ClaimPack");
+        App.ExecuteCommand(new TryGrantFirstBuyPackRewardsCommand());
+        Assert.False(game.Queue.IsQueueActive);
+        game.Restart().Step(2);
+
+        Assert.Equal(200 + pack.OfType<GemsReward>().Sum(gems => gems.Gems), game.Player.Gems);
+        Assert.Equal(levels, game.ItemLevels);
+        Assert.False(game.IsShown("FirstBuyButton"));
+    }
+}
