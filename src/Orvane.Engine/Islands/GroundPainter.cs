@@ -10,6 +10,7 @@ internal sealed class GroundPainter(IslandLayout layout, GroundBrush brush)
     private const float PixelsPerUnit = 14;
     private const float MostPixels = 2048;
     private const float FacetSize = 1.5f;
+    private const float LeastShadingHeight = 0.25f;
 
     private readonly Random random = new(layout.Seed);
     private readonly IslandPalette palette = layout.Palette;
@@ -76,10 +77,10 @@ internal sealed class GroundPainter(IslandLayout layout, GroundBrush brush)
         return Color.Lerp(palette.Ground, palette.GroundLight, Scalar.SmoothStep(0, 1, (blend - 0.22f) / 0.56f));
     }
 
-    // Seats props on the ground, also when there are no shadows.
+    // Seats props on the ground, also when there are no shadows. What lies flat, such as a leaf, needs none.
     private void PaintPropShade()
     {
-        foreach (var prop in layout.Props.Where(prop => prop.Position.Y >= 0))
+        foreach (var prop in layout.Props.Where(prop => prop.Position.Y >= 0 && prop.Size.Y >= LeastShadingHeight))
             brush.Smudge(
                 prop.Position.XZ,
                 Math.Min(prop.Size.X, prop.Size.Z) * 0.75f,

@@ -42,6 +42,11 @@ internal sealed class SpawnersRule : IContentRule
         var dropped = early.SelectMany(spawner => spawner.Config.StatRewards).Select(reward => reward.StatType);
         foreach (var stat in RatedStats.Except(dropped))
             check.Report(spawners[0].Object, $"Nothing on the first {LastStarterIsland} islands drops {stat}.");
+
+        var slots = check.All<PlayerConfig>().SelectMany(player => player.Slots);
+        var locked = slots.Where(slot => !slot.UnlockedByDefault && !slot.IsVip).Select(slot => slot.Key);
+        foreach (var key in locked.Except(spawners.Select(spawner => spawner.Config.SlotReward)))
+            check.Report(spawners[0].Object, $"No spawner unlocks the slot '{key}'.");
     }
 
     private static IEnumerable<string> ProblemsOf(EnemySpawner spawner, List<EnemySpawner> all, ContentCheck check)
