@@ -26,11 +26,7 @@ public sealed class ForecastCommand : ScratchGameCommand
         1,
         MostMinutes
     );
-    private readonly Option<StatType[]> rewardStats = new("--reward-stat")
-    {
-        HelpName = "STAT",
-        Description = "A stat that bosses may drop; repeat for more.",
-    };
+    private readonly Option<StatType[]> rewardStats = EnumOptions.Many<StatType>("--reward-stat", "STAT", "A stat that bosses may drop; repeat for more.");
     private readonly ForecastOptions tuning = new(Defaults);
 
     public ForecastCommand()

@@ -73,7 +73,7 @@ internal sealed class ForecastOptions
     private void AddEnemies()
     {
         Add(
-            new Option<WeaponType?>("--attack") { Description = "What the enemies attack with." },
+            EnumOptions.One<WeaponType>("--attack", "What the enemies attack with."),
             value => input.EnemyAttackType = value
         );
         Add("--resist-stabbing", "A fraction; below 0, a weakness.", value => input.ResistStabbing = value, -1, 1);

@@ -1,4 +1,5 @@
 using Orvane.Game.Analytics.ABTests;
+using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Locations;
 using Orvane.Game.Player.Stats;
@@ -13,18 +14,6 @@ namespace Orvane.Game.World.Simulation;
 /// </summary>
 public sealed partial class SimulationSystem : SystemBase
 {
-    private static readonly StatType[] SeededStats =
-    [
-        StatType.Health,
-        StatType.HealthRegen,
-        StatType.CutDamageFlat,
-        StatType.StabDamageFlat,
-        StatType.BuckshotDamageFlat,
-        StatType.CutDefenceFlat,
-        StatType.StabDefenceFlat,
-        StatType.BuckshotDefenceFlat,
-    ];
-
     [Inject]
     private PlayerModel playerModel = null!;
 
@@ -67,7 +56,7 @@ public sealed partial class SimulationSystem : SystemBase
         Worth = new RewardWorth(playerModel);
         Fights = new FightEstimates(Hero, config, locationsConfig, abTestService);
         Spawners = new SpawnerEstimates(this, enemiesModel.Spawners);
-        foreach (var stat in SeededStats)
+        foreach (var stat in RatedStats.All)
             RPMCalculatedValue.TryAdd(stat, 0);
 
         ResetRun();

@@ -66,7 +66,15 @@ public sealed partial class FightEstimates
             DamageType = weapon.Config.DamageType,
             Armor = spawner.Config.ArmorConfig?.Find(weapon.Config.DamageType),
         };
+
+        // The damage rules count a hit and use up its bonuses, also one that is only imagined.
+        var (hits, bonus) = (weapon.HitsCounter, weapon.EmpoweredHit);
+        var abilityBonuses = weapon.AbilityStates.Select(state => state.EmpoweredHit).ToArray();
         var damage = DamageCalculator.Calculate(hit, fromSimulation: true).Damage;
+        (weapon.HitsCounter, weapon.EmpoweredHit) = (hits, bonus);
+        foreach (var (state, abilityBonus) in weapon.AbilityStates.Zip(abilityBonuses))
+            state.EmpoweredHit = abilityBonus;
+
         return damage * weapon.Config.SimulationDpsWeaponMultiplier / weapon.Config.AttackCooldown;
     }
 

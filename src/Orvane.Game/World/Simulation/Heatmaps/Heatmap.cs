@@ -51,7 +51,7 @@ public sealed class Heatmap
 
     public void UpdateHeatmapTexture()
     {
-        // Judging a difficulty goes through the real damage rules, which leave marks on the hero's weapons.
+        // A difficulty is judged with the bot's loadout, and the bot's way to one is to evolve the hero's real items.
         if (Config.ShowDifficultyMap && Config.IsRunning)
             GenerateDifficultyMap();
         else

@@ -1,0 +1,90 @@
+using Orvane.Engine.Storage;
+using Orvane.Game.Player;
+using Orvane.Game.World.Forecast;
+using Orvane.Testing;
+
+namespace Orvane.Tools.Tests;
+
+public sealed class BalancingCommandTests : IDisposable
+{
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("bot --minutes 0")]
+    [InlineData("bot --minutes NaN")]
+    [InlineData("bot --seed x")]
+    [InlineData("bot --faster")]
+    [InlineData("bot --data no/such/folder")]
+    [InlineData("forecast --step 0")]
+    [InlineData("forecast --attack Rude")]
+    [InlineData("spawners --stat 99")]
+    public void A_mistake_gets_one_line_and_a_failure(string line)
+    {
+        var (code, output, errors) = Run(line.Split(' '));
+
+        Assert.NotEqual(0, code);
+        Assert.Empty(output);
+        Assert.Single(errors.TrimEnd().Split('\n'));
+    }
+
+    [Fact]
+    public void The_bot_plays_on_from_a_save_without_changing_it()
+    {
+        var (save, results) = (scratch.CreateSubdirectory("save"), Path.Combine(scratch.FullName, "new", "results"));
+        using (var game = TestGame.Start(options => options with { Data = new DataFolder(save.FullName) }, TimeProvider.System.GetUtcNow()))
+        {
+            game.KillAll(game.Spawner("MossGolem")).Run(10);
+            game.Get<PlayerModel>().SetCurrentLocation(2);
+        }
+
+        string[] ReadSave() => [.. save.GetFiles().Select(file => file.Name + Convert.ToHexString(File.ReadAllBytes(file.FullName))).Order()];
+        var before = ReadSave();
+
+        var (code, output, errors) = Run("bot", "--minutes", "90", "--data", save.FullName, "--out", results);
+
+        Assert.Equal((0, ""), (code, errors));
+        Assert.Matches(@"^island 3: \d+ min", output);
+        Assert.Equal(before, ReadSave());
+        Assert.StartsWith("Unlock location 3 at ", File.ReadAllText(Path.Combine(results, "progress.log")));
+        Assert.Contains("rusty_sword", File.ReadAllText(Path.Combine(results, "snapshots.json")));
+        Assert.Single(Directory.GetFiles(results, "*.png"));
+    }
+
+    [Fact]
+    public void The_forecast_ends_with_its_plan()
+    {
+        var (code, output, _) = Run("forecast", "--minutes", "30", "--bosses", "4", "--resist-cutting", "-0.5");
+
+        var plan = ForecastEventPlan.FromJson(output[output.IndexOf('{')..])!;
+        Assert.Equal((0, 3, -0.5f), (code, plan.Bosses.Count, plan.Golem.ResistCutting));
+    }
+
+    [Fact]
+    public void The_spawner_table_is_plain_tab_separated_text()
+    {
+        var (code, output, errors) = Run("spawners", "--stat", "health");
+
+        Assert.Equal((0, "No duplicate keys found."), (code, errors.Trim()));
+        Assert.Matches(@"^Location\tHealth\n(\d+\t[\d.E+]+\n)+$", output);
+    }
+
+    private static (int Code, string Output, string Errors) Run(params string[] args)
+    {
+        var (realOutput, realErrors) = (Console.Out, Console.Error);
+        using StringWriter output = new(), errors = new();
+        Console.SetOut(output);
+        Console.SetError(errors);
+        try
+        {
+            var code = (int)typeof(CommandRunner).Assembly.EntryPoint!.Invoke(null, [args])!;
+            return (code, output.ToString(), errors.ToString());
+        }
+        finally
+        {
+            Console.SetOut(realOutput);
+            Console.SetError(realErrors);
+        }
+    }
+}
