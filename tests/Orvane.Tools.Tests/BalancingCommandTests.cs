@@ -33,13 +33,23 @@ public sealed class BalancingCommandTests : IDisposable
     public void The_bot_plays_on_from_a_save_without_changing_it()
     {
         var (save, results) = (scratch.CreateSubdirectory("save"), Path.Combine(scratch.FullName, "new", "results"));
-        using (var game = TestGame.Start(options => options with { Data = new DataFolder(save.FullName) }, TimeProvider.System.GetUtcNow()))
+        using (
+            var game = TestGame.Start(
+                options => options with { Data = new DataFolder(save.FullName) },
+                TimeProvider.System.GetUtcNow()
+            )
+        )
         {
             game.KillAll(game.Spawner("MossGolem")).Run(10);
             game.Get<PlayerModel>().SetCurrentLocation(2);
         }
 
-        string[] ReadSave() => [.. save.GetFiles().Select(file => file.Name + Convert.ToHexString(File.ReadAllBytes(file.FullName))).Order()];
+        string[] ReadSave() =>
+            [
+                .. save.GetFiles()
+                    .Select(file => file.Name + Convert.ToHexString(File.ReadAllBytes(file.FullName)))
+                    .Order(),
+            ];
         var before = ReadSave();
 
         var (code, output, errors) = Run("bot", "--minutes", "90", "--data", save.FullName, "--out", results);
@@ -73,7 +83,8 @@ public sealed class BalancingCommandTests : IDisposable
     private static (int Code, string Output, string Errors) Run(params string[] args)
     {
         var (realOutput, realErrors) = (Console.Out, Console.Error);
-        using StringWriter output = new(), errors = new();
+        using StringWriter output = new(),
+            errors = new();
         Console.SetOut(output);
         Console.SetError(errors);
         try

@@ -71,6 +71,14 @@ public sealed class Sprite : SourceAsset, IValidated
     /// <summary>Draws it at this size, and leaves the canvas scaled.</summary>
     public void Draw(SKCanvas canvas, Vector2 pixels)
     {
+        if (Texture is not null)
+        {
+            using var image = SKImage.FromBitmap(Texture.Bitmap);
+            canvas.Scale(pixels.X / Texture.Width, pixels.Y / Texture.Height);
+            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+            return;
+        }
+
         if (Svg.Picture is not { CullRect: { Width: > 0, Height: > 0 } extent } picture)
             return;
         canvas.Scale(pixels.X / extent.Width, pixels.Y / extent.Height);

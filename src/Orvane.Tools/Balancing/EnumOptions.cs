@@ -7,16 +7,30 @@ namespace Orvane.Tools.Balancing;
 internal static class EnumOptions
 {
     public static Option<T?> One<T>(string name, string description)
-        where T : struct, Enum => new(name) { Description = description, CustomParser = result => Parse<T>(result) is [var value] ? value : null };
+        where T : struct, Enum =>
+        new(name)
+        {
+            Description = description,
+            CustomParser = result => Parse<T>(result) is [var value] ? value : null,
+        };
 
     public static Option<T[]> Many<T>(string name, string helpName, string description)
-        where T : struct, Enum => new(name) { HelpName = helpName, Description = description, CustomParser = Parse<T> };
+        where T : struct, Enum =>
+        new(name)
+        {
+            HelpName = helpName,
+            Description = description,
+            CustomParser = Parse<T>,
+        };
 
     private static T[] Parse<T>(ArgumentResult result)
         where T : struct, Enum
     {
         var names = Enum.GetNames<T>();
-        if (result.Tokens.FirstOrDefault(token => !names.Contains(token.Value, StringComparer.OrdinalIgnoreCase)) is not { } unknown)
+        if (
+            result.Tokens.FirstOrDefault(token => !names.Contains(token.Value, StringComparer.OrdinalIgnoreCase))
+            is not { } unknown
+        )
             return [.. result.Tokens.Select(token => Enum.Parse<T>(token.Value, ignoreCase: true))];
 
         result.AddError($"'{unknown.Value}' is none of: {string.Join(", ", names)}.");

@@ -26,7 +26,11 @@ public sealed class ForecastCommand : ScratchGameCommand
         1,
         MostMinutes
     );
-    private readonly Option<StatType[]> rewardStats = EnumOptions.Many<StatType>("--reward-stat", "STAT", "A stat that bosses may drop; repeat for more.");
+    private readonly Option<StatType[]> rewardStats = EnumOptions.Many<StatType>(
+        "--reward-stat",
+        "STAT",
+        "A stat that bosses may drop; repeat for more."
+    );
     private readonly ForecastOptions tuning = new(Defaults);
 
     public ForecastCommand()

@@ -14,7 +14,11 @@ public sealed class SpawnersCommand : ScratchGameCommand
 
     private readonly Option<bool> oneShot = Switch("--one-shot", "Count the spawners that are cleared only once.");
     private readonly Option<bool> statics = Switch("--static", "Count trees and the like.");
-    private readonly Option<StatType[]> stats = EnumOptions.Many<StatType>("--stat", "STAT", "A column; repeat for more. By default, every stat that is dropped.");
+    private readonly Option<StatType[]> stats = EnumOptions.Many<StatType>(
+        "--stat",
+        "STAT",
+        "A column; repeat for more. By default, every stat that is dropped."
+    );
     private readonly Option<bool> lower = Switch(
         "--lower",
         "Instead, list the difficulties that the next four options would lower."

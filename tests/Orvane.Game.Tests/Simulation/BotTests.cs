@@ -12,7 +12,14 @@ public sealed class BotTests : SimulationTest
         static BotReport Play()
         {
             using var game = TestGame.Start();
-            return BotRun.Play(new BotSettings { Minutes = 120, Ads = true, LifeCycle = true });
+            return BotRun.Play(
+                new BotSettings
+                {
+                    Minutes = 120,
+                    Ads = true,
+                    LifeCycle = true,
+                }
+            );
         }
 
         var report = Play();
@@ -55,14 +62,26 @@ public sealed class BotTests : SimulationTest
     [Fact]
     public void An_empty_spawner_has_no_difficulty_and_no_efficiency_and_does_not_stop_a_run()
     {
-        foreach (var spawner in Simulation.Spawners.Sorted.Where(spawner => spawner.Config.LocationNumber == 1 && spawner != Slimes))
+        foreach (
+            var spawner in Simulation.Spawners.Sorted.Where(spawner =>
+                spawner.Config.LocationNumber == 1 && spawner != Slimes
+            )
+        )
             Game.KillAll(spawner);
         Config.IsRunning = true;
 
         Assert.Equal(0, Simulation.Fights.CalcDifficultSpawner(Boss));
         Assert.Equal(0, Simulation.Bot.Benefits.GetFightEfficiency(Boss));
 
-        var report = BotRun.Play(new BotSettings { Minutes = 3, Log = true, Heatmap = true, DifficultyMap = true });
+        var report = BotRun.Play(
+            new BotSettings
+            {
+                Minutes = 3,
+                Log = true,
+                Heatmap = true,
+                DifficultyMap = true,
+            }
+        );
         Assert.Contains(report.FirstClears, clear => clear.Key == Slimes.Config.Key);
         Assert.Contains(Game.Log, entry => entry.Message.Contains("CLEARED: SlimeGlade [1]"));
     }
@@ -137,7 +156,12 @@ public sealed class BotTests : SimulationTest
             return Config.CurrentTotalPlaytime;
         }
 
-        Assert.Equal([29, 90, 690, 789, 850], new float[] { 29, 30, 90, 789, 790 }.Select(TotalAfterCheckAt).ToList());
+        Assert.Equal(
+            [29, 90, 690, 789, 850],
+            new float[] { 29, 30, 90, 789, 790 }
+                .Select(TotalAfterCheckAt)
+                .ToList()
+        );
         Assert.Equal(0, Config.CurrentPlaytime);
     }
 

@@ -104,9 +104,13 @@ public sealed class ForecastTests : SimulationTest
     public void Random_resists_spare_the_first_boss_and_the_grand_boss()
     {
         var input = Defaults.AutoBalanceInput with { RandomBossResists = true };
-        var plan = ForecastSnapshots.BuildEventPlan(ForecastSnapshots.Build(Simulation, 200, 50, input, Defaults.EnemyPresets, null), input);
+        var plan = ForecastSnapshots.BuildEventPlan(
+            ForecastSnapshots.Build(Simulation, 200, 50, input, Defaults.EnemyPresets, null),
+            input
+        );
 
-        static float[] Resists(ForecastEventEnemyInfo enemy) => [enemy.ResistStabbing, enemy.ResistCutting, enemy.ResistBuckshot];
+        static float[] Resists(ForecastEventEnemyInfo enemy) =>
+            [enemy.ResistStabbing, enemy.ResistCutting, enemy.ResistBuckshot];
         Assert.Equal([0.5f, 1, 0.5f], Resists(plan.Bosses[0].Enemy));
         Assert.Equal([0.5f, 1, 0.5f], Resists(plan.GrandBoss));
         Assert.All(plan.Bosses.Skip(1), boss => Assert.Equal([0, 0.5f, 0.5f], Resists(boss.Enemy).Order()));
@@ -121,5 +125,15 @@ public sealed class ForecastTests : SimulationTest
     }
 
     private Task<ForecastBuildResult> Start(Action<float>? onProgress = null, CancellationToken token = default) =>
-        ForecastApi.BuildAsync(Simulation, 100, 10, Defaults.AutoBalanceInput, Defaults.EnemyPresets, RatedStats.All, 1, onProgress, token);
+        ForecastApi.BuildAsync(
+            Simulation,
+            100,
+            10,
+            Defaults.AutoBalanceInput,
+            Defaults.EnemyPresets,
+            RatedStats.All,
+            1,
+            onProgress,
+            token
+        );
 }

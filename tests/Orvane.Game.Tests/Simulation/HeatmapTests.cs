@@ -41,7 +41,14 @@ public sealed class HeatmapTests : SimulationTest
         }
 
         Assert.Equal(Config.DifficultyThresholds[^1].Color.ToHex(), ColorAt(Boss).ToHex());
-        Assert.Equal(grey, ColorAt(Simulation.Spawners.Sorted.First(spawner => spawner.Config is { LocationNumber: 2, IsStatic: false, IsVip: false, IsEvent: false })));
+        Assert.Equal(
+            grey,
+            ColorAt(
+                Simulation.Spawners.Sorted.First(spawner =>
+                    spawner.Config is { LocationNumber: 2, IsStatic: false, IsVip: false, IsEvent: false }
+                )
+            )
+        );
     }
 
     [Theory]
@@ -49,5 +56,8 @@ public sealed class HeatmapTests : SimulationTest
     [InlineData(0.1, "99FF33")]
     [InlineData(2, "CC00CC")]
     public void Difficulties_blend_between_their_bands(double difficulty, string color) =>
-        Assert.Equal(color, HeatColors.GetDifficultyColor(new SimulationConfig().DifficultyThresholds, difficulty).ToHex());
+        Assert.Equal(
+            color,
+            HeatColors.GetDifficultyColor(new SimulationConfig().DifficultyThresholds, difficulty).ToHex()
+        );
 }

@@ -38,7 +38,11 @@ public sealed class RateModelTests : SimulationTest
         Assert.Equal(-29.2, fight.HealthDelta, 4);
 
         var pace = Simulation.GetRPMConfig();
-        Assert.Equal(pace.RegenFullHpSeconds * 0.292 + pace.AverageDistance / 4.6 + pace.FightTimeMultiplier * 10, fight.FarmedTime, 3);
+        Assert.Equal(
+            pace.RegenFullHpSeconds * 0.292 + pace.AverageDistance / 4.6 + pace.FightTimeMultiplier * 10,
+            fight.FarmedTime,
+            3
+        );
         Assert.Equal(2 / fight.FarmedTime, fight.PlayerRps, 6);
 
         Tune(Slimes, count: 3, health: 35, damage: 4);
