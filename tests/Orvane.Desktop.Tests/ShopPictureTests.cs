@@ -40,11 +40,14 @@ public sealed class ShopPictureTests
         game.OpenAllChests().ShowLot("health_daily");
         Picture("shop_daily");
 
-        game.Get<PlayerModel>().Gems = 1400;
+        game.Get<PlayerModel>().Gems = 1850;
+        game.ClickLot("royal").Click("OpenChest").Run(1);
+        Picture("chest_item");
+        game.OpenAllChests();
         game.ClickLot("knightly_bundle");
         Picture("chest_closed");
         game.Click("OpenChest").Run(1);
-        Picture("chest_item");
+        Picture("chest_item_levels");
         game.OpenAllChests().Get<UserModel>().RewardedDelayFromStartUnlocked.Value = true;
         game.Click("Popups/Close").Click("ShopButton");
         Picture("shop_no_ads");

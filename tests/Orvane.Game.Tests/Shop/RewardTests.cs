@@ -1,3 +1,4 @@
+using Orvane.Game.Events;
 using Orvane.Game.Meta.Currency;
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player.Items;
@@ -57,6 +58,23 @@ public sealed class RewardTests
         Assert.Equal(baked, stat.BakedData);
         App.ExecuteCommand(new BakeRewardsCommand([stat], ForceBake: true, Multiplier: 100));
         Assert.NotEqual(baked, BakedRewardStorage.Load(stat.SaveKey));
+    }
+
+    [Fact]
+    public void An_unbaked_prize_is_drawn_only_as_the_consolation_for_a_lost_event()
+    {
+        using var game = TestGame.Start().Run(1);
+        var prize = new StatReward { UseGpm = true, Type = StatType.Health, Value = 2, SaveKey = "prize" };
+        var live = game.Get<EventsRepository>().Events[0];
+        (live.State, live.Difficulty) = (EventState.Active, EventDifficulty.Easy);
+
+        App.InitiateFlow(new GrantRewardsFlow([prize, new EventReward { ExtraDurationMinutes = 10 }, new EventCurrencyReward { Key = "red_crystal", Amount = 3 }], "running")).Forget();
+        live.Complete();
+        App.ExecuteCommand(new GrantRewardCommand(prize, "lost"));
+
+        Assert.Equal((10, 3), (live.ExtraDuration, live.GetCurrency("red_crystal")));
+        Assert.Equal(2, game.GainOf(StatType.Health, "running"));
+        Assert.Equal(2 * (float)SimulationSystem.RateOf(StatType.Health), game.GainOf(StatType.Health, "lost"));
     }
 
     [Fact]

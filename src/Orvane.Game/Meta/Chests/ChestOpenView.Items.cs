@@ -1,3 +1,4 @@
+using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Icons;
@@ -14,6 +15,9 @@ public sealed partial class ChestOpenView
 
     [Authored]
     private InventoryItemView itemView = null!;
+
+    [Authored]
+    private ItemAbilitiesView abilitiesView = null!;
 
     [Authored]
     private Label itemName = null!;
@@ -51,6 +55,7 @@ public sealed partial class ChestOpenView
         BeginReveal(isItem: true, items.GetRarityColor(rarity));
         item.ShowNotification = false;
         itemView.Initialize(item, enableNotification: true);
+        abilitiesView.Setup(item);
         itemName.Text = LocalizationStrings.Get($"ITEM_NAME_{item.Key}");
         rarityName.Text = LocalizationStrings.Get($"ITEM_RARITY_{rarity}");
         rarityName.Color = items.GetRarityColor(rarity);

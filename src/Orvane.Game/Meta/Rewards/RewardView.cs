@@ -1,3 +1,4 @@
+using Orvane.Game.Player.StatsWindow;
 using Orvane.Game.Meta.Chests;
 
 namespace Orvane.Game.Meta.Rewards;
@@ -66,5 +67,12 @@ public sealed partial class RewardView : BaseView
     {
         base.OnCreate();
         chestInfoButton.Clicked += ChestsInfoView.Open;
+        statInfoButton.Clicked += ExplainStat;
+    }
+
+    private void ExplainStat()
+    {
+        if (Reward is StatReward stat)
+            GameContext.Get<UINavigator>().Open<StatDescriptionView>(UIConstants.StatDescriptionView)?.Setup(stat.ShownType);
     }
 }
