@@ -46,7 +46,8 @@ public sealed class ShopPictureTests
         game.OpenAllChests();
         game.ClickLot("knightly_bundle");
         Picture("chest_closed");
-        game.Click("OpenChest").Run(1);
+        do game.Click("OpenChest").Run(1);
+        while (!game.IsShown("PowerRow/Arrow"));
         Picture("chest_item_levels");
         game.OpenAllChests().Get<UserModel>().RewardedDelayFromStartUnlocked.Value = true;
         game.Click("Popups/Close").Click("ShopButton");

@@ -64,11 +64,27 @@ public sealed class RewardTests
     public void An_unbaked_prize_is_drawn_only_as_the_consolation_for_a_lost_event()
     {
         using var game = TestGame.Start().Run(1);
-        var prize = new StatReward { UseGpm = true, Type = StatType.Health, Value = 2, SaveKey = "prize" };
+        var prize = new StatReward
+        {
+            UseGpm = true,
+            Type = StatType.Health,
+            Value = 2,
+            SaveKey = "prize",
+        };
         var live = game.Get<EventsRepository>().Events[0];
         (live.State, live.Difficulty) = (EventState.Active, EventDifficulty.Easy);
 
-        App.InitiateFlow(new GrantRewardsFlow([prize, new EventReward { ExtraDurationMinutes = 10 }, new EventCurrencyReward { Key = "red_crystal", Amount = 3 }], "running")).Forget();
+        App.InitiateFlow(
+                new GrantRewardsFlow(
+                    [
+                        prize,
+                        new EventReward { ExtraDurationMinutes = 10 },
+                        new EventCurrencyReward { Key = "red_crystal", Amount = 3 },
+                    ],
+                    "running"
+                )
+            )
+            .Forget();
         live.Complete();
         App.ExecuteCommand(new GrantRewardCommand(prize, "lost"));
 

@@ -1,8 +1,8 @@
-using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Inventory;
+using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.Player.Items;
 
 namespace Orvane.Game.Meta.Chests;

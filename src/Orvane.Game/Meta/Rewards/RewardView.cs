@@ -1,5 +1,5 @@
-using Orvane.Game.Player.StatsWindow;
 using Orvane.Game.Meta.Chests;
+using Orvane.Game.Player.StatsWindow;
 
 namespace Orvane.Game.Meta.Rewards;
 
@@ -73,6 +73,9 @@ public sealed partial class RewardView : BaseView
     private void ExplainStat()
     {
         if (Reward is StatReward stat)
-            GameContext.Get<UINavigator>().Open<StatDescriptionView>(UIConstants.StatDescriptionView)?.Setup(stat.ShownType);
+            GameContext
+                .Get<UINavigator>()
+                .Open<StatDescriptionView>(UIConstants.StatDescriptionView)
+                ?.Setup(stat.ShownType);
     }
 }
