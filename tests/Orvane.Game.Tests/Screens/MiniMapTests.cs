@@ -42,6 +42,21 @@ public sealed class MiniMapTests
     }
 
     [Fact]
+    public void A_marked_enemy_is_followed_until_it_dies()
+    {
+        using var game = TestGame.Start().Run(1.5);
+        var enemy = game.Spawner("BoarWallow").FirstUnit;
+
+        EntityWorld.Default.Store<DynamicPoiTag>().Set(enemy.Entity);
+        var marker = game.Run(0.5).Find("Roamers").Children.Single(icon => icon.Active);
+        var place = game.Get<MiniMapView>().ConvertWorldToMapPosition(enemy.Transform.Position);
+        Assert.Equal(0, Vector2.Distance(place, marker.Get<UiRect>().Position), 2f);
+
+        game.Kill(enemy).Step(2);
+        Assert.False(marker.Active);
+    }
+
+    [Fact]
     public void The_zoomed_map_lists_everything_and_is_dragged_without_steering()
     {
         using var game = TestGame.Start().Run(1);

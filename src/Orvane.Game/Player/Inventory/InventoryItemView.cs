@@ -43,7 +43,10 @@ public sealed class InventoryItemView : ItemCell, IValidated
         Initialize();
         model.Value = item;
         this.enableNotification = enableNotification;
-        if (showInfo || !isPreview)
+
+        // A cell that is only to look at leaves the click to whatever it lies on.
+        Button.Enabled = showInfo || !isPreview;
+        if (Button.Enabled)
         {
             Button.ClearListeners();
             Button.Clicked += showInfo ? OpenDetails : Select;

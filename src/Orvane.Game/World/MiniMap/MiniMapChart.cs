@@ -19,7 +19,7 @@ public sealed class MiniMapChart : UiComponent
 
     /// <summary>How sharp the islands are, in pixels for each unit of the map.</summary>
     [Authored]
-    private float resolution = 2;
+    private float resolution = 1.5f;
 
     private readonly List<(int Island, SceneObject Fog)> fogs = [];
 
