@@ -26,6 +26,7 @@ public sealed class ChestTests
                 .Find("ItemState/Item")
                 .Get<InventoryItemView>()
                 .Model!;
+            Assert.Equal("OpenChest", HitTest.Top(game.Find("ItemState/Item").Get<UiRect>().ScreenBounds.Center)?.Name);
             shown.Add((item.Config.Rarity, item.Level));
             game.Click("OpenChest");
         }
