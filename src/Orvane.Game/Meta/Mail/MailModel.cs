@@ -19,6 +19,7 @@ public sealed partial class MailModel : Model
 
     // Stands between the clock and the lists, which would otherwise be sorted again in every frame.
     private readonly Computed<bool> isExpired;
+    private readonly Computed<int> nowSeconds;
 
     public MailModel(Lifetime lifetime, MailUd data)
         : base(lifetime)
@@ -27,6 +28,7 @@ public sealed partial class MailModel : Model
         receiveTime = new(lifetime, () => ReadTime(data.ReceiveTimeString));
         expirationTime = new(lifetime, () => ReadTime(data.ExpirationTimeString));
         isExpired = new(lifetime, () => SecondsToExpire <= ExpiryTolerance);
+        nowSeconds = new(lifetime, () => time.Now.UnixSeconds);
     }
 
     public MailUd Data { get; }
@@ -64,6 +66,10 @@ public sealed partial class MailModel : Model
         get => expirationTime.Value;
         set => Data.ExpirationTimeString.Value = value.ToText();
     }
+
+    /// <summary>How long ago the mail came. Its readers re-run once a second.</summary>
+    public string AgeText =>
+        TimeLocalizer.GetFormatTime(ReceiveTime, GameTime.FromDateTime(DateTime.UnixEpoch.AddSeconds(nowSeconds.Value)));
 
     public float SecondsExist => (float)Math.Max(0, (time.Now - ReceiveTime).TotalSeconds);
     public float SecondsToExpire => (float)Math.Max(0, (ExpirationTime - time.Now).TotalSeconds);

@@ -8,6 +8,7 @@ public sealed class VipFeatureDescription
 {
     public int UnlockLevel { get; init; }
     public string LocalizationKey { get; init; } = "";
+    public Sprite? Icon { get; init; }
 
     /// <summary>The levels at which the perk improves.</summary>
     public List<int> UpgradeLevels { get; init; } = [];

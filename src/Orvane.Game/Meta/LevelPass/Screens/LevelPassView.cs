@@ -1,0 +1,94 @@
+using Orvane.Game.Player;
+
+namespace Orvane.Game.Meta.LevelPass.Screens;
+
+/// <summary>The level pass screen: one pass at a time. It reopens on the pass at which it was left.</summary>
+public sealed partial class LevelPassView : PopupView
+{
+    public const string Address = "ui/level_pass/level_pass";
+
+    [Authored]
+    private Button closeButton = null!;
+
+    [Authored]
+    private Button purchaseButton = null!;
+
+    [Authored]
+    private Button prevTierButton = null!;
+
+    [Authored]
+    private Button nextTierButton = null!;
+
+    [Authored]
+    private Label tierLabel = null!;
+
+    [Authored]
+    private Label passTitle = null!;
+
+    [Authored]
+    private Label purchasedLabel = null!;
+
+    [Inject]
+    private LevelPassModel levelPass = null!;
+
+    [Inject]
+    private PlayerModel player = null!;
+
+    private readonly Observable<int> selectedPassIndex = new(0);
+
+    public int SelectedPassIndex => selectedPassIndex.Value;
+
+    private LevelPassDef? SelectedPass => levelPass.Passes.ElementAtOrDefault(SelectedPassIndex);
+
+    /// <summary>The pass's islands as "4-6", or as "2, 5" where they do not follow one another.</summary>
+    public static string FormatIslandsLabel(LevelPassDef def)
+    {
+        var islands = def.Islands;
+        var isRange = islands.Count > 1 && islands[^1] - islands[0] == islands.Count - 1;
+        var numbers = isRange ? $"{islands[0]}-{islands[^1]}" : string.Join(", ", islands);
+        return LocalizationStrings.Get("LEVEL_PASS_ISLANDS", numbers);
+    }
+
+    /// <summary>A pass can be seen from the island before its first.</summary>
+    public bool IsPassAccessible(int passIndex) =>
+        levelPass.Passes.ElementAtOrDefault(passIndex)?.Islands is [var first, ..]
+        && player.LastUnlockedLocation.Number + 1 >= first;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        closeButton.Clicked += Close;
+        purchaseButton.Clicked += () => LevelPassPurchaseView.Open(SelectedPassIndex);
+        prevTierButton.Clicked += () => TurnTo(SelectedPassIndex - 1, isAllowed: SelectedPassIndex > 0);
+        nextTierButton.Clicked += () => TurnTo(SelectedPassIndex + 1, IsPassAccessible(SelectedPassIndex + 1));
+    }
+
+    protected override void Render()
+    {
+        if (SelectedPass is not { } pass)
+            return;
+        tierLabel.Text = FormatIslandsLabel(pass);
+        passTitle.Text = LocalizationStrings.Get("LEVEL_PASS_TIER", SelectedPassIndex + 1);
+        prevTierButton.Interactable = SelectedPassIndex > 0;
+        nextTierButton.Interactable = IsPassAccessible(SelectedPassIndex + 1);
+
+        var isPurchased = levelPass.IsPassPurchased(pass);
+        purchaseButton.Object.Active = !isPurchased;
+        purchasedLabel.Object.Active = isPurchased;
+        purchasedLabel.Text = LocalizationStrings.Get("LEVEL_PASS_PURCHASED");
+
+        if (hasScrolledToCurrentTier)
+            return;
+        hasScrolledToCurrentTier = true;
+        ScrollToTier(levelPass.GetCurrentTierIndex(pass), pass.Tiers.Count).Forget();
+    }
+
+    private void TurnTo(int passIndex, bool isAllowed)
+    {
+        if (!isAllowed)
+            return;
+        selectedPassIndex.Value = passIndex;
+        hasScrolledToCurrentTier = false;
+        animateStages = true;
+    }
+}

@@ -1,0 +1,52 @@
+using Orvane.Game.Meta.Currency;
+
+namespace Orvane.Game.Meta.Mail.Screens;
+
+/// <summary>The gems or booster tokens of an open mail.</summary>
+public sealed class MailAttachmentView : View
+{
+    private const int MostFlyingGems = 100;
+    private const double GemsForOneInFlight = 10;
+
+    [Authored]
+    private SceneObject claimedState = null!;
+
+    [Authored]
+    private Label amount = null!;
+
+    [Authored]
+    private Image icon = null!;
+
+    [Authored]
+    private Sprite defaultIcon = null!;
+
+    private double shownValue;
+
+    public static event Action<GemsReceivedSignal> OnGemsReceived
+    {
+        add => PerRun<Listeners>.Value.All += value;
+        remove => PerRun<Listeners>.Value.All -= value;
+    }
+
+    public void Setup(bool claimed, double value) => Setup(claimed, value, defaultIcon);
+
+    public void Setup(bool claimed, double value, Sprite? iconSprite)
+    {
+        claimedState.Active = claimed;
+        amount.Text = value.Format();
+        shownValue = value;
+        icon.Sprite = iconSprite ?? icon.Sprite;
+    }
+
+    /// <summary>Lets gems fly from here to the counter.</summary>
+    public void Claim()
+    {
+        var count = (int)Math.Min(MostFlyingGems, Math.Sqrt(shownValue / GemsForOneInFlight));
+        PerRun<Listeners>.Value.All?.Invoke(new GemsReceivedSignal(RectTransform, count));
+    }
+
+    private sealed class Listeners
+    {
+        public Action<GemsReceivedSignal>? All { get; set; }
+    }
+}
