@@ -4,4 +4,7 @@ namespace Orvane.Game.Core.Formatting;
 public static class LocalizationStrings
 {
     public static string Get(string key) => Texts.Get(key);
+
+    /// <summary>The text with its "{value}" filled in.</summary>
+    public static string Get(string key, object value) => Get(key).Replace("{value}", $"{value}");
 }

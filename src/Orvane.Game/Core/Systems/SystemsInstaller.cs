@@ -7,6 +7,7 @@ using Orvane.Game.Events.Spawning;
 using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Meta.Vip;
+using Orvane.Game.Meta.Vip.Locations;
 using Orvane.Game.Player.Abilities;
 using Orvane.Game.Player.Combat;
 using Orvane.Game.Player.Gains;
@@ -91,6 +92,8 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new ShopLotRpmCalculationSystem());
         RegisterSystem(new AntiAfkSleepSystem());
         RegisterSystem(new VipLevelUpSystem());
+        RegisterSystem(new VipLocationNotificationSystem());
+        RegisterSystem(new VipProgressPopupSystem());
         RegisterSystem(new CashbackSystem());
         RegisterSystem(new SnapshotStatsSystem());
         RegisterSystem(new EventAnalyticsHeartbeatSystem());

@@ -50,7 +50,7 @@ public sealed partial class MailModel : Model
 
     public string ShortText =>
         IsCashback && !HasDescription
-            ? LocalizationStrings.Get("VIP_CASHBACK_SHORT").Replace("{value}", $"{cashback.GetPercent() * 100:F0}")
+            ? LocalizationStrings.Get("VIP_CASHBACK_SHORT", $"{cashback.GetPercent() * 100:F0}")
             : TextOf(ShortTextLocalizationKey);
 
     /// <summary>Stored to the minute.</summary>

@@ -22,12 +22,6 @@ public sealed class MailAttachmentView : View
 
     private double shownValue;
 
-    public static event Action<GemsReceivedSignal> OnGemsReceived
-    {
-        add => PerRun<Listeners>.Value.All += value;
-        remove => PerRun<Listeners>.Value.All -= value;
-    }
-
     public void Setup(bool claimed, double value) => Setup(claimed, value, defaultIcon);
 
     public void Setup(bool claimed, double value, Sprite? iconSprite)
@@ -42,11 +36,6 @@ public sealed class MailAttachmentView : View
     public void Claim()
     {
         var count = (int)Math.Min(MostFlyingGems, Math.Sqrt(shownValue / GemsForOneInFlight));
-        PerRun<Listeners>.Value.All?.Invoke(new GemsReceivedSignal(RectTransform, count));
-    }
-
-    private sealed class Listeners
-    {
-        public Action<GemsReceivedSignal>? All { get; set; }
+        new GemsReceivedSignal(RectTransform, count).Raise();
     }
 }

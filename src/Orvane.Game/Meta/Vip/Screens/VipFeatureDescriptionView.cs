@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Orvane.Game.Meta.Vip.Features;
-using Orvane.Game.Player.Inventory;
+using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.Player.Items;
 
 namespace Orvane.Game.Meta.Vip.Screens;
@@ -78,7 +78,7 @@ public sealed partial class VipFeatureDescriptionView : View
     {
         if (animationTimer <= 0)
             return;
-        animationTimer -= Clock.DeltaTime;
+        animationTimer -= Clock.Delta;
         if (animationTimer <= 0)
             revealAnimation.Play();
     }
@@ -87,6 +87,6 @@ public sealed partial class VipFeatureDescriptionView : View
     {
         if (previewItemConfig is null)
             return;
-        navigator.Open<ItemMiniView>(UIConstants.ItemMiniView)?.Model = new ItemModel(Lifetime, previewItemConfig) { Level = 1 };
+        navigator.Open<ItemMiniView>(UIConstants.ItemMiniView)?.Setup(new ItemModel(Lifetime, previewItemConfig) { Level = 1 });
     }
 }

@@ -71,7 +71,7 @@ public sealed class VipProgressPopupView : PopupView
         var slider = config.GetProgress(start, shownLevel);
         for (var elapsed = 0f; elapsed < experienceAnimationDuration; )
         {
-            elapsed += Clock.DeltaTime;
+            elapsed += Clock.Delta;
             var eased = Math.Clamp(animationEase.Evaluate(Math.Min(1, elapsed / experienceAnimationDuration)), 0, 1);
             var experience = (int)Math.Round(double.Lerp(start, target, eased));
             var level = config.CalculateLevelForExperience(experience);
@@ -79,14 +79,14 @@ public sealed class VipProgressPopupView : PopupView
                 PlayLevelUpAnimation();
             shownLevel = level;
 
-            var catchUp = Math.Min(1, Clock.DeltaTime * SliderSharpness);
+            var catchUp = Math.Min(1, Clock.Delta * SliderSharpness);
             slider = float.Lerp(slider, config.GetProgress(experience, level), catchUp);
             progressBar.Show(config, experience, level, slider);
             yield return null;
         }
 
         ShowPresentState();
-        for (var waited = 0f; waited < delayBeforeClose; waited += Clock.DeltaTime)
+        for (var waited = 0f; waited < delayBeforeClose; waited += Clock.Delta)
             yield return null;
         Close();
     }
@@ -95,7 +95,7 @@ public sealed class VipProgressPopupView : PopupView
     {
         StopPunches();
         foreach (var part in Punched)
-            part.PunchScale(new Vector3(punchScale), PunchSeconds, punchVibrato, punchElasticity);
+            part.PunchScale(punchScale, PunchSeconds, punchVibrato, punchElasticity);
     }
 
     // A punch that is cut short would leave its size behind.
