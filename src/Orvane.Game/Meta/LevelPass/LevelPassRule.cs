@@ -20,7 +20,10 @@ internal sealed class LevelPassRule : IContentRule
             {
                 if (!LevelPassKeys.All.Contains(pass.Key) || config.Passes.Count(other => other.Key == pass.Key) > 1)
                     check.Report(config, $"'{pass.Key}' must be one of the five pass keys, and used once.");
-                if (pass.ProductKey == ProductKey.None || config.Passes.Count(other => other.ProductKey == pass.ProductKey) > 1)
+                if (
+                    pass.ProductKey == ProductKey.None
+                    || config.Passes.Count(other => other.ProductKey == pass.ProductKey) > 1
+                )
                     check.Report(config, $"{pass.Key} needs a product of its own.");
                 foreach (var (index, tier) in pass.Tiers.Index())
                 {

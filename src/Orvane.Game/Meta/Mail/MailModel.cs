@@ -69,7 +69,10 @@ public sealed partial class MailModel : Model
 
     /// <summary>How long ago the mail came. Its readers re-run once a second.</summary>
     public string AgeText =>
-        TimeLocalizer.GetFormatTime(ReceiveTime, GameTime.FromDateTime(DateTime.UnixEpoch.AddSeconds(nowSeconds.Value)));
+        TimeLocalizer.GetFormatTime(
+            ReceiveTime,
+            GameTime.FromDateTime(DateTime.UnixEpoch.AddSeconds(nowSeconds.Value))
+        );
 
     public float SecondsExist => (float)Math.Max(0, (time.Now - ReceiveTime).TotalSeconds);
     public float SecondsToExpire => (float)Math.Max(0, (ExpirationTime - time.Now).TotalSeconds);

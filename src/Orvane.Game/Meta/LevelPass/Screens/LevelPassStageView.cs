@@ -16,13 +16,6 @@ public sealed partial class LevelPassStageView : View, IValidated
     [Authored]
     private Label stageNumberText = null!;
 
-    /// <summary>The previous tier's diamond once more, over the end of this row's bar.</summary>
-    [Authored]
-    private Image diamondOverlay = null!;
-
-    [Authored]
-    private Label previousStageNumberText = null!;
-
     [Authored]
     private Sprite diamondFilledSprite = null!;
 
@@ -77,8 +70,5 @@ public sealed partial class LevelPassStageView : View, IValidated
         barNotReached.Active = hasPrevious && !data.IsReached;
         diamond.Sprite = data.IsReached ? diamondFilledSprite : diamondEmptySprite;
         stageNumberText.Text = $"{data.TierIndex + 1}";
-        diamondOverlay.Object.Active = hasPrevious;
-        diamondOverlay.Sprite = data.IsPreviousReached ? diamondFilledSprite : diamondEmptySprite;
-        previousStageNumberText.Text = $"{data.TierIndex}";
     }
 }

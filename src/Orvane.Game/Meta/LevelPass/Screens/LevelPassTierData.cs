@@ -14,7 +14,6 @@ public readonly record struct LevelPassTierData
     public bool IsPaidRewardClaimed { get; init; }
     public bool IsPassPurchased { get; init; }
     public bool IsReached { get; init; }
-    public bool IsPreviousReached { get; init; }
     public int PassIndex { get; init; }
 
     public RewardBase? MultipliedFreeReward => LevelPassModel.CreateMultipliedFreeReward(Tier);

@@ -43,7 +43,6 @@ public sealed partial class LevelPassView
                     IsPaidRewardClaimed = levelPass.IsPaidRewardClaimed(pass.Key, index),
                     IsPassPurchased = levelPass.IsPassPurchased(pass),
                     IsReached = current >= index,
-                    IsPreviousReached = current >= index - 1,
                     PassIndex = SelectedPassIndex,
                 }
         );

@@ -87,6 +87,8 @@ public sealed partial class VipFeatureDescriptionView : View
     {
         if (previewItemConfig is null)
             return;
-        navigator.Open<ItemMiniView>(UIConstants.ItemMiniView)?.Setup(new ItemModel(Lifetime, previewItemConfig) { Level = 1 });
+        navigator
+            .Open<ItemMiniView>(UIConstants.ItemMiniView)
+            ?.Setup(new ItemModel(Lifetime, previewItemConfig) { Level = 1 });
     }
 }
