@@ -4,6 +4,7 @@ using Orvane.Game.Player.Combat;
 using Orvane.Game.Player.Hero;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
+using Orvane.Game.Player.Weapons;
 using Orvane.Game.Services.Cheats;
 using Orvane.Game.World.Camp;
 using Orvane.Game.World.Enemies;
@@ -19,8 +20,11 @@ public sealed class Arena : IDisposable
 {
     private int madeItems;
 
-    public Arena()
+    /// <param name="showsGear">Off by default, since the items that tests make up have no models.</param>
+    public Arena(bool showsGear = false)
     {
+        foreach (var view in Game.Hero.Object.FindAllBelow<Component>())
+            view.Enabled &= showsGear || view is not (PlayerWeaponView or PlayerArmorView);
         Game.Get<EnemyAttackSystem>().Enabled = false;
         Game.Get<FirecampSystem>().Enabled = false;
         Game.Get<EnemiesModel>().Enemies.Clear();

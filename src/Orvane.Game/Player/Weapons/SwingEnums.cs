@@ -32,3 +32,27 @@ public enum WeaponWindupOffsetSpace
     TargetDirection = 0,
     PlayerForward = 1,
 }
+
+public enum WeaponAttackPhase
+{
+    None = 0,
+    Windup = 1,
+    Travel = 2,
+    Overtravel = 3,
+    Return = 4,
+}
+
+/// <summary>The kind of blow that the hero's arm shows.</summary>
+public enum WeaponAttackType
+{
+    Pierce = 0,
+    Smash = 1,
+    Cut = 2,
+}
+
+/// <summary>The side of the body that a weapon swings on.</summary>
+public enum WeaponSlotSide
+{
+    Left = 0,
+    Right = 1,
+}

@@ -62,4 +62,30 @@ public sealed class WeaponAttackAnimationSettings : Asset
     public AttackPoseSettings Windup { get; set; } = new();
     public AttackPoseSettings Hit { get; set; } = new();
     public AttackPoseSettings Overtravel { get; set; } = new();
+
+    public bool HasOvertravel => OvertravelRatio > 0.0001f;
+
+    /// <summary>The length of the travel, where the way to the target counts as 1.</summary>
+    public float TravelTMax => 1 + Math.Max(OvertravelRatio, 0);
+
+    /// <summary>The share of the travel after which the weapon is at its target.</summary>
+    public float StrikeTravelT => 1 / TravelTMax;
+
+    public Vector3 TravelEndScale => (HasOvertravel ? Overtravel : Hit).ScaleMultiplier;
+    public Vector3 WeaponTopAxisLocal => WeaponTopAxis.ToVector();
+    public Vector3 WeaponBladeAxisLocal => WeaponBladeAxis.ToVector();
+
+    public PhaseStyle this[WeaponAttackPhase phase] =>
+        phase switch
+        {
+            WeaponAttackPhase.Windup => new(WindupTravelType, WindupPathFormula, WindupStraightening, WindupEase, WindupScaleEase, WindupRotationEase),
+            WeaponAttackPhase.Travel => new(TravelTravelType, TravelPathFormula, TravelStraightening, TravelEase, TravelScaleEase, TravelRotationEase),
+            WeaponAttackPhase.Overtravel => new(OvertravelTravelType, OvertravelPathFormula, OvertravelStraightening, OvertravelEase, OvertravelScaleEase, OvertravelRotationEase),
+            WeaponAttackPhase.Return => new(ReturnTravelType, ReturnPathFormula, ReturnStraightening, ReturnEase, ReturnScaleEase, ReturnRotationEase),
+            _ => new(WeaponTravelType.CircularArc, WeaponPathFormula.Circular, 1, default, default, default),
+        };
 }
+
+/// <summary>The path and the eases of one phase of a swing.</summary>
+/// <param name="Straightening">0 is a straight line, 1 the full curve.</param>
+public readonly record struct PhaseStyle(WeaponTravelType TravelType, WeaponPathFormula PathFormula, float Straightening, Ease Ease, Ease ScaleEase, Ease RotationEase);

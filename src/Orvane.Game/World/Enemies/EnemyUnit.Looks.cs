@@ -13,6 +13,9 @@ public sealed partial class EnemyUnit
     /// <summary>The attack is shown from a hit until this much of its cooldown is left.</summary>
     public const float AttackRestSeconds = 0.5f;
     private const float HitFlashDuration = 0.15f;
+
+    // Under five weapons an enemy flashes most of the time, and must stay recognisable.
+    private const float HitFlashStrength = 0.5f;
     private static readonly Color HitColor = new(0.8f, 0.736f, 0.739f);
 
     [Authored]
@@ -83,6 +86,6 @@ public sealed partial class EnemyUnit
         if (hitTimer <= 0)
             return;
         hitTimer = Math.Max(0, hitTimer - Clock.Delta);
-        ApplyMatcap(HitColor.Shaded(hitTimer / HitFlashDuration), enabled: hitTimer > 0);
+        ApplyMatcap(HitColor.Shaded(HitFlashStrength * hitTimer / HitFlashDuration), enabled: hitTimer > 0);
     }
 }
