@@ -16,8 +16,14 @@ public sealed class WeaponPictureTests
         var player = game.Get<PlayerModel>();
         game.Get<CheatsModel>().GodMode = true;
         game.Get<CheatsModel>().UnlockItemSlots();
-        foreach (var key in new[] { "frost_lance", "thunder_hammer", "sunblade", "coral_staff", "horned_helm", "tide_kite" })
-            player.AddItem(new(player.Lifetime, game.Get<ItemsProvider>().Get(key)) { Level = 1 }, fromSave: false, applySilently: true);
+        foreach (
+            var key in new[] { "frost_lance", "thunder_hammer", "sunblade", "coral_staff", "horned_helm", "tide_kite" }
+        )
+            player.AddItem(
+                new(player.Lifetime, game.Get<ItemsProvider>().Get(key)) { Level = 1 },
+                fromSave: false,
+                applySilently: true
+            );
         game.Steer(new Vector2(0.5f, -1)).Run(0.4).Steer(Vector2.Zero).Run(5);
         window.Screenshot("weapons_at_rest");
 

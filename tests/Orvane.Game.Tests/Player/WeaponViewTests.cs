@@ -43,7 +43,15 @@ public sealed class WeaponViewTests
     {
         using var arena = new Arena(showsGear: true);
         var template = Item(arena, "oak_club").ViewTemplate;
-        var (weapon, view) = WieldOnChain(arena, new() { Key = "quick", AttackCooldown = 0.5f, ViewTemplate = template });
+        var (weapon, view) = WieldOnChain(
+            arena,
+            new()
+            {
+                Key = "quick",
+                AttackCooldown = 0.5f,
+                ViewTemplate = template,
+            }
+        );
         var dummy = arena.Enlist(arena.Dummy());
         arena.Game.WaitUntil(() => weapon.JustStartedAttack);
 
@@ -75,9 +83,20 @@ public sealed class WeaponViewTests
     [InlineData(WeaponSlotSide.Left, 90, 1, -2, 0)]
     [InlineData(WeaponSlotSide.Right, 90, 1, 2, 0)]
     [InlineData(WeaponSlotSide.Right, 90, 0, 0, 0)]
-    public void An_arc_rises_tilts_by_its_side_and_straightens(WeaponSlotSide side, float tilt, float curve, float x, float y)
+    public void An_arc_rises_tilts_by_its_side_and_straightens(
+        WeaponSlotSide side,
+        float tilt,
+        float curve,
+        float x,
+        float y
+    )
     {
-        var path = new SwingPath(new() { AngleOffset = tilt, TravelStraightening = curve }, side, null, isChained: false);
+        var path = new SwingPath(
+            new() { AngleOffset = tilt, TravelStraightening = curve },
+            side,
+            null,
+            isChained: false
+        );
         var middle = path.EvaluateArcFrame(Vector3.Zero, Vector3.Forward * 4, 0.5f, 1).Position;
         Assert.InRange(Vector3.Distance(middle, new Vector3(x, y, 2)), 0, 0.001f);
     }

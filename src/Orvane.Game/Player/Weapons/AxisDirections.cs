@@ -4,7 +4,15 @@ namespace Orvane.Game.Player.Weapons;
 
 public static class AxisDirections
 {
-    private static readonly Vector3[] Units = [Vector3.Up, -Vector3.Up, Vector3.Right, -Vector3.Right, Vector3.Forward, -Vector3.Forward];
+    private static readonly Vector3[] Units =
+    [
+        Vector3.Up,
+        -Vector3.Up,
+        Vector3.Right,
+        -Vector3.Right,
+        Vector3.Forward,
+        -Vector3.Forward,
+    ];
 
     public static Vector3 ToVector(this WeaponLocalAxisDirection axis) => Units[(int)axis];
 

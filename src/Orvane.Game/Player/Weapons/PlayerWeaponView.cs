@@ -11,25 +11,47 @@ public sealed class PlayerWeaponView : Component
 {
     private const float FastestHand = 4;
 
-    [Authored] private string slotKey = null!;
-    [Authored] private Transform? bone;
+    [Authored]
+    private string slotKey = null!;
+
+    [Authored]
+    private Transform? bone;
 
     /// <summary>A <see cref="PlayerChainDeformer"/>, or an older chain component to make one from.</summary>
-    [Authored] private SceneObject? chainDeformer;
-    [Authored] private Drawable? tentacle;
-    [Authored] private Animator? animator;
-    [Authored] private WeaponSlotSide slotSide = WeaponSlotSide.Right;
-    [Authored] private string attackAnimationKey = "";
-    [Authored] private string handSpeedKey = "handRSpeed";
+    [Authored]
+    private SceneObject? chainDeformer;
+
+    [Authored]
+    private Drawable? tentacle;
+
+    [Authored]
+    private Animator? animator;
+
+    [Authored]
+    private WeaponSlotSide slotSide = WeaponSlotSide.Right;
+
+    [Authored]
+    private string attackAnimationKey = "";
+
+    [Authored]
+    private string handSpeedKey = "handRSpeed";
 
     /// <summary>The second of the attack clip at which the blow is shown.</summary>
-    [Authored] private float attackHitPoint = 0.4f;
+    [Authored]
+    private float attackHitPoint = 0.4f;
 
     /// <summary>The hand's speed as it swings back.</summary>
-    [Authored] private float attackEndSpeed = 5;
-    [Authored] private Vector3 viewPositionOffset;
-    [Authored] private Vector3 viewRotationOffset;
-    [Authored] private Vector3 viewScaleOffset = Vector3.One;
+    [Authored]
+    private float attackEndSpeed = 5;
+
+    [Authored]
+    private Vector3 viewPositionOffset;
+
+    [Authored]
+    private Vector3 viewRotationOffset;
+
+    [Authored]
+    private Vector3 viewScaleOffset = Vector3.One;
 
     private PlayerModel player = null!;
     private ItemSlotModel? currentSlot;
@@ -93,8 +115,17 @@ public sealed class PlayerWeaponView : Component
         };
         view.Setup(
             IsChainSlot
-                ? shared with { UseWorldIdle = true, ChainDeformer = PlayerChainDeformer.On(chainDeformer) }
-                : shared with { PositionOffset = viewPositionOffset, RotationOffset = viewRotationOffset, ScaleOffset = viewScaleOffset }
+                ? shared with
+                {
+                    UseWorldIdle = true,
+                    ChainDeformer = PlayerChainDeformer.On(chainDeformer),
+                }
+                : shared with
+                {
+                    PositionOffset = viewPositionOffset,
+                    RotationOffset = viewRotationOffset,
+                    ScaleOffset = viewScaleOffset,
+                }
         );
         return view;
     }

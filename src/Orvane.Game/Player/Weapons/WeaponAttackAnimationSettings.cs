@@ -78,14 +78,49 @@ public sealed class WeaponAttackAnimationSettings : Asset
     public PhaseStyle this[WeaponAttackPhase phase] =>
         phase switch
         {
-            WeaponAttackPhase.Windup => new(WindupTravelType, WindupPathFormula, WindupStraightening, WindupEase, WindupScaleEase, WindupRotationEase),
-            WeaponAttackPhase.Travel => new(TravelTravelType, TravelPathFormula, TravelStraightening, TravelEase, TravelScaleEase, TravelRotationEase),
-            WeaponAttackPhase.Overtravel => new(OvertravelTravelType, OvertravelPathFormula, OvertravelStraightening, OvertravelEase, OvertravelScaleEase, OvertravelRotationEase),
-            WeaponAttackPhase.Return => new(ReturnTravelType, ReturnPathFormula, ReturnStraightening, ReturnEase, ReturnScaleEase, ReturnRotationEase),
+            WeaponAttackPhase.Windup => new(
+                WindupTravelType,
+                WindupPathFormula,
+                WindupStraightening,
+                WindupEase,
+                WindupScaleEase,
+                WindupRotationEase
+            ),
+            WeaponAttackPhase.Travel => new(
+                TravelTravelType,
+                TravelPathFormula,
+                TravelStraightening,
+                TravelEase,
+                TravelScaleEase,
+                TravelRotationEase
+            ),
+            WeaponAttackPhase.Overtravel => new(
+                OvertravelTravelType,
+                OvertravelPathFormula,
+                OvertravelStraightening,
+                OvertravelEase,
+                OvertravelScaleEase,
+                OvertravelRotationEase
+            ),
+            WeaponAttackPhase.Return => new(
+                ReturnTravelType,
+                ReturnPathFormula,
+                ReturnStraightening,
+                ReturnEase,
+                ReturnScaleEase,
+                ReturnRotationEase
+            ),
             _ => new(WeaponTravelType.CircularArc, WeaponPathFormula.Circular, 1, default, default, default),
         };
 }
 
 /// <summary>The path and the eases of one phase of a swing.</summary>
 /// <param name="Straightening">0 is a straight line, 1 the full curve.</param>
-public readonly record struct PhaseStyle(WeaponTravelType TravelType, WeaponPathFormula PathFormula, float Straightening, Ease Ease, Ease ScaleEase, Ease RotationEase);
+public readonly record struct PhaseStyle(
+    WeaponTravelType TravelType,
+    WeaponPathFormula PathFormula,
+    float Straightening,
+    Ease Ease,
+    Ease ScaleEase,
+    Ease RotationEase
+);

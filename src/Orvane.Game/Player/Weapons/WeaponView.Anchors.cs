@@ -6,7 +6,10 @@ namespace Orvane.Game.Player.Weapons;
 public sealed partial class WeaponView
 {
     /// <summary>What an attack effect is placed by: as it is now, or with the weapon at the end of a phase.</summary>
-    internal (Vector3 Position, Quaternion Rotation) GetVfxAnchor(WeaponAttackVfxOffsetSpace space, WeaponAttackPhase endOf)
+    internal (Vector3 Position, Quaternion Rotation) GetVfxAnchor(
+        WeaponAttackVfxOffsetSpace space,
+        WeaponAttackPhase endOf
+    )
     {
         if (space == WeaponAttackVfxOffsetSpace.Target)
         {

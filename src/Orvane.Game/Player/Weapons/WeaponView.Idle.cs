@@ -16,7 +16,10 @@ public sealed partial class WeaponView
             {
                 return setup.Target is { } bone
                     ? new(bone.ToWorld(setup.PositionOffset), bone.Rotation * IdleLocalRotation, setup.ScaleOffset)
-                    : Pose with { Scale = setup.ScaleOffset };
+                    : Pose with
+                    {
+                        Scale = setup.ScaleOffset,
+                    };
             }
             var reference = setup.IdleReference ?? Transform;
             var drift = setup.IdleReference?.Rotation.Rotate(idleLoop.Offset) ?? idleLoop.Offset;
@@ -64,7 +67,11 @@ public sealed partial class WeaponView
     }
 
     private void PlaceOnBone() =>
-        (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale) = (setup.PositionOffset, IdleLocalRotation, setup.ScaleOffset);
+        (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale) = (
+            setup.PositionOffset,
+            IdleLocalRotation,
+            setup.ScaleOffset
+        );
 
     private void TrailIdlePose(float seconds)
     {

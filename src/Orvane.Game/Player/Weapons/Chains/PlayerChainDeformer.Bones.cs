@@ -5,10 +5,12 @@ namespace Orvane.Game.Player.Weapons.Chains;
 public sealed partial class PlayerChainDeformer
 {
     /// <summary>Its descendants, depth first, are the bones when <see cref="bones"/> does not list them.</summary>
-    [Authored] private SceneObject? bonesParent;
+    [Authored]
+    private SceneObject? bonesParent;
 
     /// <summary>From the hero to the weapon. How they lie at creation gives the chain its length.</summary>
-    [Authored] private List<Transform> bones = [];
+    [Authored]
+    private List<Transform> bones = [];
 
     private Transform? startBone;
     private Transform? endBone;
@@ -31,7 +33,8 @@ public sealed partial class PlayerChainDeformer
         deformer.SetupFromLegacy(BoneOf(older, "StartBone"), BoneOf(older, "EndBone"));
         return deformer;
 
-        static bool IsOlderChain(Component component) => component.Enabled && BoneOf(component, "StartBone") is not null;
+        static bool IsOlderChain(Component component) =>
+            component.Enabled && BoneOf(component, "StartBone") is not null;
     }
 
     public void SetupFromLegacy(Transform? start, Transform? end)
@@ -67,11 +70,16 @@ public sealed partial class PlayerChainDeformer
     {
         const BindingFlags any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         var type = older.GetType();
-        return type.GetField(name, any)?.GetValue(older) as Transform ?? type.GetProperty(name, any)?.GetValue(older) as Transform;
+        return type.GetField(name, any)?.GetValue(older) as Transform
+            ?? type.GetProperty(name, any)?.GetValue(older) as Transform;
     }
 
     private float DanceWeight(int index) =>
-        Math.Clamp(middleWeight.Evaluate(index / Math.Max(1f, bones.Count - 1)), 0, ChainDance.GetEdgeDanceWeight(index, bones.Count));
+        Math.Clamp(
+            middleWeight.Evaluate(index / Math.Max(1f, bones.Count - 1)),
+            0,
+            ChainDance.GetEdgeDanceWeight(index, bones.Count)
+        );
 
     private void TryAutoCollectBones()
     {
@@ -86,7 +94,10 @@ public sealed partial class PlayerChainDeformer
 
     private bool TryCollectFromParent()
     {
-        if (bonesParent?.SelfAndDescendants().Skip(1).Select(bone => bone.Transform).ToList() is not [var first, .., var last] found)
+        if (
+            bonesParent?.SelfAndDescendants().Skip(1).Select(bone => bone.Transform).ToList()
+            is not [var first, .., var last] found
+        )
             return false;
         (bones, startBone, endBone) = (found, first, last);
         return true;

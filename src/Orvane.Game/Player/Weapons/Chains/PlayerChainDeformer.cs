@@ -9,27 +9,48 @@ public sealed partial class PlayerChainDeformer : Component
     private const float DanceBlendSpeed = 4;
 
     /// <summary>How strongly each part of the chain dances.</summary>
-    [Authored] private Curve middleWeight = new([(0, 0), (0.5f, 1), (1, 0)]);
-    [Authored] private float baseLengthMultiplier = 1;
-    [Authored] private float rotationDamping = 18;
-    [Authored] private float bendDirectionLag = 0.15f;
+    [Authored]
+    private Curve middleWeight = new([(0, 0), (0.5f, 1), (1, 0)]);
+
+    [Authored]
+    private float baseLengthMultiplier = 1;
+
+    [Authored]
+    private float rotationDamping = 18;
+
+    [Authored]
+    private float bendDirectionLag = 0.15f;
 
     /// <summary>Degrees from the chain's own direction to its bend, about the object's up.</summary>
-    [Authored] private float bendYaw;
+    [Authored]
+    private float bendYaw;
 
     /// <summary>The axis of a link that points along the chain.</summary>
-    [Authored] private ChainAxisDirection linkTopDirection;
-    [Authored] private int bendCount = 1;
-    [Authored] private float bendSharpness = 1;
-    [Authored] private ChainDanceMode danceMode = ChainDanceMode.Always;
-    [Authored] private ChainDanceFormula danceFormula;
-    [Authored] private float danceAmplitude = 0.08f;
+    [Authored]
+    private ChainAxisDirection linkTopDirection;
+
+    [Authored]
+    private int bendCount = 1;
+
+    [Authored]
+    private float bendSharpness = 1;
+
+    [Authored]
+    private ChainDanceMode danceMode = ChainDanceMode.Always;
+
+    [Authored]
+    private ChainDanceFormula danceFormula;
+
+    [Authored]
+    private float danceAmplitude = 0.08f;
 
     /// <summary>Waves along the chain.</summary>
-    [Authored] private float danceFrequency = 2.2f;
+    [Authored]
+    private float danceFrequency = 2.2f;
 
     /// <summary>Radians per second.</summary>
-    [Authored] private float danceSpeed = 2.5f;
+    [Authored]
+    private float danceSpeed = 2.5f;
 
     private Transform? endAnchor;
     private Transform? originalParent;
@@ -84,7 +105,9 @@ public sealed partial class PlayerChainDeformer : Component
     }
 
     private Vector3 GetBendVector(Vector3 forward) =>
-        Rotations.Around(Transform.Up, bendYaw).Rotate(forward.ProjectOnPlane(Transform.Up).Or(Transform.Forward).Normalized);
+        Rotations
+            .Around(Transform.Up, bendYaw)
+            .Rotate(forward.ProjectOnPlane(Transform.Up).Or(Transform.Forward).Normalized);
 
     private void FillPositions(Vector3 start, Vector3 end, Vector3 bend, Vector3 side)
     {
@@ -95,7 +118,9 @@ public sealed partial class PlayerChainDeformer : Component
         for (var i = 1; i < last; i++)
         {
             var t = (float)i / last;
-            var dance = ChainDance.At(danceFormula, phase + danceFrequency * t * MathF.Tau) * (danceAmplitude * danceWeights[i] * danceBlend);
+            var dance =
+                ChainDance.At(danceFormula, phase + danceFrequency * t * MathF.Tau)
+                * (danceAmplitude * danceWeights[i] * danceBlend);
             positions[i] = start.LerpTo(end, t) + bend * (amplitude * arc.GetBendWave(t) + dance.Y) + side * dance.X;
         }
     }

@@ -3,7 +3,8 @@ using Orvane.Game.Player.Weapons.Swings;
 namespace Orvane.Game.Player.Weapons.Effects;
 
 /// <summary>Spawns one weapon's effects at their moments of the swing, moves those that follow, and parks them again.</summary>
-internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, WeaponView weapon, WeaponSlotSide side) : IDisposable
+internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, WeaponView weapon, WeaponSlotSide side)
+    : IDisposable
 {
     private readonly List<(WeaponAttackVfxSettings Entry, WeaponAttackPhase Phase, double Due)> pending = [];
     private readonly List<Shown> shown = [];
@@ -14,7 +15,10 @@ internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, Weapo
         CancelScheduled();
         foreach (var entry in entries)
         {
-            var phase = entry.SpawnPhase == WeaponAttackPhase.Overtravel && !hasOvertravel ? WeaponAttackPhase.Travel : entry.SpawnPhase;
+            var phase =
+                entry.SpawnPhase == WeaponAttackPhase.Overtravel && !hasOvertravel
+                    ? WeaponAttackPhase.Travel
+                    : entry.SpawnPhase;
             if (entry.EffectTemplate is not null)
                 pending.Add((entry, phase, Clock.Time + timing.EndOf(phase)));
         }
@@ -48,7 +52,9 @@ internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, Weapo
         var (position, rotation) = Place(entry, phase);
         var instance = ObjectPoolUtility<ParticleEffect>.Spawn(entry.EffectTemplate!, position, rotation);
         instance.Transform.LocalScale = entry.Scale;
-        shown.Add(new(instance, entry, entry.FollowWeaponUntilPhaseEndOrVfxEnd ? phase : null, Clock.Time + entry.Seconds));
+        shown.Add(
+            new(instance, entry, entry.FollowWeaponUntilPhaseEndOrVfxEnd ? phase : null, Clock.Time + entry.Seconds)
+        );
     }
 
     private void UpdateShown(int index)
@@ -57,7 +63,10 @@ internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, Weapo
         if (Clock.Time >= effect.EndTime || !effect.Instance.Exists())
             Park(index);
         else if (effect.FollowsDuring == weapon.CurrentAttackPhase)
-            (effect.Instance.Transform.Position, effect.Instance.Transform.Rotation) = Place(effect.Entry, WeaponAttackPhase.None);
+            (effect.Instance.Transform.Position, effect.Instance.Transform.Rotation) = Place(
+                effect.Entry,
+                WeaponAttackPhase.None
+            );
         else
             shown[index] = effect with { FollowsDuring = null };
     }
@@ -81,5 +90,10 @@ internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, Weapo
         );
     }
 
-    private readonly record struct Shown(ParticleEffect Instance, WeaponAttackVfxSettings Entry, WeaponAttackPhase? FollowsDuring, double EndTime);
+    private readonly record struct Shown(
+        ParticleEffect Instance,
+        WeaponAttackVfxSettings Entry,
+        WeaponAttackPhase? FollowsDuring,
+        double EndTime
+    );
 }

@@ -24,7 +24,10 @@ public static class ArcGeometry
         var centre = (from + to) / 2;
         var radius = Vector3.Distance(from, to) / 2;
         var radial = (from - centre).Normalized;
-        var bulge = normal.ProjectOnPlane(radial).Or(Vector3.Cross(Vector3.Cross(radial, Vector3.Up), radial)).Normalized;
+        var bulge = normal
+            .ProjectOnPlane(radial)
+            .Or(Vector3.Cross(Vector3.Cross(radial, Vector3.Up), radial))
+            .Normalized;
         var (sin, cos) = MathF.SinCos(u * MathF.PI);
         var velocity = (bulge * cos - radial * sin) * Math.Max(paramTMax, Tiny) * radius * MathF.PI;
         return new(centre + (radial * cos + bulge * sin) * radius, velocity.Or(to - from).Normalized, normal);

@@ -46,7 +46,8 @@ public sealed class IdleLoop(WeaponIdleAnimationSettings? settings)
             (Sway, targetSway) = (Quaternion.Identity, null);
     }
 
-    public void Reset() => (Offset, Sway, targetOffset, targetSway, returnsToBase) = (default, Quaternion.Identity, null, null, false);
+    public void Reset() =>
+        (Offset, Sway, targetOffset, targetSway, returnsToBase) = (default, Quaternion.Identity, null, null, false);
 
     private static float SpeedFor(float? lag) => lag is { } known ? Scalar.Lerp(40, 2, known) : 30;
 

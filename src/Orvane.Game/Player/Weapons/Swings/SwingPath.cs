@@ -4,7 +4,12 @@ namespace Orvane.Game.Player.Weapons.Swings;
 
 /// <summary>The path of one weapon's swing through its key points, which follow hero and target from frame to frame.</summary>
 /// <param name="isChained">Only a weapon on a chain ends its travel off the aim point.</param>
-public sealed class SwingPath(WeaponAttackAnimationSettings settings, WeaponSlotSide side, Transform? player, bool isChained)
+public sealed class SwingPath(
+    WeaponAttackAnimationSettings settings,
+    WeaponSlotSide side,
+    Transform? player,
+    bool isChained
+)
 {
     /// <summary>Where the weapon rests.</summary>
     public Vector3 ReturnTargetPoint { get; private set; }
@@ -56,20 +61,33 @@ public sealed class SwingPath(WeaponAttackAnimationSettings settings, WeaponSlot
         var curved = GetPhaseCurveFrame(from, to, normal, u, paramTMax, phase);
         return u > 1 && settings.HasOvertravel
             ? ContinuePastTarget(from, to, curved, u, paramTMax)
-            : BlendStraightFrame(EvaluateStraightFrameByU(from, to - from, normal, u), curved, settings[phase].Straightening);
+            : BlendStraightFrame(
+                EvaluateStraightFrameByU(from, to - from, normal, u),
+                curved,
+                settings[phase].Straightening
+            );
     }
 
     /// <summary>Poses are authored for an upright arc; this carries one into the tilted arc that the weapon follows.</summary>
     public Quaternion ApplyArcRotationCompensation(Quaternion baseRotation, ArcFrame currentFrame, float progress)
     {
-        var upright = EvaluateArcFrame(CastTargetPoint, StrikeTargetPoint, progress, settings.TravelTMax, angleOffset: 0);
+        var upright = EvaluateArcFrame(
+            CastTargetPoint,
+            StrikeTargetPoint,
+            progress,
+            settings.TravelTMax,
+            angleOffset: 0
+        );
         return BuildFrameRotation(currentFrame) * BuildFrameRotation(upright).Inverted * baseRotation;
     }
 
     /// <summary>The level rotation toward the aim point.</summary>
     public Quaternion GetTargetBasisRotation(Vector3 origin) =>
         Rotations.Look(
-            (StrikeTargetPoint - ReturnTargetPoint).WithY(0).Or((StrikeTargetPoint - origin).WithY(0)).Or(PlayerHeading())
+            (StrikeTargetPoint - ReturnTargetPoint)
+                .WithY(0)
+                .Or((StrikeTargetPoint - origin).WithY(0))
+                .Or(PlayerHeading())
         );
 
     public Quaternion GetPlayerBasisRotation() => Rotations.Look(PlayerHeading());
@@ -79,11 +97,25 @@ public sealed class SwingPath(WeaponAttackAnimationSettings settings, WeaponSlot
 
     private Vector3 PlayerHeading() => (player?.Forward.WithY(0) ?? Vector3.Zero).Or(Vector3.Forward);
 
-    private ArcFrame GetPhaseCurveFrame(Vector3 from, Vector3 to, Vector3 normal, float u, float paramTMax, WeaponAttackPhase phase) =>
+    private ArcFrame GetPhaseCurveFrame(
+        Vector3 from,
+        Vector3 to,
+        Vector3 normal,
+        float u,
+        float paramTMax,
+        WeaponAttackPhase phase
+    ) =>
         settings[phase] switch
         {
             { TravelType: WeaponTravelType.Straight } => EvaluateStraightFrameByU(from, to - from, normal, u),
-            { PathFormula: WeaponPathFormula.Sine } => EvaluateSineFrameByU(from, to - from, Vector3.Distance(from, to), normal, u, paramTMax),
+            { PathFormula: WeaponPathFormula.Sine } => EvaluateSineFrameByU(
+                from,
+                to - from,
+                Vector3.Distance(from, to),
+                normal,
+                u,
+                paramTMax
+            ),
             _ => EvaluateCircularFrameByU(from, to, normal, u, paramTMax),
         };
 

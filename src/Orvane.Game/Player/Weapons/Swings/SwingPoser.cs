@@ -3,7 +3,12 @@ namespace Orvane.Game.Player.Weapons.Swings;
 /// <summary>The weapon's pose at any point of each phase of a swing. Progress runs from 0 to 1 within a phase.</summary>
 public sealed class SwingPoser(WeaponAttackAnimationSettings settings, SwingPath path)
 {
-    public (WeaponAttackPhase Phase, WeaponPose Pose) At(float elapsed, TimingData timing, WeaponPose start, WeaponPose rest)
+    public (WeaponAttackPhase Phase, WeaponPose Pose) At(
+        float elapsed,
+        TimingData timing,
+        WeaponPose start,
+        WeaponPose rest
+    )
     {
         if (elapsed <= timing.WindupEnd)
             return (WeaponAttackPhase.Windup, Windup(start, Progress(0, timing.WindupEnd, elapsed)));
@@ -21,7 +26,13 @@ public sealed class SwingPoser(WeaponAttackAnimationSettings settings, SwingPath
         var style = settings[WeaponAttackPhase.Windup];
         var movement = style.Ease.Evaluate(progress);
         var turn = style.RotationEase.Evaluate(progress);
-        var frame = path.EvaluateArcFrame(start.Position, path.CastTargetPoint, movement, 1, phase: WeaponAttackPhase.Windup);
+        var frame = path.EvaluateArcFrame(
+            start.Position,
+            path.CastTargetPoint,
+            movement,
+            1,
+            phase: WeaponAttackPhase.Windup
+        );
 
         // The weapon leans into the coming arc as it rises, so that the travel starts without a jerk.
         var raised = start.Rotation.SlerpTo(RotationOf(settings.Windup, path.CastTargetPoint), turn);
@@ -53,7 +64,8 @@ public sealed class SwingPoser(WeaponAttackAnimationSettings settings, SwingPath
         var progress = Progress(begin, end, u);
         var along = float.Lerp(begin, end, style.Ease.Evaluate(progress));
         var frame = path.EvaluateTravelArcFrame(along);
-        var rotation = RotationOf(from.Pose, from.Point).SlerpTo(RotationOf(to.Pose, to.Point), style.RotationEase.Evaluate(progress));
+        var rotation = RotationOf(from.Pose, from.Point)
+            .SlerpTo(RotationOf(to.Pose, to.Point), style.RotationEase.Evaluate(progress));
         return new(
             frame.Position,
             path.ApplyArcRotationCompensation(rotation, frame, along),
@@ -67,7 +79,13 @@ public sealed class SwingPoser(WeaponAttackAnimationSettings settings, SwingPath
         var movement = style.Ease.Evaluate(progress);
         var spent = Travel(1);
         return new(
-            path.EvaluateArcFrame(path.TravelEndPoint, rest.Position, movement, 1, phase: WeaponAttackPhase.Return).Position,
+            path.EvaluateArcFrame(
+                path.TravelEndPoint,
+                rest.Position,
+                movement,
+                1,
+                phase: WeaponAttackPhase.Return
+            ).Position,
             spent.Rotation.SlerpTo(rest.Rotation, style.RotationEase.Evaluate(progress)),
             spent.Scale.LerpTo(rest.Scale, style.ScaleEase.Evaluate(progress))
         );

@@ -11,7 +11,12 @@ public readonly record struct TimingData(
 {
     public static TimingData For(float cooldown, WeaponAttackAnimationSettings swing)
     {
-        var (cap, windup, travel, back) = (swing.AnimationDurationCap, swing.WindupRatio, swing.TravelRatio, swing.ReturnRatio);
+        var (cap, windup, travel, back) = (
+            swing.AnimationDurationCap,
+            swing.WindupRatio,
+            swing.TravelRatio,
+            swing.ReturnRatio
+        );
         return new(
             cooldown,
             WeaponAttackTiming.GetAnimationDuration(cooldown, cap),
