@@ -1,6 +1,8 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Core.Haptics;
+using Orvane.Game.Events.Arena;
+using Orvane.Game.Events.Cinematics;
 using Orvane.Game.Events.Reporting;
 using Orvane.Game.Events.Schedule;
 using Orvane.Game.Events.Spawning;
@@ -54,6 +56,9 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new EnemySpawnerCooldownSystem());
         RegisterSystem(new EnemySpawnerCooldownBarSystem());
         RegisterSystem(new EnemyHealthBarSystem());
+        RegisterSystem(new EventBossGateSystem());
+        RegisterSystem(new EventBossProgressBarSystem());
+        RegisterSystem(new EventMiniBossSpawnSystem());
         RegisterSystem(new EventMobDespawnSystem());
         RegisterSystem(new EnemySpawnerSystem());
         RegisterSystem(new EventSpawnerControlSystem());

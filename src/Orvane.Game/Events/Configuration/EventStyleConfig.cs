@@ -41,6 +41,9 @@ public sealed class EventCurrencyStyle
 public sealed class EventDifficultyStyle
 {
     public EventDifficulty Difficulty;
+
+    /// <summary>The face of its own button and of the start button.</summary>
     public Sprite? Sprite;
+    public Sprite? Emblem;
     public Color GlowColor = Color.White;
 }

@@ -45,6 +45,7 @@ public sealed partial class EnemySpawner
         var unit = (EnemyUnit)devoured;
         abilityExecuteEventSystem.ProcessEventImmediate(AbilityEvent(AbilityTrigger.OnDevour, unit));
         App.ExecuteCommand(new GrantSpawnerStatRewardCommand(this, unit));
+        App.ExecuteCommand(new GrantSpawnerEventCurrencyRewardCommand(this, unit));
         unitPool.Despawn(unit);
         unit.OnDevoured -= HandleDevour;
     }
