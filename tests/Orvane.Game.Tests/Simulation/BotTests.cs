@@ -30,6 +30,18 @@ public sealed class BotTests : SimulationTest
     }
 
     [Fact]
+    public void The_last_two_islands_open_together_and_the_bot_goes_for_the_last_boss_whatever_it_drops()
+    {
+        Simulation.Spawners.Sorted.MaxBy(spawner => spawner.Config.OptimumTime)!.Config.StatRewards.Clear();
+
+        var report = BotRun.Play(new BotSettings { EnemyMultiplier = 0.01f });
+
+        Assert.Equal(report.Islands[9], report.Islands[10]);
+        Assert.NotNull(report.LastBossMinute);
+        Assert.Contains("Kill last boss at ", Config.Log);
+    }
+
+    [Fact]
     public void A_clear_grants_every_units_drop_and_costs_the_walk_the_fight_and_a_cooldown()
     {
         LeaveOnly(Slimes);

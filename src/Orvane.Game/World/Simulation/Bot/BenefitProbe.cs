@@ -30,14 +30,14 @@ public sealed partial class BenefitProbe(SimulationSystem system)
     private const string StatProbeName = "__statBenefitProbe";
     private const string ItemProbeName = "__itemBenefitProbe";
 
-    /// <summary>Changes nothing on an island without a gate's keeper.</summary>
+    /// <summary>Changes nothing on an island without a boss.</summary>
     public void CalculateStatBenefit()
     {
         var (player, worth) = (system.Player, system.Worth);
         var island = system
             .Spawners.Sorted.Where(spawner => spawner.Config.LocationNumber == player.LastUnlockedLocation.Number)
             .ToList();
-        if ((worth.CurrentBoss ??= island.Find(spawner => spawner.Config.Gates.Count > 0)) is not { } boss)
+        if ((worth.CurrentBoss ??= ChooseBoss(island)) is not { } boss)
             return;
 
         var reference = ChooseReference(island) ?? boss;
@@ -94,6 +94,10 @@ public sealed partial class BenefitProbe(SimulationSystem system)
             : (item.NextLevelDamage - item.Damage) * (suitsIsland ? SuitedWeaponFactor : OtherWeaponFactor);
         return (system.Player.Unit.FindStat(linked), Probe(ItemProbeName, linked, (float)gain));
     }
+
+    // The last island has no gate. Without a goal there the weights would freeze, and the bot farm one stat for ever.
+    private EnemySpawner? ChooseBoss(List<EnemySpawner> island) =>
+        island.Find(spawner => spawner.Config.Gates.Count > 0) ?? island.Find(system.Bot.Fight.IsLastBoss);
 
     /// <summary>The middle one of the island's ordinary spawners.</summary>
     private static EnemySpawner? ChooseReference(List<EnemySpawner> island)

@@ -18,7 +18,7 @@ public sealed class RewardWorth(PlayerModel player)
     /// <summary>The worth of one more level of an owned item.</summary>
     public Dictionary<ItemModel, float> ItemBenefit { get; } = [];
 
-    /// <summary>The gate's keeper that the bot is working towards.</summary>
+    /// <summary>The boss that the bot is working towards.</summary>
     public EnemySpawner? CurrentBoss { get; set; }
 
     /// <summary>The amount of a spawner's main drop.</summary>
