@@ -17,6 +17,7 @@ internal sealed class InputState
     public bool[] Held { get; } = new bool[KeyCount];
     public bool[] Pressed { get; } = new bool[KeyCount];
     public Vector2 Position { get; private set; } = new(-1, -1);
+    public Vector2 PressPosition { get; private set; }
     public bool IsDown { get; private set; }
     public bool WasPressed { get; private set; }
     public bool WasReleased { get; private set; }
@@ -48,7 +49,7 @@ internal sealed class InputState
                 Position = happening.Value;
                 break;
             case InputKind.Press:
-                IsDown = WasPressed = true;
+                (IsDown, WasPressed, PressPosition) = (true, true, Position);
                 break;
             case InputKind.Release:
                 (IsDown, WasReleased) = (false, true);

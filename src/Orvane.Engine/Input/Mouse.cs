@@ -6,6 +6,9 @@ public static class Mouse
     /// <summary>In window pixels, from the bottom left.</summary>
     public static Vector2 Position => InputState.Current.Position;
 
+    /// <summary>Where the last press was. A quick hand has moved on by the end of the same frame.</summary>
+    public static Vector2 PressPosition => InputState.Current.PressPosition;
+
     public static bool IsDown => InputState.Current.IsDown;
     public static bool WasPressed => InputState.Current.WasPressed;
     public static bool WasReleased => InputState.Current.WasReleased;

@@ -159,6 +159,7 @@ public sealed class AbilityEffectTests : IDisposable
             {
                 Key = "cap",
                 SlotType = ItemSlotType.Helmet,
+                ViewTemplate = new SceneObject("Helmet"),
                 AbilityDefs = [Def(OnKill, ResetCooldownHighestDamageWeapon, 2)],
             }
         );

@@ -54,6 +54,7 @@ public sealed class DamageTests : IDisposable
             {
                 Key = "cap",
                 SlotType = ItemSlotType.Helmet,
+                ViewTemplate = new SceneObject("Helmet"),
                 DamageType = WeaponType.Cutting,
             }
         );

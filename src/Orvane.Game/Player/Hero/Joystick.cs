@@ -53,10 +53,10 @@ public sealed class Joystick : Component
     private Vector2 ReadDrag()
     {
         var area = Object.Get<UiRect>();
-        if (Mouse.WasPressed && !HitTest.IsOverUi(Mouse.Position))
+        if (Mouse.WasPressed && !HitTest.IsOverUi(Mouse.PressPosition))
         {
             pad.Object.Active = true;
-            pad.Position = area.ToLocal(Mouse.Position);
+            pad.Position = area.ToLocal(Mouse.PressPosition);
         }
         if (!Mouse.IsDown)
             pad.Object.Active = false;
