@@ -25,9 +25,9 @@ public sealed class ShopPictureTests
         Picture("purchase_reward");
         game.Click("Take").Run(0.55);
         window.Screenshot($"shop_gems_flying_{locale}");
-        game.Run(1);
-        while (game.FindAll("Popups/Close").Count > 1)
-            game.Click(game.FindAll("Popups/Close")[^1]);
+
+        // The VIP progress banner comes a moment after a purchase, and leaves by itself.
+        game.Run(8);
 
         game.ShowLot("knightly");
         Picture("shop");
