@@ -139,6 +139,45 @@ public sealed class AbilityEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_set_bonus_is_applied_once_at_its_largest_and_touched_only_when_it_changes()
+    {
+        AbilityDef SetBonus(float value) =>
+            new()
+            {
+                Key = "set",
+                Trigger = Passive,
+                Effect = AddStatForSameWeaponTypeSet,
+                Condition = AbilityCondition.DifferentWeaponType,
+                StackLimit = 1,
+                Value = value,
+                StatType = StatType.Damage,
+                StatModifierSource = ModifierSource.Item,
+            };
+        var damage = arena.Hero.FindStat(StatType.Damage)!;
+        var small = arena.Wield(SetBonus(5));
+        var large = arena.Wield(SetBonus(7));
+        arena.Game.Step();
+        var applied = damage.FindModifier("set");
+
+        arena.Game.Step(3);
+        Assert.Equal((7, 7), (damage.Value, applied?.Value));
+        Assert.Same(applied, damage.FindModifier("set"));
+
+        arena.Player.UnequipItem(large);
+        arena.Game.Step();
+        Assert.Equal(5, damage.Value);
+
+        arena.Abilities.RemoveAppliedModifier(arena.Hero, "set");
+        Assert.Equal(0, damage.Value);
+        arena.Game.Step();
+        Assert.Equal(5, damage.Value);
+
+        arena.Player.UnequipItem(small);
+        arena.Game.Step();
+        Assert.Equal((0, null), (damage.Value, damage.FindModifier("set")));
+    }
+
+    [Fact]
     public void Missing_health_speeds_up_regeneration()
     {
         arena.Wield(Def(Passive, HealthRegenForMissingHealth, 0.05f));

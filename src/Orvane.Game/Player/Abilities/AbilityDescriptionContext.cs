@@ -6,7 +6,7 @@ namespace Orvane.Game.Player.Abilities;
 /// <summary>Fills an ability's description with its numbers, and shows what the next star makes of them.</summary>
 public sealed partial class AbilityDescriptionContext(AbilityState state)
 {
-    private const string HighlightColor = "#FFD500";
+    public const string COLOR_TAG = "#FFD500";
     private const string NextStarColor = "#D388FF";
     private const float WholeNumberTolerance = 0.01f;
 
@@ -16,7 +16,7 @@ public sealed partial class AbilityDescriptionContext(AbilityState state)
     [GeneratedRegex(@"\{(\w+)\}")]
     private static partial Regex Placeholder { get; }
 
-    public static string WrapInColor(string text) => $"<color={HighlightColor}>{text}</color>";
+    public static string WrapInColor(string text) => $"<color={COLOR_TAG}>{text}</color>";
 
     /// <summary>Highlights whatever stands between two dollar signs.</summary>
     public static string ProcessColorTags(string text) =>

@@ -1,3 +1,4 @@
+using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
 
 namespace Orvane.Game.Player.Abilities;
@@ -7,7 +8,8 @@ public sealed partial class AbilityExecuteEventSystem
 {
     private const int DefaultSetSize = 3;
 
-    public void UpdatePassive(AbilityState state)
+    /// <summary>What one passive ability of an item adds to this frame.</summary>
+    public void UpdatePassive(ItemModel item, AbilityState state)
     {
         var def = state.Def;
         if (def.Trigger != AbilityTrigger.Passive)
@@ -44,7 +46,7 @@ public sealed partial class AbilityExecuteEventSystem
                 break;
             case AbilityEffect.AddStatForSameWeaponTypeSet
                 when SetSize(def) >= (def.StackLimit > 0 ? def.StackLimit : DefaultSetSize):
-                passiveModifiers.Want(def, value);
+                DesirePassiveStatModifier(def, value);
                 break;
         }
     }

@@ -9,7 +9,6 @@ public sealed partial class AbilityExecuteEventSystem : SystemBase
 {
     // A queue of its own, so that a trigger raised after this frame's pass waits for the next instead of being lost.
     private readonly Queue<AbilityTriggerEvent> triggers = [];
-    private readonly PassiveStatModifiers passiveModifiers = new();
 
     [Inject]
     private PlayerModel player = null!;
@@ -31,6 +30,7 @@ public sealed partial class AbilityExecuteEventSystem : SystemBase
     {
         if (!Hero.Exists())
             return;
+        desiredPassiveStatModifiersByKey.Clear();
         ResetFrameFactors();
         foreach (var item in player.EquippedItems)
         {
@@ -38,12 +38,12 @@ public sealed partial class AbilityExecuteEventSystem : SystemBase
             {
                 state.Cooldown -= deltaTime;
                 UpdateDuration(deltaTime, state);
-                UpdatePassive(state);
+                UpdatePassive(item, state);
             }
         }
         for (var due = triggers.Count; due > 0; due--)
             ProcessEventImmediate(triggers.Dequeue());
-        passiveModifiers.ApplyTo(Hero);
+        SyncPassiveStatModifiers();
     }
 
     /// <summary>Has the trigger run in the system's next pass.</summary>

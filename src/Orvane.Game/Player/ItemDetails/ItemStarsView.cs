@@ -7,7 +7,7 @@ namespace Orvane.Game.Player.ItemDetails;
 /// <summary>An item's five stars, each of which climbs from silver through gold and pink to red.</summary>
 public sealed class ItemStarsView : View
 {
-    private const int Count = 5;
+    public const int COUNT = 5;
     private const int Tiers = 4;
 
     [Authored]
@@ -52,7 +52,7 @@ public sealed class ItemStarsView : View
         var style = GameContext.Get<IconStyleConfig>().StarsStyle;
         Sprite[] tiers = [style.Empty, style.Silver, style.Gold, style.Pink, style.Red];
         for (var i = 0; i < stars.Count; i++)
-            stars[i].Sprite = tiers[TierOf(i, ability.Stars, Count)];
+            stars[i].Sprite = tiers[TierOf(i, ability.Stars, COUNT)];
     }
 
     // Stars are dealt along the row, round after round.
@@ -65,8 +65,8 @@ public sealed class ItemStarsView : View
             .Get("ABILITY_STARS_DESCRIPTION")
             .Replace("{level}", $"{ability.GetNextStarLevel()}");
         var tags = Enumerable
-            .Range(0, Count)
-            .Select(star => $"<sprite name=\"stars_{TierOf(star, ability.Stars + 1, Count)}\">");
+            .Range(0, COUNT)
+            .Select(star => $"<sprite name=\"stars_{TierOf(star, ability.Stars + 1, COUNT)}\">");
         return $"{words} {string.Concat(tags)}";
     }
 }

@@ -8,26 +8,53 @@ public sealed partial class WeaponView
     private SceneObject? parentBeforeAttack;
 
     /// <summary>Where the weapon rests, and so where each swing returns to.</summary>
-    public WeaponPose IdlePose
+    public WeaponPose IdlePose => new(GetIdleWorldPosition(), GetIdleWorldRotation(), GetIdleWorldScale());
+
+    public Vector3 GetIdleWorldPosition()
     {
-        get
-        {
-            if (!setup.UseWorldIdle)
-            {
-                return setup.Target is { } bone
-                    ? new(bone.ToWorld(setup.PositionOffset), bone.Rotation * IdleLocalRotation, setup.ScaleOffset)
-                    : Pose with
-                    {
-                        Scale = setup.ScaleOffset,
-                    };
-            }
-            var reference = setup.IdleReference ?? Transform;
-            var drift = setup.IdleReference?.Rotation.Rotate(idleLoop.Offset) ?? idleLoop.Offset;
-            return new(reference.Position + drift, reference.Rotation * idleLoop.Sway, reference.LocalScale);
-        }
+        if (setup.UseWorldIdle)
+            return GetIdleBaseWorldPosition() + GetIdleLoopWorldOffset();
+        return setup.Target?.ToWorld(setup.PositionOffset) ?? Transform.Position;
     }
 
-    private Quaternion IdleLocalRotation => Rotations.Euler(setup.RotationOffset);
+    public Quaternion GetIdleWorldRotation()
+    {
+        if (setup.UseWorldIdle)
+            return GetIdleBaseWorldRotation() * idleLoop.Sway;
+        return setup.Target is { } bone ? bone.Rotation * GetIdleLocalRotation() : Transform.Rotation;
+    }
+
+    public Vector3 GetIdleWorldScale() =>
+        setup.UseWorldIdle ? (setup.IdleReference ?? Transform).LocalScale : setup.ScaleOffset;
+
+    /// <summary>The point that a chain weapon trails, before its drift.</summary>
+    public Vector3 GetIdleBaseWorldPosition() => (setup.IdleReference ?? Transform).Position;
+
+    public Quaternion GetIdleBaseWorldRotation() => (setup.IdleReference ?? Transform).Rotation;
+
+    /// <summary>The drift of the idle loop, turned with what the weapon trails.</summary>
+    public Vector3 GetIdleLoopWorldOffset() => setup.IdleReference?.Rotation.Rotate(idleLoop.Offset) ?? idleLoop.Offset;
+
+    public Quaternion GetIdleLocalRotation() => Rotations.Euler(setup.RotationOffset);
+
+    /// <summary>Shares of the way to the idle pose that a resting chain weapon closes per second.</summary>
+    public float GetIdlePositionLerpSpeed() => setup.UseWorldIdle ? idleLoop.PositionLerpSpeed : IdleLoop.NoLagSpeed;
+
+    public float GetIdleRotationLerpSpeed() => setup.UseWorldIdle ? idleLoop.RotationLerpSpeed : IdleLoop.NoLagSpeed;
+
+    /// <summary>One frame of the drift and sway of a resting weapon.</summary>
+    public void UpdateIdleLoopState()
+    {
+        if (setup.UseWorldIdle)
+            idleLoop.Step(Clock.Delta);
+        else
+            ResetIdleLoopState();
+    }
+
+    public void ResetIdleLoopState() => idleLoop.Reset();
+
+    public static Vector3 PickIdleShellOffsetLocal(float outerRadius, float innerRadius) =>
+        IdleLoop.PickIdleShellOffsetLocal(outerRadius, innerRadius);
 
     /// <summary>Hangs a weapon that left its bone for a swing back on it.</summary>
     public void ResetFromAttack()
@@ -59,7 +86,7 @@ public sealed partial class WeaponView
     {
         CurrentAttackPhase = WeaponAttackPhase.None;
         ResetFromAttack();
-        effects?.CancelScheduled();
+        CancelScheduledVfxSpawns();
         if (setup.UseWorldIdle)
             TrailIdlePose(Clock.Delta);
         else
@@ -69,17 +96,17 @@ public sealed partial class WeaponView
     private void PlaceOnBone() =>
         (Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale) = (
             setup.PositionOffset,
-            IdleLocalRotation,
+            GetIdleLocalRotation(),
             setup.ScaleOffset
         );
 
     private void TrailIdlePose(float seconds)
     {
-        idleLoop.Step(seconds);
-        var (now, idle, share) = (Pose, IdlePose, idleLoop.PositionLerpSpeed * seconds);
+        UpdateIdleLoopState();
+        var (now, idle, share) = (Pose, IdlePose, GetIdlePositionLerpSpeed() * seconds);
         Pose = new(
             now.Position.LerpTo(idle.Position, share),
-            now.Rotation.SlerpTo(idle.Rotation, idleLoop.RotationLerpSpeed * seconds),
+            ArcGeometry.SlerpShortest(now.Rotation, idle.Rotation, GetIdleRotationLerpSpeed() * seconds),
             now.Scale.LerpTo(idle.Scale, share)
         );
     }

@@ -51,18 +51,27 @@ public sealed partial class WeaponView : Component
         setup = data;
 
         // Unlike a new asset, a weapon without one returns along an arc.
-        swing = AnimationSettings ?? new() { ReturnTravelType = WeaponTravelType.CircularArc };
+        swing =
+            AnimationSettings
+            ?? new()
+            {
+                AnimationDurationCap = DefaultAnimationDurationCap,
+                OvertravelRatio = DefaultOvertravelRatio,
+                WindupOffset = DefaultWindupOffset,
+                ReturnTravelType = WeaponTravelType.CircularArc,
+            };
         path = new SwingPath(swing, data.SlotSide, data.PlayerTransform, isChained: data.ChainDeformer is not null);
         poser = new SwingPoser(swing, path);
-        effects = Lifetime.Own(new AttackEffects(attackVfx, this, data.SlotSide));
+        effects = Lifetime.Own(new AttackEffects(attackVfx, this));
         SetUpIdle();
         data.ChainDeformer?.SetEndAnchor(Transform);
     }
 
+    /// <summary>Plans the effects of a swing that starts now, in place of any still pending.</summary>
     public void BeginAttackCycle()
     {
-        if (setup.Model.ItemModel is { } item)
-            effects?.Schedule(TimingData.For(item.Config.AttackCooldown, swing), swing.HasOvertravel);
+        CancelScheduledVfxSpawns();
+        ScheduleAttackVfxSpawns();
     }
 
     protected override void OnUpdate()
@@ -79,7 +88,8 @@ public sealed partial class WeaponView : Component
         setup.ChainDeformer?.SetIdleState(item.Cooldown <= 0);
 
         var isCycleRunning = item.Cooldown > 0;
-        effects.Update(isCycleRunning);
+        effects.SpawnDue(isCycleRunning);
+        UpdateFollowedVfx();
         if (UsesCharacterAnimator || !isCycleRunning || !PlaceOnSwing(item))
             Rest();
     }

@@ -92,12 +92,22 @@ public sealed partial class PlayerChainDeformer
             bones = upward;
     }
 
+    /// <summary>Adds the parent's descendants to the list, each child followed by its own descendants.</summary>
+    public static void CollectChildrenRecursive(SceneObject parent, List<Transform> list)
+    {
+        foreach (var child in parent.Children)
+        {
+            list.Add(child.Transform);
+            CollectChildrenRecursive(child, list);
+        }
+    }
+
     private bool TryCollectFromParent()
     {
-        if (
-            bonesParent?.SelfAndDescendants().Skip(1).Select(bone => bone.Transform).ToList()
-            is not [var first, .., var last] found
-        )
+        var found = new List<Transform>();
+        if (bonesParent is not null)
+            CollectChildrenRecursive(bonesParent, found);
+        if (found is not [var first, .., var last])
             return false;
         (bones, startBone, endBone) = (found, first, last);
         return true;

@@ -112,18 +112,27 @@ public sealed partial class PlayerChainDeformer : Component
     private void FillPositions(Vector3 start, Vector3 end, Vector3 bend, Vector3 side)
     {
         var amplitude = arc.GetSlackArcAmplitude(Vector3.Distance(start, end));
-        var phase = phaseOffset + (float)(danceSpeed * Clock.Time);
+        var time = (float)Clock.Time;
         var last = positions.Length - 1;
         (positions[0], positions[last]) = (start, end);
         for (var i = 1; i < last; i++)
         {
             var t = (float)i / last;
             var dance =
-                ChainDance.At(danceFormula, phase + danceFrequency * t * MathF.Tau)
-                * (danceAmplitude * danceWeights[i] * danceBlend);
-            positions[i] = start.LerpTo(end, t) + bend * (amplitude * arc.GetBendWave(t) + dance.Y) + side * dance.X;
+                danceBlend > Epsilon ? GetDanceOffset(t, side, bend, danceWeights[i] * danceBlend, time) : default;
+            positions[i] = start.LerpTo(end, t) + bend * (amplitude * arc.GetBendWave(t)) + dance;
         }
     }
+
+    /// <summary>How far the link at t along the chain is thrown by the dance at the given time.</summary>
+    public Vector3 GetDanceOffset(float t, Vector3 side, Vector3 bend, float weight, float time)
+    {
+        var phase = phaseOffset + danceSpeed * time + danceFrequency * t * MathF.Tau;
+        var wave = ChainDance.At(danceFormula, phase);
+        return (side * wave.X + bend * wave.Y) * (danceAmplitude * weight);
+    }
+
+    public static Vector3 GetAxisVector(ChainAxisDirection axis) => axis.ToVector();
 
     private void PlaceBones()
     {
@@ -136,7 +145,7 @@ public sealed partial class PlayerChainDeformer : Component
             var along = positions[link + 1] - positions[link];
             if (along.IsShort())
                 continue;
-            var goal = Rotations.FromTo(bone.Rotation.Rotate(linkTopDirection.ToVector()), along) * bone.Rotation;
+            var goal = Rotations.FromTo(bone.Rotation.Rotate(GetAxisVector(linkTopDirection)), along) * bone.Rotation;
             bone.Rotation = bone.Rotation.SlerpTo(goal, turn);
         }
     }

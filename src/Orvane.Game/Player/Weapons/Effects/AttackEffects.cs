@@ -3,16 +3,14 @@ using Orvane.Game.Player.Weapons.Swings;
 namespace Orvane.Game.Player.Weapons.Effects;
 
 /// <summary>Spawns one weapon's effects at their moments of the swing, moves those that follow, and parks them again.</summary>
-internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, WeaponView weapon, WeaponSlotSide side)
-    : IDisposable
+internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, WeaponView weapon) : IDisposable
 {
     private readonly List<(WeaponAttackVfxSettings Entry, WeaponAttackPhase Phase, double Due)> pending = [];
-    private readonly List<Shown> shown = [];
+    private readonly List<FollowVfxRuntime> activeFollowVfx = [];
 
-    /// <summary>Plans the effects of a cycle that starts now, in place of any that are still pending.</summary>
-    public void Schedule(TimingData timing, bool hasOvertravel)
+    /// <summary>Plans the effects of a cycle that starts now.</summary>
+    public void ScheduleAttackVfxSpawns(TimingData timing, bool hasOvertravel)
     {
-        CancelScheduled();
         foreach (var entry in entries)
         {
             var phase =
@@ -20,13 +18,14 @@ internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, Weapo
                     ? WeaponAttackPhase.Travel
                     : entry.SpawnPhase;
             if (entry.EffectTemplate is not null)
-                pending.Add((entry, phase, Clock.Time + timing.EndOf(phase)));
+                pending.Add((entry, phase, Clock.Time + WeaponView.GetVfxSpawnDelay(timing, phase)));
         }
     }
 
-    public void CancelScheduled() => pending.Clear();
+    public void CancelScheduledVfxSpawns() => pending.Clear();
 
-    public void Update(bool isCycleRunning)
+    /// <summary>Spawns what has come due; an effect due after its cycle has ended is dropped.</summary>
+    public void SpawnDue(bool isCycleRunning)
     {
         for (var i = 0; i < pending.Count; i++)
         {
@@ -35,65 +34,70 @@ internal sealed class AttackEffects(List<WeaponAttackVfxSettings> entries, Weapo
                 continue;
             pending.RemoveAt(i--);
             if (isCycleRunning)
-                Spawn(entry, phase);
+                SpawnAttackVfx(entry, phase, phaseProgress: 1);
         }
-        for (var i = shown.Count - 1; i >= 0; i--)
-            UpdateShown(i);
+    }
+
+    public void SpawnAttackVfx(WeaponAttackVfxSettings entry, WeaponAttackPhase phase, float phaseProgress)
+    {
+        var (position, rotation) = Place(entry, phase, phaseProgress);
+        var instance = ObjectPoolUtility<ParticleEffect>.Spawn(entry.EffectTemplate!, position, rotation);
+        instance.Transform.LocalScale = entry.Scale;
+        var follows = entry.FollowWeaponUntilPhaseEndOrVfxEnd ? phase : (WeaponAttackPhase?)null;
+        activeFollowVfx.Add(new(instance, entry, follows, Clock.Time + entry.Seconds));
+    }
+
+    /// <summary>Moves the effects that follow their anchor, and parks those whose time is up.</summary>
+    public void UpdateFollowedVfx()
+    {
+        for (var i = activeFollowVfx.Count - 1; i >= 0; i--)
+        {
+            var effect = activeFollowVfx[i];
+            if (Clock.Time >= effect.EndTime || !effect.Instance.Exists())
+                Park(i);
+            else if (effect.Phase == weapon.CurrentAttackPhase)
+                (effect.Instance.Transform.Position, effect.Instance.Transform.Rotation) = Place(
+                    effect.Entry,
+                    WeaponAttackPhase.None,
+                    1
+                );
+            else
+                activeFollowVfx[i] = effect with { Phase = null };
+        }
     }
 
     public void Dispose()
     {
-        while (shown.Count > 0)
-            Park(shown.Count - 1);
-    }
-
-    private void Spawn(WeaponAttackVfxSettings entry, WeaponAttackPhase phase)
-    {
-        var (position, rotation) = Place(entry, phase);
-        var instance = ObjectPoolUtility<ParticleEffect>.Spawn(entry.EffectTemplate!, position, rotation);
-        instance.Transform.LocalScale = entry.Scale;
-        shown.Add(
-            new(instance, entry, entry.FollowWeaponUntilPhaseEndOrVfxEnd ? phase : null, Clock.Time + entry.Seconds)
-        );
-    }
-
-    private void UpdateShown(int index)
-    {
-        var effect = shown[index];
-        if (Clock.Time >= effect.EndTime || !effect.Instance.Exists())
-            Park(index);
-        else if (effect.FollowsDuring == weapon.CurrentAttackPhase)
-            (effect.Instance.Transform.Position, effect.Instance.Transform.Rotation) = Place(
-                effect.Entry,
-                WeaponAttackPhase.None
-            );
-        else
-            shown[index] = effect with { FollowsDuring = null };
+        while (activeFollowVfx.Count > 0)
+            Park(activeFollowVfx.Count - 1);
     }
 
     private void Park(int index)
     {
-        if (shown[index].Instance.Exists())
-            ObjectPoolUtility<ParticleEffect>.Despawn(shown[index].Instance);
-        shown.RemoveAt(index);
+        if (activeFollowVfx[index].Instance.Exists())
+            ObjectPoolUtility<ParticleEffect>.Despawn(activeFollowVfx[index].Instance);
+        activeFollowVfx.RemoveAt(index);
     }
 
-    private (Vector3 Position, Quaternion Rotation) Place(WeaponAttackVfxSettings entry, WeaponAttackPhase endOf)
+    private (Vector3 Position, Quaternion Rotation) Place(
+        WeaponAttackVfxSettings entry,
+        WeaponAttackPhase phase,
+        float progress
+    )
     {
-        var (position, rotation) = weapon.GetVfxAnchor(entry.OffsetSpace, endOf);
-        var turn = entry.GetSlotMirroredRotationOffset(side);
+        var position = weapon.GetVfxBasePosition(entry.OffsetSpace, phase, progress);
+        var rotation = weapon.GetVfxBaseRotation(entry.OffsetSpace, phase, progress);
         return (
             position + rotation.Rotate(entry.PositionOffset),
-            entry.OffsetSpace == WeaponAttackVfxOffsetSpace.Weapon
-                ? Rotations.Euler(turn) * rotation
-                : Rotations.Euler(rotation.EulerAngles + turn)
+            weapon.GetVfxOffsetRotation(entry.OffsetSpace, rotation, entry.RotationOffset)
         );
     }
-
-    private readonly record struct Shown(
-        ParticleEffect Instance,
-        WeaponAttackVfxSettings Entry,
-        WeaponAttackPhase? FollowsDuring,
-        double EndTime
-    );
 }
+
+/// <summary>A shown effect until its time is up; while <see cref="Phase"/> is set, it follows its anchor through that phase.</summary>
+internal readonly record struct FollowVfxRuntime(
+    ParticleEffect Instance,
+    WeaponAttackVfxSettings Entry,
+    WeaponAttackPhase? Phase,
+    double EndTime
+);

@@ -69,4 +69,14 @@ public static class ArcGeometry
         var up = Vector3.Reflect(rotation.Rotate(Vector3.Up), planeNormal).Or(Vector3.Up).Normalized;
         return Rotations.Look(forward.ProjectOnPlane(up).Or(forward), up);
     }
+
+    /// <summary>Spherical interpolation the short way round, with t clamped to 0..1.</summary>
+    public static Quaternion SlerpShortest(Quaternion from, Quaternion to, float t) =>
+        from.SlerpTo(Quaternion.Dot(from, to) < 0 ? -to : to, t);
+
+    /// <summary>The same for either side of the body.</summary>
+    public static Quaternion SlerpBySlot(Quaternion from, Quaternion to, float t) => SlerpShortest(from, to, t);
+
+    /// <summary>The rotation of the angles, which are authored alike for both sides.</summary>
+    public static Quaternion GetSlotMirroredAttackRotation(Vector3 eulerAngles) => Rotations.Euler(eulerAngles);
 }

@@ -7,6 +7,9 @@ public sealed class IdleLoop(WeaponIdleAnimationSettings? settings)
     private const float ArrivalAngle = 0.35f;
     private const int ShellDraws = 16;
 
+    /// <summary>The trailing speed of a weapon that has no idle settings.</summary>
+    public const float NoLagSpeed = 30;
+
     private Vector3? targetOffset;
     private Quaternion? targetSway;
     private bool returnsToBase;
@@ -49,7 +52,7 @@ public sealed class IdleLoop(WeaponIdleAnimationSettings? settings)
     public void Reset() =>
         (Offset, Sway, targetOffset, targetSway, returnsToBase) = (default, Quaternion.Identity, null, null, false);
 
-    private static float SpeedFor(float? lag) => lag is { } known ? Scalar.Lerp(40, 2, known) : 30;
+    private static float SpeedFor(float? lag) => lag is { } known ? Scalar.Lerp(40, 2, known) : NoLagSpeed;
 
     private void Drift(WeaponIdleAnimationSettings loop, float seconds)
     {

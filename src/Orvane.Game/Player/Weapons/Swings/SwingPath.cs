@@ -56,7 +56,7 @@ public sealed class SwingPath(
         if (Vector3.Distance(from, to) < Tiny)
             return new(from, Vector3.Forward, Vector3.Up);
 
-        var normal = GetArcNormal(from, to, angleOffset ?? settings.AngleOffset, side).Normalized;
+        var normal = GetArcNormal(from, to, angleOffset ?? settings.AngleOffset).Normalized;
         var u = Scalar.Clamp01(t) * Math.Max(paramTMax, Tiny);
         var curved = GetPhaseCurveFrame(from, to, normal, u, paramTMax, phase);
         return u > 1 && settings.HasOvertravel
@@ -67,6 +67,11 @@ public sealed class SwingPath(
                 settings[phase].Straightening
             );
     }
+
+    public Vector3 GetArcNormal(Vector3 from, Vector3 to, float angleOffset) =>
+        ArcGeometry.GetArcNormal(from, to, angleOffset, side);
+
+    public Vector3 GetArcNormal(Vector3 from, Vector3 to) => GetArcNormal(from, to, settings.AngleOffset);
 
     /// <summary>Poses are authored for an upright arc; this carries one into the tilted arc that the weapon follows.</summary>
     public Quaternion ApplyArcRotationCompensation(Quaternion baseRotation, ArcFrame currentFrame, float progress)
