@@ -69,4 +69,25 @@ public sealed class LoyaltyTests
         game.SkipTime(TimeSpan.FromHours(1.1)).Run(1);
         Assert.Equal(TimeSpan.Zero, game.Get<VipModel>().DailyChestCooldownRemaining);
     }
+
+    [Fact]
+    public void A_guardians_kill_completes_its_tier_and_takes_the_tiers_below_along()
+    {
+        using var game = TestGame.Start();
+        var pass = game.Get<LevelPassModel>();
+        game.KillAll(game.Spawner("SlimeGlade")).Step();
+        var progress = pass.GetTierProgress(FirstPass, 0);
+        Assert.InRange(progress, 1, 4);
+        Assert.Equal(progress, pass.GetTierProgress(FirstPass, 3));
+
+        game.KillAll(game.Spawner("MossGolem")).Step();
+
+        Assert.All(Enumerable.Range(0, 5), tier => Assert.True(pass.IsTierCompleted(FirstPass, tier)));
+        Assert.False(pass.IsTierCompleted(FirstPass, 5));
+        var report = Assert.Single(game.Log, entry => entry.Message.StartsWith("[Analytics] Report - level_pass:"));
+        Assert.Contains(
+            "'skipped':{'1-1':true,'1-2':true,'1-3':true,'1-4':true},'completed':{'1-5':true}",
+            report.Message.Replace('"', '\'')
+        );
+    }
 }

@@ -35,8 +35,17 @@ public sealed class ChestDropDef
     /// <summary>Its chance, relative to the chest's other drops.</summary>
     public float Weight { get; init; }
 
-    public List<ItemConfig> Candidates(ItemsProvider items) =>
-        items.Items.FindAll(item =>
-            item.Rarity == Rarity && (item.IsArmor ? ItemType.Armor : ItemType.Weapon) == ItemType
-        );
+    public List<ItemConfig> Candidates(ItemsProvider items)
+    {
+        var slotTypes = GetSlotTypesForItemType(ItemType);
+        return items.Items.FindAll(item => item.Rarity == Rarity && slotTypes.Contains(item.SlotType));
+    }
+
+    public static IReadOnlyList<ItemSlotType> GetSlotTypesForItemType(ItemType type) =>
+        type switch
+        {
+            ItemType.Weapon => [ItemSlotType.Weapon],
+            ItemType.Armor => [ItemSlotType.Helmet, ItemSlotType.Shield],
+            _ => [],
+        };
 }

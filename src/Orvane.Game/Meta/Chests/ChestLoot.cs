@@ -15,7 +15,7 @@ public sealed class ChestLoot(ChestDef chest, int count)
     public bool IsGranted => drops is not null;
 
     /// <summary>Previews of the items at the levels they reached, the best first.</summary>
-    public IReadOnlyList<ItemModel> Grant(PlayerModel player, ItemsProvider items)
+    public IReadOnlyList<ItemModel> GenerateDropsAndAddToPlayer(PlayerModel player, ItemsProvider items)
     {
         if (drops is null)
         {

@@ -4,7 +4,11 @@ using Orvane.Game.Player.Items;
 namespace Orvane.Game.Meta.Chests;
 
 /// <summary>Grants the items of some chests, and then reveals them, the best one last.</summary>
-public readonly record struct ChestOpenFlow(ChestLoot Loot) : IFlow;
+public readonly record struct ChestOpenFlow(ChestLoot Loot) : IFlow
+{
+    public int ChestCount => Loot.Count;
+    public ChestDef ChestDef => Loot.Chest;
+}
 
 /// <inheritdoc cref="ChestOpenFlow"/>
 public sealed class ChestOpenFlowRunner : IFlowRunner<ChestOpenFlow>
@@ -17,8 +21,8 @@ public sealed class ChestOpenFlowRunner : IFlowRunner<ChestOpenFlow>
 
     public Task Execute(ChestOpenFlow flow) =>
         ChestReveal.Play(
-            flow.Loot.Chest,
-            [.. flow.Loot.Grant(player, items).Reverse()],
+            flow.ChestDef,
+            [.. flow.Loot.GenerateDropsAndAddToPlayer(player, items).Reverse()],
             (ChestOpenView view, ItemModel item) => view.SetDrop(item, ChestLoot.LevelsPerDrop)
         );
 }

@@ -55,7 +55,7 @@ public sealed class ChestQueueModel(Lifetime lifetime) : Model(lifetime)
     public void GrantUnopenedChests()
     {
         foreach (var loot in owed)
-            Log.Guard(() => loot.Grant(player, items));
+            Log.Guard(() => loot.GenerateDropsAndAddToPlayer(player, items));
         owed.Clear();
     }
 

@@ -25,35 +25,52 @@ public sealed partial class LevelPassModel
         }
     }
 
-    private static void SendTierAnalytics(LevelPassDef pass, List<int> newlyCompleted)
-    {
-        var number = pass.Key[(pass.Key.LastIndexOf('_') + 1)..];
-        var labels = newlyCompleted.ConvertAll(index => $"{number}-{index + 1}");
-        GameContext.Get<IAnalyticsWrapper>().Send(new LevelPassTierEvent(labels[..^1], labels[^1..]));
-    }
-
-    // Walks down the ladder, so that a completed tier takes all below it along.
     private void CountKill(LevelPassDef pass, int island, bool isGateKill)
     {
+        var completedBefore = CompletedTiers(pass);
         var records = GetOrCreatePassData(pass.Key).Tiers;
-        var isBelowCompleted = false;
-        List<int>? newlyCompleted = null;
-        for (var i = pass.Tiers.Count - 1; i >= 0; i--)
+        for (var i = 0; i < pass.Tiers.Count && i < records.Count; i++)
         {
-            var (tier, progress) = (pass.Tiers[i], records[i].Progress);
-            var wasOpen = progress.Value < tier.RequiredCount;
-            if (wasOpen && isBelowCompleted)
-                progress.Value = tier.RequiredCount;
-            else if (wasOpen && tier.Counts(island, isGateKill))
+            var progress = records[i].Progress;
+            if (pass.Tiers[i].Counts(island, isGateKill) && progress.Value < pass.Tiers[i].RequiredCount)
                 progress.Value++;
-
-            if (progress.Value < tier.RequiredCount)
-                continue;
-            isBelowCompleted = true;
-            if (wasOpen)
-                (newlyCompleted ??= []).Insert(0, i);
         }
-        if (newlyCompleted is not null)
-            SendTierAnalytics(pass, newlyCompleted);
+        AutoCompleteSkippedTiers(pass);
+        SendTierAnalytics(pass, completedBefore);
+    }
+
+    private HashSet<int> CompletedTiers(LevelPassDef pass) =>
+        [.. Enumerable.Range(0, pass.Tiers.Count).Where(i => IsTierCompleted(pass.Key, i))];
+
+    // A completed tier takes all below it along.
+    private void AutoCompleteSkippedTiers(LevelPassDef pass)
+    {
+        var highest = Enumerable.Range(0, pass.Tiers.Count).LastOrDefault(i => IsTierCompleted(pass.Key, i), -1);
+        for (var i = 0; i < highest; i++)
+        {
+            if (GetTierData(pass.Key, i) is { } record && record.Progress.Value < pass.Tiers[i].RequiredCount)
+                record.Progress.Value = pass.Tiers[i].RequiredCount;
+        }
+    }
+
+    /// <summary>The highest tier that is completed now and was not before, or -1.</summary>
+    private int GetHighestNewlyCompleted(LevelPassDef pass, HashSet<int> completedBefore) =>
+        Enumerable
+            .Range(0, pass.Tiers.Count)
+            .LastOrDefault(i => IsTierCompleted(pass.Key, i) && !completedBefore.Contains(i), -1);
+
+    // The tiers below the top one were skipped on the way to it.
+    private void SendTierAnalytics(LevelPassDef pass, HashSet<int> completedBefore)
+    {
+        var top = GetHighestNewlyCompleted(pass, completedBefore);
+        if (top < 0)
+            return;
+        var number = pass.Key[(pass.Key.LastIndexOf('_') + 1)..];
+        var labels = Enumerable
+            .Range(0, top + 1)
+            .Where(i => IsTierCompleted(pass.Key, i) && !completedBefore.Contains(i))
+            .Select(i => $"{number}-{i + 1}")
+            .ToList();
+        GameContext.Get<IAnalyticsWrapper>().Send(new LevelPassTierEvent(labels[..^1], labels[^1..]));
     }
 }

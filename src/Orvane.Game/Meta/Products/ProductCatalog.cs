@@ -11,7 +11,9 @@ public sealed class ProductCatalog : Asset
     public ProductConfig? GetProductConfig(ProductKey key) =>
         key == ProductKey.None ? null : Products.FindLast(product => product.Key == key);
 
-    public ProductConfig? GetProductConfig(string productId) => Products.Find(product => product.Id == productId);
+    /// <summary>No product has the empty id, also one whose id content left out.</summary>
+    public ProductConfig? GetProductConfig(string? productId) =>
+        string.IsNullOrEmpty(productId) ? null : Products.Find(product => product.Id == productId);
 
     /// <summary>The VIP points that come with a product, as its button shows them.</summary>
     public string VipPointsText(ProductKey key) => $"+{GetProductConfig(key)?.InAppValue ?? 0}";

@@ -36,51 +36,58 @@ public sealed partial class GrantRewardCommandRunner : ICommandHandler<GrantRewa
     [Inject]
     private LevelPassModel levelPass = null!;
 
+    // By exact type: a handler is looked up, never inherited.
+    private static readonly Dictionary<Type, Action<GrantRewardCommandRunner, RewardBase, string>> rewardHandlers =
+        new()
+        {
+            [typeof(EventCurrencyReward)] = (runner, reward, _) =>
+                runner.HandleEventCurrencyReward((EventCurrencyReward)reward),
+            [typeof(StatReward)] = (runner, reward, source) => runner.HandleStatReward((StatReward)reward, source),
+            [typeof(ChestReward)] = (runner, reward, _) => runner.HandleChestReward((ChestReward)reward),
+            [typeof(ItemReward)] = (runner, reward, _) => runner.HandleItemReward((ItemReward)reward),
+            [typeof(EventReward)] = (runner, reward, _) => runner.HandleEventReward((EventReward)reward),
+            [typeof(GemsReward)] = (runner, reward, _) => runner.HandleGemsReward((GemsReward)reward),
+            [typeof(BundleReward)] = (runner, reward, source) =>
+                runner.HandleBundleReward((BundleReward)reward, source),
+            [typeof(VipPointsReward)] = (runner, reward, _) => runner.HandleVipPointsReward((VipPointsReward)reward),
+            [typeof(NoAdsReward)] = (runner, _, _) => runner.HandleNoAdsReward(),
+            [typeof(FreeBoosterTokenReward)] = (runner, reward, _) =>
+                runner.HandleFreeBoosterToken((FreeBoosterTokenReward)reward),
+            [typeof(LevelPassReward)] = (runner, reward, _) => runner.HandleLevelPassReward((LevelPassReward)reward),
+        };
+
     public void Execute(GrantRewardCommand command) => HandleReward(command.Reward, command.SourcePath);
 
     private void HandleReward(RewardBase reward, string sourcePath)
     {
-        switch (reward)
-        {
-            case StatReward stat:
-                HandleStatReward(stat, sourcePath);
-                break;
-            case ChestReward chest:
-                HandleChestReward(chest);
-                break;
-            case ItemReward item:
-                HandleItemReward(item);
-                break;
-            case EventCurrencyReward currency:
-                events.CurrentEvent?.AddCurrency(currency.Key, currency.Amount);
-                break;
-            case EventReward time:
-                events.CurrentEvent?.ExtraDuration += time.ExtraDurationMinutes;
-                break;
-            case GemsReward gems:
-                player.Gems += gems.Gems;
-                break;
-            case BundleReward bundle:
-                foreach (var part in bundle.Rewards)
-                    HandleReward(part, sourcePath);
-                break;
-            case VipPointsReward points:
-                user.InAppsBoughtValueInRewarded.Value += points.Amount;
-                break;
-            case NoAdsReward:
-                user.NoAdsPurchased.Value = true;
-                break;
-            case FreeBoosterTokenReward token:
-                user.AddFreeBoosterToken(token.productId);
-                break;
-            case LevelPassReward pass:
-                levelPass.MarkPassPurchased(pass.productId);
-                break;
-            default:
-                Log.Error($"No handler for reward type: {reward.GetType().FullName}");
-                break;
-        }
+        if (rewardHandlers.TryGetValue(reward.GetType(), out var handler))
+            handler(this, reward, sourcePath);
+        else
+            Log.Error($"No handler for reward type: {reward.GetType().FullName}");
     }
+
+    private void HandleEventCurrencyReward(EventCurrencyReward reward) =>
+        events.CurrentEvent?.AddCurrency(reward.Key, reward.Amount);
+
+    private void HandleEventReward(EventReward reward) =>
+        events.CurrentEvent?.ExtraDuration += reward.ExtraDurationMinutes;
+
+    private void HandleGemsReward(GemsReward reward) => player.Gems += reward.Gems;
+
+    private void HandleBundleReward(BundleReward bundle, string sourcePath)
+    {
+        foreach (var part in bundle.Rewards)
+            HandleReward(part, sourcePath);
+    }
+
+    private void HandleVipPointsReward(VipPointsReward reward) =>
+        user.InAppsBoughtValueInRewarded.Value += reward.Amount;
+
+    private void HandleNoAdsReward() => user.NoAdsPurchased.Value = true;
+
+    private void HandleFreeBoosterToken(FreeBoosterTokenReward reward) => user.AddFreeBoosterToken(reward.productId);
+
+    private void HandleLevelPassReward(LevelPassReward reward) => levelPass.MarkPassPurchased(reward.productId);
 
     private void HandleChestReward(ChestReward reward)
     {

@@ -23,7 +23,10 @@ public sealed class RewardIconResolver
     private ItemsProvider items = null!;
 
     [Inject]
-    private ProductDelivery products = null!;
+    private EventsProvider events = null!;
+
+    [Inject]
+    private ProductCatalog catalog = null!;
 
     public Sprite? Resolve(RewardBase? reward) =>
         reward switch
@@ -37,9 +40,28 @@ public sealed class RewardIconResolver
             VipPointsReward => icons.VipPointsSprite,
             NoAdsReward => icons.NoAdsSprite,
             LevelPassReward => icons.LevelPassSprite,
-            FreeBoosterTokenReward token => products.Describe(token.productId)?.Icon,
+            FreeBoosterTokenReward token => ResolveBoosterToken(token.productId),
             _ => null,
         };
+
+    /// <summary>The token of the first event booster that is sold as the product.</summary>
+    public Sprite? ResolveBoosterToken(string? productId)
+    {
+        if (string.IsNullOrEmpty(productId))
+            return null;
+        foreach (var config in events.Events)
+        {
+            foreach (var booster in config.Boosters ?? [])
+            {
+                if (
+                    booster is { Type: EventBoosterType.Product, ProductKey: not ProductKey.None }
+                    && catalog.GetProductId(booster.ProductKey) == productId
+                )
+                    return booster.TokenSprite;
+            }
+        }
+        return null;
+    }
 
     public string FormatAmount(RewardBase? reward) =>
         reward switch
