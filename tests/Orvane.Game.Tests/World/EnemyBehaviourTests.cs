@@ -27,6 +27,23 @@ public sealed class EnemyBehaviourTests : WorldTest
     }
 
     [Fact]
+    public void A_hit_flashes_an_enemy_pale_and_the_flash_fades_to_nothing_in_a_moment()
+    {
+        var slime = Slimes.FirstUnit;
+        var skin = slime.VisualRoot.Object.FindAllBelow<Drawable>()[0];
+
+        slime.ApplyHitAnimation();
+        Game.Step();
+        Assert.InRange(skin.Flash.R, 0.6f, 0.8f);
+        Assert.InRange(skin.Flash.G / skin.Flash.R, 0.91f, 0.93f);
+
+        Game.Run(0.04);
+        Assert.InRange(skin.Flash.R, 0.3f, 0.5f);
+        Game.Run(0.1);
+        Assert.Equal(Color.Clear, skin.Flash);
+    }
+
+    [Fact]
     public void Ground_enemies_spare_a_held_player()
     {
         Player.CanMove = false;

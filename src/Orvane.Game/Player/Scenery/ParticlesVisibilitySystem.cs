@@ -6,6 +6,7 @@ namespace Orvane.Game.Player.Scenery;
 public sealed class ParticlesVisibilitySystem : SystemBase
 {
     private const float FarDistance = 80;
+    private const float FarDistanceSqr = FarDistance * FarDistance;
 
     [Inject]
     private ComponentStore<PositionComponent> positions = null!;
@@ -31,8 +32,7 @@ public sealed class ParticlesVisibilitySystem : SystemBase
         {
             if (effects.Get(entity).ParticleSystem is not { } effect)
                 continue;
-            var isNear =
-                Vector3.DistanceSquared(heroPosition, positions.Get(entity).Position) < FarDistance * FarDistance;
+            var isNear = Vector3.DistanceSquared(heroPosition, positions.Get(entity).Position) < FarDistanceSqr;
             if (isNear && effect.IsPaused)
                 effect.Play();
             else if (!isNear && effect.IsPlaying)

@@ -8,7 +8,7 @@ public sealed class EnemyHealthBarSystem : SystemBase
     [Inject]
     private ComponentStore<UnitComponent> units = null!;
 
-    private StateProcessor<EnemyUnit>? bars;
+    private StateProcessor<HealthBarSystemStateComponent>? bars;
 
     public override void OnAwake()
     {
@@ -17,17 +17,20 @@ public sealed class EnemyHealthBarSystem : SystemBase
             .With<EnemyTag>()
             .Without<UnitDeadMarker>()
             .Without<FarOnScreenMarker>();
-        bars = new StateProcessor<EnemyUnit>(shown.Build(), ShowBar, unit => unit.Dispose());
+        bars = new(shown.Build(), ShowBar, state => state.Unit.Dispose());
     }
 
     public override void OnUpdate(float deltaTime) => bars?.Process();
 
     public override void Dispose() => bars?.Dispose();
 
-    private EnemyUnit ShowBar(Entity entity)
+    private HealthBarSystemStateComponent ShowBar(Entity entity)
     {
         var unit = (EnemyUnit)units.Get(entity).Core;
         unit.SetupHealthBar(unit.HealthBarTemplate);
-        return unit;
+        return new(unit);
     }
 }
+
+/// <summary>The unit whose bar is shown, so that the bar can be taken down when the unit leaves the screen.</summary>
+public readonly record struct HealthBarSystemStateComponent(UnitCore Unit);

@@ -14,9 +14,10 @@ public sealed partial class EnemyUnit
     public const float AttackRestSeconds = 0.5f;
     private const float HitFlashDuration = 0.15f;
 
-    // Under five weapons an enemy flashes most of the time, and must stay recognisable.
-    private const float HitFlashStrength = 0.5f;
-    private static readonly Color HitColor = new(0.8f, 0.736f, 0.739f);
+    // A pale pink-grey that darkens to nothing over the flash.
+    private const float HitHue = 119f / 120f;
+    private const float HitSaturation = 0.08f;
+    private const float HitBrightness = 0.8f;
 
     [Authored]
     private bool disableAnimations;
@@ -48,8 +49,12 @@ public sealed partial class EnemyUnit
     public void ApplyMatcap(Color color, bool enabled)
     {
         foreach (var renderer in meshRenderers)
-            renderer.Flash = enabled ? color : Color.Clear;
+            ApplyToRenderer(renderer, color, enabled);
     }
+
+    /// <summary>The flash is light added to the shine of the drawable's own colours.</summary>
+    public static void ApplyToRenderer(Drawable renderer, Color color, bool enabled) =>
+        renderer.Flash = enabled ? color : Color.Clear;
 
     // A pooled unit comes back shrunk and tilted from its last devouring.
     private void ResetLooks()
@@ -86,6 +91,7 @@ public sealed partial class EnemyUnit
         if (hitTimer <= 0)
             return;
         hitTimer = Math.Max(0, hitTimer - Clock.Delta);
-        ApplyMatcap(HitColor.Shaded(HitFlashStrength * hitTimer / HitFlashDuration), enabled: hitTimer > 0);
+        var faded = Scalar.Clamp01(1 - hitTimer / HitFlashDuration);
+        ApplyMatcap(Color.FromHsv(HitHue, HitSaturation, HitBrightness * (1 - faded)), enabled: hitTimer > 0);
     }
 }

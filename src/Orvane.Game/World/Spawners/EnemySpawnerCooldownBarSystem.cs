@@ -9,7 +9,7 @@ public sealed class EnemySpawnerCooldownBarSystem : SystemBase
     [Inject]
     private ComponentStore<EnemySpawnerComponent> spawners = null!;
 
-    private StateProcessor<SpawnerView?>? widgets;
+    private StateProcessor<SpawnerCooldownSystemStateComponent>? widgets;
 
     public override void OnAwake()
     {
@@ -19,10 +19,17 @@ public sealed class EnemySpawnerCooldownBarSystem : SystemBase
             .Without<FarOnScreenMarker>()
             .Without<EventSpawnerInactiveTag>()
             .Build();
-        widgets = new(counting, entity => spawners.Get(entity).Spawner.SetupView(), widget => widget?.Dispose());
+        widgets = new(
+            counting,
+            entity => new(spawners.Get(entity).Spawner.SetupView()),
+            state => state.SpawnerView?.Dispose()
+        );
     }
 
     public override void OnUpdate(float deltaTime) => widgets?.Process();
 
     public override void Dispose() => widgets?.Dispose();
 }
+
+/// <summary>The widget of a spawner while it counts down on screen; none for a spawner that shows no cooldown.</summary>
+public readonly record struct SpawnerCooldownSystemStateComponent(SpawnerView? SpawnerView);
