@@ -14,10 +14,6 @@ internal sealed class DevourAnimation
 
     private readonly DevourTentacle tentacle;
     private readonly DevourSettings settings;
-    private DevourState state;
-    private float elapsed;
-    private Placement sphereAtCatch;
-    private Placement bodyAtCatch;
 
     public DevourAnimation(EnemyUnit enemy, DevourSphere sphere, DevourTentacle tentacle, DevourSettings settings)
     {
@@ -27,29 +23,45 @@ internal sealed class DevourAnimation
 
     public EnemyUnit Enemy { get; }
     public DevourSphere Sphere { get; }
-    public bool IsOver => elapsed >= settings.FloatingTime + settings.CatchingTime;
+    public SceneObject TentacleRoot => tentacle.Root;
+
+    /// <summary>Its local y scale is the tentacle's reach.</summary>
+    public Transform TentacleHead => tentacle.Head;
+
+    public DevourState State { get; private set; }
+
+    /// <summary>Seconds since the enemy died.</summary>
+    public float Elapsed { get; private set; }
+
+    public Vector3 CatchStartSpherePos { get; private set; }
+
+    /// <summary>Where the body was knocked back to as the tentacle struck.</summary>
+    public Vector3 CatchStartEnemyPos { get; private set; }
+    public Vector3 CatchStartSphereScale { get; private set; }
+    public Vector3 CatchStartEnemyScale { get; private set; }
+    public bool IsOver => Elapsed >= settings.FloatingTime + settings.CatchingTime;
 
     private Transform Body => Enemy.VisualRoot;
 
     public void Advance(Vector3 hero, float deltaTime)
     {
-        var catchTime = elapsed - settings.FloatingTime;
-        if (state == DevourState.Pending && catchTime < 0)
+        var catchTime = Elapsed - settings.FloatingTime;
+        if (State == DevourState.Pending && catchTime < 0)
             BeginFloating();
-        else if (state == DevourState.Floating && catchTime >= 0)
+        else if (State == DevourState.Floating && catchTime >= 0)
             BeginCatching(hero);
 
-        if (state == DevourState.Catching)
+        if (State == DevourState.Catching)
         {
             tentacle.Aim(Sphere.Transform);
             if (catchTime >= KnockBackSeconds)
             {
                 var progress = Scalar.Clamp01(catchTime / settings.CatchingTime);
-                Pull(Sphere.Transform, sphereAtCatch, hero, progress);
-                Pull(Body, bodyAtCatch, hero, progress);
+                Pull(Sphere.Transform, CatchStartSpherePos, CatchStartSphereScale, hero, progress);
+                Pull(Body, CatchStartEnemyPos, CatchStartEnemyScale, hero, progress);
             }
         }
-        elapsed += deltaTime;
+        Elapsed += deltaTime;
     }
 
     /// <summary>Sphere and body go back to pools, where no tween may follow them.</summary>
@@ -60,15 +72,15 @@ internal sealed class DevourAnimation
         tentacle.Destroy();
     }
 
-    private static void Pull(Transform pulled, Placement from, Vector3 hero, float progress)
+    private static void Pull(Transform pulled, Vector3 from, Vector3 scale, Vector3 hero, float progress)
     {
-        pulled.Position = from.Position.LerpTo(hero, Ease.InCubic.Evaluate(progress));
-        pulled.LocalScale = from.Scale.LerpTo(from.Scale * FinalScale, progress);
+        pulled.Position = from.LerpTo(hero, Ease.InCubic.Evaluate(progress));
+        pulled.LocalScale = scale.LerpTo(scale * FinalScale, progress);
     }
 
     private void BeginFloating()
     {
-        state = DevourState.Floating;
+        State = DevourState.Floating;
         var (sphere, seconds) = (Sphere.Transform, settings.FloatingTime);
         Enemy.SetDeathState(true);
         sphere.TweenY(sphere.Position.Y + settings.FloatHeight, seconds).Eased(Ease.OutQuad);
@@ -86,15 +98,13 @@ internal sealed class DevourAnimation
 
     private void BeginCatching(Vector3 hero)
     {
-        state = DevourState.Catching;
+        State = DevourState.Catching;
         var knockedTo = Body.Position + KnockBackDistance * (Body.Position - hero).Normalized;
         Body.TweenPosition(knockedTo, KnockBackSeconds).Eased(Ease.OutQuad);
         GameContext.Get<IAudioPlayer>().PlaySoundOnce(AudioKeys.Hook);
         tentacle.Strike(hero, Sphere.Transform);
 
-        sphereAtCatch = new(Sphere.Transform.Position, Sphere.Transform.LocalScale);
-        bodyAtCatch = new(knockedTo, Body.LocalScale);
+        (CatchStartSpherePos, CatchStartSphereScale) = (Sphere.Transform.Position, Sphere.Transform.LocalScale);
+        (CatchStartEnemyPos, CatchStartEnemyScale) = (knockedTo, Body.LocalScale);
     }
-
-    private readonly record struct Placement(Vector3 Position, Vector3 Scale);
 }

@@ -6,43 +6,44 @@ internal sealed class DevourTentacle
     private const float TurnSeconds = 0.1f;
     private const float HitEffectSeconds = 5;
 
-    private readonly SceneObject root;
-    private readonly Transform head;
     private readonly SceneObject hitEffect;
     private readonly DevourSettings settings;
 
     public DevourTentacle(SceneObject root, DevourSettings settings)
     {
-        (this.root, this.settings) = (root, settings);
-        (head, hitEffect) = (root.Children[0].Transform, root.Children[1]);
-        head.LocalScale = new Vector3(settings.TentacleHeadScaleX, 0, settings.TentacleHeadScaleZ);
-        root.Active = false;
+        (Root, this.settings) = (root, settings);
+        (Head, hitEffect) = (Root.Children[0].Transform, Root.Children[1]);
+        Head.LocalScale = new Vector3(settings.TentacleHeadScaleX, 0, settings.TentacleHeadScaleZ);
+        Root.Active = false;
     }
+
+    public SceneObject Root { get; }
+    public Transform Head { get; }
 
     private float OneWaySeconds => settings.CatchingTime / 2;
 
     public void Aim(Transform sphere)
     {
-        if (root.Exists())
-            root.Transform.LookAt(sphere.Position);
+        if (Root.Exists())
+            Root.Transform.LookAt(sphere.Position);
     }
 
     public void Strike(Vector3 hero, Transform sphere)
     {
-        root.Active = true;
+        Root.Active = true;
         var reach = Vector3.Distance(hero, sphere.Position) + DevourAnimation.KnockBackDistance;
-        head.TweenScaleY(reach / settings.TentacleLengthDiv, OneWaySeconds)
+        Head.TweenScaleY(reach / settings.TentacleLengthDiv, OneWaySeconds)
             .Eased(Ease.OutQuint)
             .OnComplete(() => Retract(sphere.Position));
     }
 
-    public void Destroy() => root.Destroy();
+    public void Destroy() => Root.Destroy();
 
     private void Retract(Vector3 sphere)
     {
-        root.Transform.TweenLookAt(sphere, TurnSeconds);
-        head.TweenScaleY(0, OneWaySeconds).Eased(Ease.InCubic);
-        root.Destroy(OneWaySeconds + TurnSeconds);
+        Root.Transform.TweenLookAt(sphere, TurnSeconds);
+        Head.TweenScaleY(0, OneWaySeconds).Eased(Ease.InCubic);
+        Root.Destroy(OneWaySeconds + TurnSeconds);
 
         // Set loose, so that it plays on where it is after the tentacle has gone.
         hitEffect.SetParent(null, keepWorldPlacement: true);
