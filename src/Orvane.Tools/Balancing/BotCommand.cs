@@ -149,7 +149,7 @@ public sealed class BotCommand : ScratchGameCommand
     {
         var system = GameContext.Get<SimulationSystem>();
         if (system.Config.ShowMapVisualizer)
-            system.Bot.Heatmap.SaveHeatmap(folder);
+            system.Heatmap.SaveHeatmap(folder);
 
         File.WriteAllText(Path.Combine(folder, "progress.log"), system.Config.Log);
         File.WriteAllLines(Path.Combine(folder, "game.log"), GameLog.Select(entry => entry.ToString()));

@@ -8,7 +8,7 @@ public sealed class HeatmapTests : SimulationTest
     [Fact]
     public void Heat_fades_with_playtime_and_is_saved_into_a_folder_that_need_not_exist()
     {
-        var map = Simulation.Bot.Heatmap;
+        var map = Simulation.Heatmap;
         var centre = map.Bounds.Centre.OnGround();
         map.UpdateHeatmapIncremental(centre);
         Config.CurrentPlaytime = 1;
@@ -32,7 +32,9 @@ public sealed class HeatmapTests : SimulationTest
         (Config.MinimapWorldCenter, Config.MinimapWorldScale) = (Vector2.Zero, 2 / 500f);
         (Config.IsRunning, Config.ShowDifficultyMap) = (true, true);
         Simulation.CalculateSimulationData();
-        var map = Simulation.Bot.Heatmap;
+        var map = Simulation.Heatmap;
+        map.InitializeHeatmap();
+        Assert.Same(map.GetHeatmapTexture(), Config.HeatmapTexture);
 
         Color ColorAt(Component spawner)
         {

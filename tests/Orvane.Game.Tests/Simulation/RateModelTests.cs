@@ -92,7 +92,7 @@ public sealed class RateModelTests : SimulationTest
         Simulation.CalculateRPMValue();
         Simulation.GetForecastUnlockedLocationNumber();
         ForecastSnapshots.Build(Simulation, 60, 10, default, default, RatedStats.All);
-        Simulation.Bot.Heatmap.UpdateHeatmapTexture();
+        Simulation.Heatmap.UpdateHeatmapTexture();
 
         Assert.Equal(before, DescribeHero());
     }

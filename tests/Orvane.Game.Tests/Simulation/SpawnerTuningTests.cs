@@ -16,6 +16,7 @@ public sealed class SpawnerTuningTests : SimulationTest
 
         debugger.UpdateGpms();
         Assert.Equal("Location\tEvasion\tHealth\n1\t0\t180\n", debugger.ExportToCsv());
+        Assert.Equal(debugger.ExportToCsv(), Clipboard.Text);
 
         debugger.ConsiderNonRespawnable = true;
         debugger.UpdateGpms();

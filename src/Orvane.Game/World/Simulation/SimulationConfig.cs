@@ -1,5 +1,6 @@
 using Orvane.Game.Player.Locations;
 using Orvane.Game.Player.Stats;
+using Orvane.Game.World.Simulation.Heatmaps;
 
 namespace Orvane.Game.World.Simulation;
 
@@ -96,6 +97,10 @@ public sealed class SimulationConfig : Asset, IValidated
 
     [NotAuthored]
     public List<SimulationSnapshot> Snapshots { get; private set; } = [];
+
+    /// <summary>The heatmap as last drawn.</summary>
+    [NotAuthored]
+    public HeatmapPicture? HeatmapTexture { get; set; }
 
     /// <summary>What the simulated ads have granted.</summary>
     [NotAuthored]

@@ -1,4 +1,5 @@
 using Orvane.Game.World.Simulation.Bot;
+using Orvane.Game.World.Simulation.Heatmaps;
 
 namespace Orvane.Game.World.Simulation;
 
@@ -10,6 +11,9 @@ public sealed partial class SimulationSystem
 
     /// <summary>Made on first use, so that it costs a player's game nothing.</summary>
     public AutoPlayBot Bot => bot ??= new AutoPlayBot(this, enemiesModel.Spawners);
+
+    /// <summary>Where the bot has fought, or how hard each spawner is for it.</summary>
+    public Heatmap Heatmap { get; private set; } = null!;
 
     /// <summary>Whether a bot run is going on.</summary>
     public bool IsRunning => config.IsRunning;
@@ -46,6 +50,8 @@ public sealed partial class SimulationSystem
     private void ResetRun()
     {
         config.ResetRun();
+        Heatmap = new Heatmap(this);
+        Heatmap.InitializeHeatmap();
         canvases = Scene.FindAll<Canvas>();
     }
 }

@@ -87,6 +87,9 @@ public sealed partial class SimulationSystem : SystemBase
             CalculateRPMValue(stat);
     }
 
+    /// <summary>What enemies' health and damage are multiplied by: more than 1 only in a bot run that asks for it.</summary>
+    internal double GetSimulationEnemyMultiplier() => Fights.GetSimulationEnemyMultiplier();
+
     public RpmConfig GetRPMConfig() => abTestService.IsRpmOptimisticValue() ? RpmConfig.Optimistic : RpmConfig.Default;
 
     private sealed class Woken

@@ -1,5 +1,4 @@
 using Orvane.Game.World.Simulation.Estimates;
-using Orvane.Game.World.Simulation.Heatmaps;
 using Orvane.Game.World.Spawners;
 
 namespace Orvane.Game.World.Simulation.Bot;
@@ -21,7 +20,8 @@ public sealed class AutoPlayBot
         this.system = system;
         Time = new BotTime(system, spawners);
         Benefits = new BenefitProbe(system);
-        Choice = new SpawnerChoice(system, Tally, new SpawnerPaths(spawners));
+        Paths = new SpawnerPaths(spawners);
+        Choice = new SpawnerChoice(system, Tally, Paths);
         Fight = new BotFight(system, this);
         Snapshots = new BotSnapshots(system);
         Ads = new BotAds(system);
@@ -31,12 +31,12 @@ public sealed class AutoPlayBot
     public BotTally Tally { get; } = new();
     public BotTime Time { get; }
     public BenefitProbe Benefits { get; }
+    public SpawnerPaths Paths { get; }
     public SpawnerChoice Choice { get; }
     public BotFight Fight { get; }
     public BotSnapshots Snapshots { get; }
     public BotAds Ads { get; }
     public BotLifeCycle LifeCycle { get; }
-    public Heatmap Heatmap => field ??= new Heatmap(system);
 
     public void Tick()
     {

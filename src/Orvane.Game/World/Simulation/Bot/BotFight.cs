@@ -44,7 +44,7 @@ public sealed class BotFight(SimulationSystem system, AutoPlayBot bot)
             App.ExecuteCommand(new GrantSpawnerAllRewardsCommand(spawner));
 
         if (Config.ShowMapVisualizer)
-            bot.Heatmap.UpdateHeatmapIncremental(tally.CurrentPosition);
+            system.Heatmap.UpdateHeatmapIncremental(tally.CurrentPosition);
         bot.Time.Play((float)(moveTime + best.FightTime));
         if (Config.IsLog)
             new ClearLog(system, spawner).LogSpawnerClear(best.HealthDelta, best.FightTime, moveTime);

@@ -3,30 +3,35 @@ namespace Orvane.Game.World.Simulation.Bot;
 /// <summary>Sends the bot away from the game between its periods of play.</summary>
 public sealed class BotLifeCycle(SimulationConfig config, BotTime time)
 {
-    private int index;
-    private float minutesAfterFirstPeriod;
+    private int lifeCycleIndex;
 
+    /// <summary>The end of the period under way, counted from the start of its day.</summary>
+    private float lifeCyclePeriodEnd = config.LifeCycleInMinutes.FirstOrDefault();
+
+    /// <summary>The length of the whole days gone by.</summary>
+    private float currentCycleOffset;
+
+    /// <summary>Handles at most one end of a period.</summary>
     public void CheckLifeCycle()
     {
-        if (config.LifeCycleInMinutes is not [var first, _, ..] periods)
+        if (config.LifeCycleInMinutes is not [_, _, ..] periods)
             return;
-        if (config.CurrentTotalPlaytime < first + minutesAfterFirstPeriod)
+        if (config.CurrentTotalPlaytime < lifeCyclePeriodEnd + currentCycleOffset)
             return;
 
-        var wasPlaying = index % 2 == 0;
+        var wasPlaying = lifeCycleIndex % 2 == 0;
         if (wasPlaying)
             time.ProcessAFK(NextLifeCycle(periods));
 
-        var next = NextLifeCycle(periods);
-        minutesAfterFirstPeriod += next;
+        lifeCyclePeriodEnd += NextLifeCycle(periods);
     }
 
     /// <summary>Moves on to the next period, and tells its length.</summary>
     private float NextLifeCycle(List<float> periods)
     {
-        index = (index + 1) % periods.Count;
-        if (index == 0)
-            minutesAfterFirstPeriod += periods.Sum();
-        return periods[index];
+        lifeCycleIndex = (lifeCycleIndex + 1) % periods.Count;
+        if (lifeCycleIndex == 0)
+            currentCycleOffset += periods.Sum();
+        return periods[lifeCycleIndex];
     }
 }

@@ -7,7 +7,10 @@ public sealed class SpawnerPaths(IReadOnlyList<EnemySpawner> spawners)
 {
     private const float LongestDetour = 2;
 
-    private readonly Dictionary<(EnemySpawner, EnemySpawner), List<EnemySpawner>> pathSpawners = [];
+    private readonly Dictionary<(EnemySpawner From, EnemySpawner To), List<EnemySpawner>> pathSpawners = [];
+
+    /// <summary>The spawners on the way from one to another, for each pair asked about so far in the run.</summary>
+    public IReadOnlyDictionary<(EnemySpawner From, EnemySpawner To), List<EnemySpawner>> PathSpawners => pathSpawners;
 
     public IReadOnlyList<EnemySpawner> CalculateSpawnerPaths(EnemySpawner from, EnemySpawner to)
     {

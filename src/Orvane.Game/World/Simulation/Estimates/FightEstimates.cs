@@ -21,13 +21,43 @@ public sealed partial class FightEstimates(
     public const double LeastDps = 0.1f;
 
     private readonly Dictionary<int, float> enemyHpDamageMultCache = [];
+    private readonly Dictionary<int, LocationConfig> locationByNumberCache = [];
+    private readonly Dictionary<WeaponType, SimulationDpsData> defenseDataCache = [];
 
+    /// <summary>What the hero's chances and global bonuses make of a hit, as of the last rebuild.</summary>
+    public CombatFactors Factors { get; private set; }
+
+    /// <summary>Estimates the hero anew, from its stats and what it owns now.</summary>
     public void Rebuild()
     {
-        hero.Rebuild();
-        enemyHpDamageMultCache.Clear();
+        hero.CalculateDpsData();
+        hero.UpdateDpsDataCache();
+        hero.CalculateDefenseData();
+        hero.CalculateSimulationMultiplierData();
+        RebuildPerFrameCaches();
         equippedItems = null;
     }
+
+    /// <summary>The lookups that keep each spawner's estimate cheap.</summary>
+    public void RebuildPerFrameCaches()
+    {
+        enemyHpDamageMultCache.Clear();
+        if (locationByNumberCache.Count == 0)
+        {
+            foreach (var location in locations.Locations)
+                locationByNumberCache[location.Number] = location;
+        }
+
+        defenseDataCache.Clear();
+        foreach (var defense in hero.Defense)
+            defenseDataCache[defense.WeaponType] = defense;
+        Factors = CombatFactors.Of(hero.GetForecastStatSpecificValue);
+    }
+
+    public LocationConfig GetCachedLocation(int locationNumber) =>
+        locationByNumberCache.TryGetValue(locationNumber, out var location)
+            ? location
+            : locationByNumberCache[locationNumber] = locations.Get(locationNumber);
 
     public double GetSimulationEnemyMultiplier() => config.IsRunning ? config.EnemyHpDamageMultiplier : 1;
 
@@ -37,7 +67,11 @@ public sealed partial class FightEstimates(
             : enemyHpDamageMultCache[locationNumber] = abTests.GetEnemyHpDamageMultiplier(locationNumber);
 
     /// <summary>The armour entry for the kind of attack that does this hero most good.</summary>
-    public Armor? GetBestArmorAgainstDps(EnemySpawner spawner) => spawner.Config.ArmorConfig?.Armors.MaxBy(DpsThrough);
+    public Armor? GetBestArmorAgainstDps(EnemySpawner spawner)
+    {
+        var armors = spawner.Config.ArmorConfig?.Armors ?? [];
+        return armors.Where(armor => hero.TryGetDps(armor.Type, out _)).MaxBy(DpsThrough) ?? armors.FirstOrDefault();
+    }
 
     public double GetDpsAgainstSpawner(EnemySpawner spawner, bool isFast)
     {
@@ -45,7 +79,7 @@ public sealed partial class FightEstimates(
             return DpsAgainstUnit(spawner);
 
         return GetBestArmorAgainstDps(spawner) is { } armor
-            ? hero.Factors.GlobalAttack * (hero.Factors.Crit * DpsThrough(armor))
+            ? Factors.GlobalAttack * (Factors.Crit * DpsThrough(armor))
             : 0;
     }
 
@@ -60,10 +94,9 @@ public sealed partial class FightEstimates(
 
         var scale = enemy.IsEvent ? 1 : GetCachedEnemyHpDamageMultiplier(enemy.LocationNumber);
         var attack = scale * (enemy.BaseStat(StatType.Damage) * GetSimulationEnemyMultiplier());
-        var attackType = locations.Get(enemy.LocationNumber).PreferredWeaponType;
-        var hit = DamageCalculator.ApplyDamageDefense(attack, hero.Defense.ElementAtOrDefault((int)attackType).Value);
-        return hero.Factors.GlobalDefence
-            * (hit / enemy.BaseStat(StatType.AttackCooldown) * (1 - hero.Factors.DodgeChance));
+        var attackType = GetCachedLocation(enemy.LocationNumber).PreferredWeaponType;
+        var hit = DamageCalculator.ApplyDamageDefense(attack, defenseDataCache.GetValueOrDefault(attackType).Value);
+        return Factors.GlobalDefence * (hit / enemy.BaseStat(StatType.AttackCooldown) * (1 - Factors.DodgeChance));
     }
 
     /// <summary>The damage per second of each side over a whole clear, the items' abilities included.</summary>
@@ -99,5 +132,5 @@ public sealed partial class FightEstimates(
         return difficulty;
     }
 
-    private double DpsThrough(Armor armor) => hero.Dps.ElementAtOrDefault((int)armor.Type).Value * (1 - armor.Resist);
+    private double DpsThrough(Armor armor) => (hero.TryGetDps(armor.Type, out var dps) ? dps : 0) * (1 - armor.Resist);
 }

@@ -20,13 +20,16 @@ public sealed class HeroEstimate(PlayerModel player)
     /// <summary>While set, these take the place of the hero's own stats.</summary>
     public IReadOnlyDictionary<StatType, double>? ForecastStats { get; internal set; }
 
-    /// <summary>Indexed by <see cref="WeaponType"/>, as is <see cref="Defense"/>.</summary>
-    public IReadOnlyList<SimulationDpsData> Dps { get; private set; } = [];
-    public IReadOnlyList<SimulationDpsData> Defense { get; private set; } = [];
-    public SimulationDpsData Multipliers { get; private set; }
+    private readonly List<SimulationDpsData> currentDpsData = [];
+    private readonly List<SimulationDpsData> currentDefenseData = [];
+    private readonly Dictionary<WeaponType, SimulationDpsData> dpsDataCache = [];
 
-    /// <summary>What crits and the global bonuses make of a hit, as of the last rebuild.</summary>
-    public CombatFactors Factors { get; private set; }
+    /// <summary>One for each <see cref="WeaponType"/>, in its order, as is <see cref="Defense"/>.</summary>
+    public IReadOnlyList<SimulationDpsData> Dps => currentDpsData;
+    public IReadOnlyList<SimulationDpsData> Defense => currentDefenseData;
+
+    /// <summary>What the abilities of the hero's items are taken to be worth.</summary>
+    public SimulationDpsData Multipliers { get; private set; }
 
     public double MaxHealth => GetForecastStatValue(StatType.Health);
 
@@ -46,10 +49,28 @@ public sealed class HeroEstimate(PlayerModel player)
 
     public double GetSimulationReductionMultiplier() => Multipliers.SimulationReductionMultiplier + 1;
 
-    public void Rebuild()
+    public void CalculateDpsData()
     {
-        Dps = Array.ConvertAll(DamageTypes, CalculateDpsData);
-        Defense = Array.ConvertAll(DamageTypes, CalculateDefenseData);
+        currentDpsData.Clear();
+        foreach (var type in DamageTypes)
+            currentDpsData.Add(DpsFor(type));
+    }
+
+    /// <summary>Files the damage of each type by its type, for the lookups of the fight estimates.</summary>
+    public void UpdateDpsDataCache()
+    {
+        foreach (var data in currentDpsData)
+            dpsDataCache[data.WeaponType] = data;
+    }
+
+    public void CalculateDefenseData()
+    {
+        currentDefenseData.Clear();
+        foreach (var type in DamageTypes)
+            currentDefenseData.Add(DefenseFor(type));
+    }
+
+    public void CalculateSimulationMultiplierData() =>
         Multipliers = new SimulationDpsData
         {
             SimulationDpsTotalMultiplier = AbilityWorth(item => item.SimulationDpsTotalMultiplier),
@@ -57,7 +78,13 @@ public sealed class HeroEstimate(PlayerModel player)
             SimulatuonLifeSteelFromDmg = AbilityWorth(item => item.SimulatuonLifeSteelFromDmg),
             SimulatuonLifeSteelFromHP = AbilityWorth(item => item.SimulatuonLifeSteelFromHP),
         };
-        Factors = CombatFactors.Of(GetForecastStatSpecificValue);
+
+    /// <summary>The damage per second of that type as last calculated, if there is a figure for it.</summary>
+    public bool TryGetDps(WeaponType type, out double dps)
+    {
+        var found = dpsDataCache.TryGetValue(type, out var data);
+        dps = data.Value;
+        return found;
     }
 
     /// <summary>As many weapons as the hero can hold: those of the type first, and the strongest first.</summary>
@@ -77,7 +104,7 @@ public sealed class HeroEstimate(PlayerModel player)
     public List<SimulationItemData> ListItems() =>
         [.. player.Items.Select(item => new SimulationItemData(item.Key, item.Level))];
 
-    private SimulationDpsData CalculateDpsData(WeaponType type) =>
+    private SimulationDpsData DpsFor(WeaponType type) =>
         new(
             type,
             BestWeapons(type)
@@ -88,7 +115,7 @@ public sealed class HeroEstimate(PlayerModel player)
                 )
         );
 
-    private SimulationDpsData CalculateDefenseData(WeaponType type)
+    private SimulationDpsData DefenseFor(WeaponType type)
     {
         var armor = player
             .Items.Where(item => item.IsArmor && item.Config.DamageType == type)

@@ -22,6 +22,9 @@ public sealed class SpawnerEstimates(SimulationSystem system, IEnumerable<EnemyS
     public IReadOnlyList<EnemySpawner> Sorted { get; } =
     [.. registered.OrderBy(spawner => spawner.Config.LocationNumber)];
 
+    /// <summary>Every spawner that has started, in the order in which they did.</summary>
+    public IEnumerable<EnemySpawner> Registered => registered;
+
     /// <summary>In the order of <see cref="Sorted"/>.</summary>
     public OrderedDictionary<EnemySpawner, SpawnerData> Data { get; } = [];
 

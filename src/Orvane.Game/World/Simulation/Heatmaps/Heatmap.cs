@@ -12,25 +12,29 @@ public sealed class Heatmap
     private const float HeatSpread = 8;
 
     private readonly SimulationSystem system;
-    private readonly float[,] heatmapData = new float[Size, Size];
-    private readonly HeatmapPicture texture = new();
+    private float[,] heatmapData = new float[Size, Size];
+    private HeatmapPicture texture = new();
     private HeatmapPicture? minimap;
     private float lastHeatmapUpdateTime;
 
-    public Heatmap(SimulationSystem system)
-    {
-        this.system = system;
-        Bounds = Config.MinimapOverlay is { } overlay ? AlignWith(overlay) : FitSpawners();
-        UpdateHeatmapTexture();
-    }
+    public Heatmap(SimulationSystem system) => this.system = system;
 
-    public HeatmapBounds Bounds { get; }
+    public HeatmapBounds Bounds { get; private set; }
 
     private SimulationConfig Config => system.Config;
 
     public HeatmapPicture GetHeatmapTexture() => texture;
 
     public float HeatAt(int column, int row) => heatmapData[column, row];
+
+    /// <summary>Starts a blank map over the minimap picture, or else over the ground that the spawners cover.</summary>
+    public void InitializeHeatmap()
+    {
+        (texture, heatmapData, minimap) = (new(), new float[Size, Size], null);
+        Bounds = Config.MinimapOverlay is { } overlay ? AlignWith(overlay) : FitSpawners();
+        UpdateHeatmapTexture();
+        lastHeatmapUpdateTime = 0;
+    }
 
     /// <summary>Adds the heat of one fight, after the earlier ones have faded for the time since.</summary>
     public void UpdateHeatmapIncremental(Vector3 worldPosition)
@@ -56,6 +60,7 @@ public sealed class Heatmap
             GenerateDifficultyMap();
         else
             GenerateActivityMap();
+        Config.HeatmapTexture = texture;
     }
 
     /// <summary>Writes the map as a PNG named after the date and time, and tells its path.</summary>
@@ -121,7 +126,7 @@ public sealed class Heatmap
 
     private void DrawSpawnersOnTexture()
     {
-        foreach (var spawner in system.Spawners.Sorted)
+        foreach (var spawner in system.Spawners.Registered)
         {
             if (spawner.Config.IsStatic || spawner.Config.LocationNumber > system.Player.CurrentLocation.Number)
                 continue;

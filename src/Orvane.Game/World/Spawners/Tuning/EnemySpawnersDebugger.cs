@@ -22,12 +22,15 @@ public sealed class EnemySpawnersDebugger : Component
     public List<EnemySpawnerDebugInfo> Info { get; private set; } = [];
     public List<DuplicateKeyInfo> DuplicateKeys { get; private set; } = [];
 
+    /// <summary>The spawners that the last operation looked at.</summary>
+    public List<EnemySpawner> Spawners { get; private set; } = [];
+
     public static List<EnemySpawner> FindAllSpawners() => Scene.FindAll<EnemySpawner>();
 
     /// <summary>Works out the gain per minute of a hero who kills every unit as soon as it appears.</summary>
     public void UpdateGpms() =>
         Info = [
-            .. FindAllSpawners()
+            .. (Spawners = FindAllSpawners())
                 .Where(spawner =>
                     (ConsiderNonRespawnable || !spawner.Config.DisableAfterFirstClear)
                     && (ConsiderStatic || !spawner.Config.IsStatic)
@@ -41,7 +44,7 @@ public sealed class EnemySpawnersDebugger : Component
     {
         DuplicateKeys =
         [
-            .. FindAllSpawners()
+            .. (Spawners = FindAllSpawners())
                 .Where(spawner => !string.IsNullOrEmpty(spawner.Config.Key))
                 .GroupBy(spawner => spawner.Config.Key)
                 .Select(group => new DuplicateKeyInfo(group.Key, [.. group]))
@@ -54,7 +57,10 @@ public sealed class EnemySpawnersDebugger : Component
             Log.Info("No duplicate keys found.");
     }
 
-    /// <summary>The last gain table as tab-separated text, which is also logged; empty when there is no table.</summary>
+    /// <summary>
+    /// The last gain table as tab-separated text, which is also logged and put on the clipboard; empty when there is no
+    /// table.
+    /// </summary>
     public string ExportToCsv()
     {
         if (Info.Count == 0)
@@ -69,6 +75,7 @@ public sealed class EnemySpawnersDebugger : Component
                 )
             );
         var text = Row("Location", stat => stat.ToString()) + string.Concat(rows);
+        Clipboard.Text = text;
         Log.Info(text);
         return text;
     }
