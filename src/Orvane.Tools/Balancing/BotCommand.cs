@@ -74,9 +74,7 @@ public sealed class BotCommand : ScratchGameCommand
     protected override bool Run(ParseResult parsed)
     {
         // Made first, so that a folder that cannot be written does not cost a whole run.
-        var folder = parsed.GetValue(output) is { } path
-            ? Directory.CreateDirectory(path.Length > 0 ? path : ".").FullName
-            : null;
+        var folder = parsed.GetValue(output) is { } path ? CreateFolder(path.Length > 0 ? path : ".") : null;
         var settings = new BotSettings
         {
             Minutes = parsed.GetValue(minutes) ?? Defaults.Minutes,
@@ -101,6 +99,18 @@ public sealed class BotCommand : ScratchGameCommand
         else if (settings.Log is true)
             Console.Error.WriteLine(string.Join('\n', GameLog));
         return true;
+    }
+
+    private static string CreateFolder(string path)
+    {
+        try
+        {
+            return Directory.CreateDirectory(path).FullName;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot make the folder '{path}': {error.Message}", error);
+        }
     }
 
     private static void PrintPace(BotReport report)

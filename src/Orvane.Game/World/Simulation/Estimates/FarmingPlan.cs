@@ -39,7 +39,7 @@ public static class FarmingPlan
             return null;
 
         // What is left of the budget is spent waiting for respawns.
-        var rate = gain / BudgetSeconds * 60 * multiplier;
+        var rate = Math.Min(1, BudgetSeconds / used) * (gain / Math.Max(BudgetSeconds, used) * 60) * multiplier;
         return rate > 0 ? Math.Max(LowestRate, rate) : rate;
     }
 }
