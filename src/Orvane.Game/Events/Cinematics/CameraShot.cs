@@ -7,9 +7,6 @@ namespace Orvane.Game.Events.Cinematics;
 /// <summary>Lends the camera to an anchor that starts at the hero, and gives it back when disposed.</summary>
 internal sealed class CameraShot : IDisposable
 {
-    private const float ChestDistance = -5;
-    private const float ChestFlightSeconds = 0.5f;
-
     private readonly CameraFollowSystem rig = GameContext.Get<CameraFollowSystem>();
     private readonly SceneObject anchor;
 
@@ -19,8 +16,6 @@ internal sealed class CameraShot : IDisposable
         anchor.Transform.Position = GameContext.Get<PlayerModel>().Unit.Transform.Position;
         rig.Follow(anchor.Transform, distance);
     }
-
-    public static CameraShot CloseUp(string anchorName) => new(anchorName, ChestDistance);
 
     public Tween FlyTo(Vector3 place, float seconds) =>
         anchor.Transform.TweenPosition(place, seconds).Eased(Ease.OutQuad);
@@ -36,10 +31,11 @@ internal sealed class CameraShot : IDisposable
         anchor.SetParent(target.Object, keepWorldPlacement: true);
     }
 
-    /// <summary>Flies to the chest and watches it open.</summary>
-    public async Task WatchOpening(EventBossChestComponent chest)
+    /// <summary>Flies to the chest, lets the picture settle, and watches it open.</summary>
+    public async Task WatchOpening(EventBossChestComponent chest, float flightSeconds, float settleSeconds)
     {
-        await Chase(chest.Root.Transform, ChestFlightSeconds);
+        await Chase(chest.Root.Transform, flightSeconds);
+        await Wait.Seconds(settleSeconds);
         if (chest.Animation is not { } opening)
             return;
         opening.Play();

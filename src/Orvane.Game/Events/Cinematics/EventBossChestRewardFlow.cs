@@ -10,7 +10,10 @@ public readonly record struct EventBossChestRewardFlow(EventDifficulty Difficult
 public sealed class EventBossChestRewardFlowRunner : IFlowRunner<EventBossChestRewardFlow>
 {
     private const float WaitBeforeFlight = 1.5f;
+    private const float FlightDuration = 0.5f;
+    private const float WaitAfterFlight = 0.5f;
     private const float WaitAfterOpen = 0.5f;
+    private const float CameraFollowDistance = -5;
 
     [Inject]
     private EventsRepository eventsRepository = null!;
@@ -28,8 +31,8 @@ public sealed class EventBossChestRewardFlowRunner : IFlowRunner<EventBossChestR
         {
             using var hold = new HeroHold();
             await Wait.Seconds(WaitBeforeFlight);
-            using var shot = CameraShot.CloseUp("BossChestCameraAnchor");
-            await shot.WatchOpening(chest);
+            using var shot = new CameraShot("BossChestCameraAnchor", CameraFollowDistance);
+            await shot.WatchOpening(chest, FlightDuration, WaitAfterFlight);
             await Wait.Seconds(WaitAfterOpen);
         }
         navigator.Open(endScreen, withBackground: false);

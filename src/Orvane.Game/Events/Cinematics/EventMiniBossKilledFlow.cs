@@ -15,7 +15,10 @@ public sealed class EventMiniBossKilledFlowRunner : IFlowRunner<EventMiniBossKil
     private const float WaitAfterProgressAnimation = 3;
     private const float WaitAfterGateOpen = 3;
 
-    private static readonly Vector3 CameraOffset = new(0, 15, -3);
+    // Above the gate's widget and a little before it, looking straight down at it.
+    private const float CameraHeight = 15;
+    private const float CameraOffset = -3;
+    private const float CameraFollowDistance = 0;
 
     [Inject]
     private EventsRepository eventsRepository = null!;
@@ -49,8 +52,8 @@ public sealed class EventMiniBossKilledFlowRunner : IFlowRunner<EventMiniBossKil
 
     private async Task ShowStage(EventModel run, EventBossGate gate, int stage)
     {
-        using var shot = new CameraShot("BossGateCameraAnchor");
-        _ = shot.FlyTo(gate.ProgressBarAnchor.Position + CameraOffset, FlightDuration);
+        using var shot = new CameraShot("BossGateCameraAnchor", CameraFollowDistance);
+        _ = shot.FlyTo(gate.ProgressBarAnchor.Position + new Vector3(0, CameraHeight, CameraOffset), FlightDuration);
         Widget?.PrepareStageAnimation(stage);
         await Wait.Seconds(WaitBeforeProgressAnimation);
 

@@ -14,6 +14,7 @@ public sealed class EventMiniBossSpawnSystem : SystemBase
 
     private StateProcessor<Entity>? miniBosses;
     private bool isFirstRosterMiniBossSpawned;
+    private string? lastRosterEventKey;
 
     public override void OnAwake()
     {
@@ -24,8 +25,11 @@ public sealed class EventMiniBossSpawnSystem : SystemBase
     public override void OnUpdate(float deltaTime)
     {
         miniBosses?.Process();
-        if (eventsRepository.CurrentEvent is not { IsRoster: true })
-            isFirstRosterMiniBossSpawned = false;
+
+        // Each run of a roster gets the flight to its first mini-boss.
+        var currentKey = eventsRepository.CurrentEvent?.Key;
+        if (currentKey != lastRosterEventKey || currentKey is null)
+            (isFirstRosterMiniBossSpawned, lastRosterEventKey) = (false, currentKey);
     }
 
     public override void Dispose() => miniBosses?.Dispose();
@@ -33,7 +37,10 @@ public sealed class EventMiniBossSpawnSystem : SystemBase
     private Entity Present(Entity entity)
     {
         if (!isFirstRosterMiniBossSpawned)
-            App.InitiateFlow(new EventMiniBossSpawnedFlow(units.Get(entity).Core.Transform)).Forget();
+        {
+            var unit = units.Get(entity).Core.Transform;
+            App.InitiateFlow(new EventMiniBossSpawnedFlow(unit.Position, unit)).Forget();
+        }
         isFirstRosterMiniBossSpawned = eventsRepository.CurrentEvent is { IsRoster: true };
         return entity;
     }

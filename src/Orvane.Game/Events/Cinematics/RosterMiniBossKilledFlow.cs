@@ -10,6 +10,9 @@ public readonly record struct RosterMiniBossKilledFlow(int ProgressIndex) : IFlo
 /// <inheritdoc cref="RosterMiniBossKilledFlow"/>
 public sealed class RosterMiniBossKilledFlowRunner : IFlowRunner<RosterMiniBossKilledFlow>
 {
+    private const float CameraFlightDuration = 0.5f;
+    private const float CameraFollowDistance = -5;
+    private const float WaitAfterFlight = 0.5f;
     private const float WaitAfterChestOpen = 0.5f;
     private const float WaitBeforeNextSpawn = 5;
     private const string RevealChestKey = "general";
@@ -56,8 +59,8 @@ public sealed class RosterMiniBossKilledFlowRunner : IFlowRunner<RosterMiniBossK
         )
             return;
 
-        using var shot = CameraShot.CloseUp("RosterChestCameraAnchor");
-        await shot.WatchOpening(chest);
+        using var shot = new CameraShot("RosterChestCameraAnchor", CameraFollowDistance);
+        await shot.WatchOpening(chest, CameraFlightDuration, WaitAfterFlight);
         if (chest.Animation is null)
             return;
         await Wait.Seconds(WaitAfterChestOpen);

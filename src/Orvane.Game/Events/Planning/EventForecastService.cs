@@ -38,7 +38,7 @@ public sealed partial class EventForecastService
         unitType switch
         {
             EventUnitType.Boss => plan?.GrandBoss,
-            EventUnitType.MiniBoss => CurrentStage(plan, current)?.Enemy,
+            EventUnitType.MiniBoss => plan is null ? null : GetMiniBossInfo(plan, current),
             EventUnitType.Mob => plan?.Golem,
             _ => null,
         };
@@ -48,6 +48,10 @@ public sealed partial class EventForecastService
         EventUnitType unitType,
         EventModel? current
     ) => unitType == EventUnitType.MiniBoss ? CurrentStage(plan, current)?.Reward : null;
+
+    /// <summary>The mini-boss of the stage that the run has reached; past the last, the last one.</summary>
+    public static ForecastEventEnemyInfo? GetMiniBossInfo(ForecastEventPlan plan, EventModel? currentEvent) =>
+        CurrentStage(plan, currentEvent)?.Enemy;
 
     private static ForecastEventBossInfo? CurrentStage(ForecastEventPlan? plan, EventModel? current) =>
         current is null ? null : plan?.BossAt(current.Progress);

@@ -21,16 +21,36 @@ public sealed class EventTimerSystem : SystemBase
     [Inject]
     private EventAnalyticsModel eventAnalyticsModel = null!;
 
-    private float timeSinceLastUpdate;
+    private float timeSinceLastUpdate = UpdateInterval;
     private PopupView? timeIsOverView;
     private string? timeIsOverEventKey;
+    private string? pendingEventEndViewKey;
 
     private DateTime Now => timeService.Now.ToDateTime();
 
-    /// <summary>False in the first moments after a long absence, until the next heartbeat.</summary>
-    private bool IsOnlineNow =>
-        eventAnalyticsModel.LastOnlineUtcSeconds is > 0 and var last
-        && UnixSeconds.Of(Now) - last <= OnlineThresholdSeconds;
+    /// <summary>The day filter.</summary>
+    public static bool IsValidDay(DateTime date, int intervalDays) =>
+        EventTimeCalculator.IsValidDay(date, intervalDays);
+
+    /// <summary>Whether a time of day lies in the extra time that follows a window's end.</summary>
+    public static bool IsInExtraTime(TimeSpan timeOfDay, TimeSpan end, TimeSpan extra) =>
+        EventTimeCalculator.GetRemainingExtraTime(timeOfDay, end, extra) > TimeSpan.Zero;
+
+    /// <summary>Whether a window of the event is open, on a day that the filter lets through.</summary>
+    public static bool IsEventTimeActive(EventModel model, DateTime now) => model.Def.FindOpenWindow(now) is not null;
+
+    /// <summary>A started run lasts its duration and extra time; one not yet started, its window and extra time.</summary>
+    public static bool IsEventTimeActiveWithExtra(EventModel model, DateTime now) =>
+        model.EndsAt is { } end
+            ? now < end
+            : EventTimeCalculator.GetTimeLeftInWindow(model, now.TimeOfDay) > TimeSpan.Zero;
+
+    /// <summary>Some of the event's boosters sell more time.</summary>
+    public static bool HasExtraTimeBoosters(EventModel model) =>
+        model.Boosters.Any(static booster => booster.Def.ExtraTime is not null);
+
+    public static TimeSpan GetTimeUntilEventEnds(EventModel model, DateTime now) =>
+        model.EndsAt is { } end && end > now ? end - now : TimeSpan.Zero;
 
     public override void OnAwake() => timeSinceLastUpdate = UpdateInterval;
 
@@ -41,95 +61,147 @@ public sealed class EventTimerSystem : SystemBase
             return;
         timeSinceLastUpdate = 0;
 
-        var events = eventsRepository.Events;
-        for (var i = 0; i < events.Count; i++)
-            EndIfExpired(events[i]);
+        CheckAndCompleteExpiredEvents();
         UpdateTimeIsOverView();
-        for (var i = 0; i < events.Count; i++)
-            OfferIfOpen(events[i]);
-        eventsRepository.CurrentEvent?.RefreshSpawners();
+        UpdatePendingEventEndView();
+        CheckAndPrepareEvents();
+        RefreshEventSpawners();
     }
 
     /// <summary>A player who closes the offer without buying time gives the run up.</summary>
     public void OnTimeIsOverViewClosed(string eventKey)
     {
         (timeIsOverView, timeIsOverEventKey) = (null, null);
-        if (eventsRepository.Get(eventKey) is { IsActive: true } model && !HasTimeLeft(model))
-            CompleteEvent(model, showEndScreen: true);
+        if (eventsRepository.Get(eventKey) is not { IsActive: true } model || IsEventTimeActiveWithExtra(model, Now))
+            return;
+        pendingEventEndViewKey = eventKey;
+        CompleteEvent(model);
+        UpdatePendingEventEndView();
     }
 
-    private void EndIfExpired(EventModel model)
+    private void CheckAndCompleteExpiredEvents()
     {
-        switch (model.State)
+        var now = Now;
+        var isOnline = IsOnlineNow(now);
+        var events = eventsRepository.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            case EventState.Active when !HasTimeLeft(model):
-                EndOrOfferTime(model);
-                break;
-            case EventState.Ready when model.ActivatedAt is null && model.Def.FindOpenWindow(Now) is null:
-                eventAnalyticsModel.ReportReadyExpiredAsSkippedOnline(model);
-                eventsRepository.ResetEvent(model.Key);
-                break;
-            case EventState.Claimed:
-                eventsRepository.ResetEvent(model.Key);
-                break;
+            var model = events[i];
+            switch (model.State)
+            {
+                case EventState.Active:
+                    CompleteIfExpired(model, now, isOnline);
+                    break;
+                case EventState.Ready when model.ActivatedAt is null && !IsEventTimeActive(model, now):
+                    ExpireReadyEvent(model);
+                    break;
+                case EventState.Claimed:
+                    ResetCompletedEvent(model);
+                    break;
+            }
         }
     }
 
-    private void EndOrOfferTime(EventModel model)
+    // Online, a run that sells time offers it first; offline, its end screen opens at once.
+    private void CompleteIfExpired(EventModel model, DateTime now, bool isOnline)
     {
-        var sellsTime = model.Def.Boosters.Exists(static booster => booster.ExtraTime is not null);
-        if (!sellsTime)
-            CompleteEvent(model, showEndScreen: false);
-        else if (!IsOnlineNow)
-            CompleteEvent(model, showEndScreen: true);
-        else if (!TryOpenTimeIsOverView(model))
-            CompleteEvent(model, showEndScreen: false);
-    }
-
-    private bool TryOpenTimeIsOverView(EventModel model)
-    {
-        if (timeIsOverView is not null && timeIsOverEventKey == model.Key)
-            return true;
-
-        timeIsOverView = navigator.Open(model.Def.EventTimeIsOverViewKey, withBackground: false);
-        if (timeIsOverView is null)
-            return false;
-        timeIsOverEventKey = model.Key;
-        timeIsOverView.SetUserCloseCallback(() => OnTimeIsOverViewClosed(model.Key));
-        return true;
+        if (IsEventTimeActiveWithExtra(model, now) || (isOnline && TryOpenTimeIsOverView(model)))
+            return;
+        var showsEndScreen = !isOnline && HasExtraTimeBoosters(model);
+        if (showsEndScreen)
+            pendingEventEndViewKey = model.Key;
+        CompleteEvent(model);
+        if (showsEndScreen)
+            UpdatePendingEventEndView();
     }
 
     private void UpdateTimeIsOverView()
     {
-        if (timeIsOverView is null)
+        if (timeIsOverView is null || timeIsOverEventKey is null)
             return;
-        if (eventsRepository.Get(timeIsOverEventKey) is not { IsActive: true } model || model.EndsAt > Now)
+        if (
+            eventsRepository.Get(timeIsOverEventKey) is not { IsActive: true } model
+            || GetTimeUntilEventEnds(model, Now) > TimeSpan.Zero
+        )
             timeIsOverView.Close();
     }
 
-    private void OfferIfOpen(EventModel model)
+    private void UpdatePendingEventEndView()
     {
-        if (
-            model.State == EventState.NotStarted
-            && eventsRepository.IsEventUnlocked(model)
-            && model.Def.FindOpenWindow(Now) is not null
-            && !eventsRepository.IsCurrentEventSlotLocked(model, Now)
-            && eventsRepository.MakeEventAvailable(model.Key)
-        )
-            eventAnalyticsModel.MarkReady(model, Now);
-    }
-
-    private bool HasTimeLeft(EventModel model) =>
-        model.EndsAt is { } end
-            ? Now < end
-            : EventTimeCalculator.GetTimeLeftInWindow(model, Now.TimeOfDay) > TimeSpan.Zero;
-
-    private void CompleteEvent(EventModel model, bool showEndScreen)
-    {
-        model.Complete();
-        if (!model.IsProgressComplete && model.DifficultyDef is { } settings)
-            App.ExecuteCommand(new BakeRewardsCommand(settings.FailedRewards));
-        if (showEndScreen)
+        if (pendingEventEndViewKey is null)
+            return;
+        var model = eventsRepository.Get(pendingEventEndViewKey);
+        if (model is { IsActive: true })
+            return;
+        pendingEventEndViewKey = null;
+        if (model is { State: EventState.Completed })
             navigator.Open(model.Def.EventEndViewKey, withBackground: false);
     }
+
+    private void CheckAndPrepareEvents()
+    {
+        var now = Now;
+        var events = eventsRepository.Events;
+        for (var i = 0; i < events.Count; i++)
+        {
+            var model = events[i];
+            if (
+                model.State == EventState.NotStarted
+                && eventsRepository.IsEventUnlocked(model)
+                && IsEventTimeActive(model, now)
+                && !eventsRepository.IsCurrentEventSlotLocked(model, now)
+            )
+                PrepareEvent(model, now);
+        }
+    }
+
+    private void PrepareEvent(EventModel model, DateTime now)
+    {
+        if (eventsRepository.MakeEventAvailable(model.Key))
+            eventAnalyticsModel.MarkReady(model, now);
+    }
+
+    private void RefreshEventSpawners() => eventsRepository.CurrentEvent?.RefreshSpawners();
+
+    /// <summary>False in the first moments after a long absence, until the next heartbeat.</summary>
+    private bool IsOnlineNow(DateTime now) =>
+        eventAnalyticsModel.LastOnlineUtcSeconds is > 0 and var last
+        && UnixSeconds.Of(now) - last <= OnlineThresholdSeconds;
+
+    private bool TryOpenTimeIsOverView(EventModel model)
+    {
+        if (!HasExtraTimeBoosters(model))
+            return false;
+        if (timeIsOverView is not null && timeIsOverEventKey == model.Key)
+            return true;
+
+        timeIsOverEventKey = model.Key;
+        timeIsOverView = navigator.Open(model.Def.EventTimeIsOverViewKey, withBackground: false);
+        if (timeIsOverView is null)
+        {
+            timeIsOverEventKey = null;
+            return false;
+        }
+        timeIsOverView.SetUserCloseCallback(() => OnTimeIsOverViewClosed(model.Key));
+        return true;
+    }
+
+    /// <summary>A run lost short of its last stage has the rewards of a failure fixed, so that its end screen shows them.</summary>
+    private static void CompleteEvent(EventModel model)
+    {
+        if (!model.IsActive)
+            return;
+        var won = model.IsProgressComplete;
+        model.Complete();
+        if (!won && model.State == EventState.Completed && model.DifficultyDef is { FailedRewards.Count: > 0 } settings)
+            App.ExecuteCommand(new BakeRewardsCommand(settings.FailedRewards));
+    }
+
+    private void ExpireReadyEvent(EventModel model)
+    {
+        eventAnalyticsModel.ReportReadyExpiredAsSkippedOnline(model);
+        eventsRepository.ResetEvent(model.Key);
+    }
+
+    private void ResetCompletedEvent(EventModel model) => eventsRepository.ResetEvent(model.Key);
 }

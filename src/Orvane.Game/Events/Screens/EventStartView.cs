@@ -45,11 +45,15 @@ public sealed class EventStartView : EventStartScreen
 
     private EventDifficulty? lastRenderedDifficulty;
 
+    private EventDifficulty? SelectedDifficulty => Shown?.Difficulty;
+    private EventDifficultySettings? SelectedDifficultyDef => Shown?.DifficultyDef;
+    private bool HasDifficultySelected => Shown?.IsDifficultySelected ?? false;
+
     public override void Initialize()
     {
         base.Initialize();
-        if (Shown is { IsDifficultySelected: true } run)
-            OnDifficultySelected(run.Difficulty);
+        if (HasDifficultySelected && SelectedDifficulty is { } difficulty)
+            OnDifficultySelected(difficulty);
     }
 
     public override void Cleanup()
@@ -71,16 +75,16 @@ public sealed class EventStartView : EventStartScreen
                     button.OnClick += OnDifficultySelected;
                 }
             );
-        rewardsContent.Bind(Lifetime, () => Shown?.DifficultyDef?.Rewards);
+        rewardsContent.Bind(Lifetime, () => SelectedDifficultyDef?.Rewards);
     }
 
     protected override void Render(EventModel run)
     {
-        var isSelected = run.IsDifficultySelected;
+        var isSelected = HasDifficultySelected;
         difficultySection.Active = startEventSection.Active = isSelected;
         difficultyPlaceholder.Active = rewardsContainer.Active = !isSelected;
         durationText?.Object.Active = isSelected;
-        if (isSelected && run.Difficulty != lastRenderedDifficulty)
+        if (isSelected && SelectedDifficulty != lastRenderedDifficulty)
             ShowDetails(run);
     }
 
