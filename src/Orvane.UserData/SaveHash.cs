@@ -20,16 +20,16 @@ public static class SaveHash
         writer.Write(salt);
         writer.Flush();
 
-        var digest = new byte[MD5.HashSizeInBytes];
+        using var digest = UdRoot.Byte16ArrayPool.Rent();
         try
         {
-            MD5.HashData(input.Buffer.WrittenSpan, digest);
+            MD5.HashData(input.Buffer.WrittenSpan, digest.Array);
         }
         catch (Exception exception) when (exception is CryptographicException or PlatformNotSupportedException)
         {
             // Some systems forbid MD5 by policy, and that must not cost the player a save.
             Log.Error("UdRoot - Failed to calculate MD5");
         }
-        return BitConverter.ToString(digest);
+        return BitConverter.ToString(digest.Array);
     }
 }

@@ -12,6 +12,9 @@ public abstract class UdRoot() : UdObjectBase(default)
 {
     public static BufferPool ArrayBufferWriterPool => PerRun<BufferPool>.Value;
 
+    /// <summary>The 16-byte arrays that digests are computed into.</summary>
+    public static DigestPool Byte16ArrayPool => PerRun<DigestPool>.Value;
+
     /// <summary>The formatter lookup of every leaf. Its compression setting never applies: saves are plain MessagePack.</summary>
     public static MessagePackSerializerOptions Options => PerRun<Format>.Value.Options;
 

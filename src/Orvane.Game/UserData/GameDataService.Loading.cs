@@ -9,39 +9,55 @@ public sealed partial class GameDataService
     private bool foundSave;
 
     /// <summary>Whether the earlier, preference-based save has been taken over, or a newer save has made it obsolete.</summary>
-    public bool IsMigrated => foundSave || Preferences.GetInt(MigrationCompleteKey) == 1;
+    public bool IsMigrated => IsMigrationComplete();
 
     private static GameUserData CreateData(UdArgs args) => new(args);
 
+    private bool IsMigrationComplete() => foundSave || Preferences.GetInt(MigrationCompleteKey) == 1;
+
     private void LoadOrCreate()
     {
-        if (TryLoad("Main", files.MainPath) || TryLoad("Temp", files.TempPath) || TryLoad("Backup", files.BackupPath))
+        foreach (
+            var (label, path) in new[]
+            {
+                ("Main", files.MainPath),
+                ("Temp", files.TempPath),
+                ("Backup", files.BackupPath),
+            }
+        )
         {
-            // The backup may be the only good copy left, so it is replaced only after the main file is.
-            if (TrySave())
-                CreateBackup();
-            return;
+            if (TryLoadFromFile(path, out var exception))
+            {
+                Log.Info($"[GameDataService] Loaded from {label} successfully");
+
+                // The backup may be the only good copy left, so it is replaced only after the main file is.
+                if (SaveToFileInternal())
+                    CreateBackup();
+                return;
+            }
+            if (exception is not null)
+                Log.Error($"[GameDataService] Failed to load from {label}: {exception.Message}");
         }
-        root = UdRoot.Create(CreateData);
-        Log.Info("[GameDataService] Created new game data");
+        CreateNew();
     }
 
-    private bool TryLoad(string label, string path)
+    /// <summary>Replaces the tree only when the file loads; a file that does not exist fails without an exception.</summary>
+    private bool TryLoadFromFile(string path, out Exception? exception)
     {
+        exception = null;
         try
         {
             if (files.Read(path) is not { } bytes)
                 return false;
             root = Load(bytes, path);
         }
-        catch (Exception exception)
+        catch (Exception failure)
         {
-            Log.Error($"[GameDataService] Failed to load from {label}: {exception.Message}");
+            exception = failure;
             files.MarkDamaged(path);
             foundSave |= path == files.MainPath;
             return false;
         }
-        Log.Info($"[GameDataService] Loaded from {label} successfully");
         files.MarkLoaded(path);
         return foundSave = true;
     }
@@ -53,10 +69,18 @@ public sealed partial class GameDataService
 
         Log.Info($"[GameDataService] Loading {bytes.Length} bytes from {path}");
         var loaded = UdRoot.FromMemory(CreateData, bytes);
+
+        // Saving a blank game over it would cost the backup, which may hold the last real progress.
         if (!loaded.HasStoredTree)
             throw new InvalidDataException("File holds no game data");
         Log.Info("[GameDataService] Load successful");
         return loaded;
+    }
+
+    private void CreateNew()
+    {
+        root = UdRoot.Create(CreateData);
+        Log.Info("[GameDataService] Created new game data");
     }
 
     private void CreateBackup()
@@ -78,7 +102,7 @@ public sealed partial class GameDataService
         {
             new LegacyDataMigrator().Migrate(Data);
             RaiseBeforeSave();
-            if (!TrySave())
+            if (!SaveToFileInternal())
                 throw new IOException("The migrated data could not be saved.");
             Preferences.SetInt(MigrationCompleteKey, 1);
             Preferences.Flush();

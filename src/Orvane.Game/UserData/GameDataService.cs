@@ -7,7 +7,7 @@ public sealed partial class GameDataService(Lifetime lifetime)
 
     private readonly SaveFiles files = new(DataFolder.Current);
     private UdRoot<GameUserData> root = null!;
-    private CancellationTokenSource? backgroundSave;
+    private CancellationTokenSource? saveTcs;
 
     /// <summary>The moment to copy state that lives elsewhere into the tree.</summary>
     public event Action? OnBeforeSave;
@@ -21,40 +21,43 @@ public sealed partial class GameDataService(Lifetime lifetime)
     {
         UserDataResolverInitializer.Initialize();
         LoadOrCreate();
-        if (!IsMigrated)
+        if (!IsMigrationComplete())
             MigrateFromLegacy();
-        AutoSave(lifetime.Token).Forget();
+        StartAutoSave().Forget();
     }
 
     /// <summary>Saves before returning, and tells whether that worked. A failure is logged, never thrown.</summary>
     public bool ForceSave()
     {
         RaiseBeforeSave();
-        return TrySave();
+        return SaveToFileInternal();
     }
 
     private static void LogSaveError(Exception exception) =>
         Log.Error($"[GameDataService] Error saving: {exception.Message}");
 
+    // One broken handler must cost neither the others nor the save.
     private void RaiseBeforeSave()
     {
         foreach (var handler in Delegate.EnumerateInvocationList(OnBeforeSave))
             Log.Guard(handler);
     }
 
-    private async Task AutoSave(CancellationToken token)
+    private async Task StartAutoSave()
     {
+        var token = lifetime.ToCancellationToken();
         while (true)
         {
             await Wait.Seconds(AutoSaveIntervalSeconds, token);
             RaiseBeforeSave();
-            await SaveInBackground();
+            await SaveToFileInternalInBackgroundAsync();
         }
     }
 
-    private bool TrySave()
+    /// <summary>Saves on the calling thread. A background save that has not reached the files yet is called off.</summary>
+    private bool SaveToFileInternal()
     {
-        backgroundSave?.Cancel();
+        CancelBackgroundSave();
         try
         {
             using var envelope = UdRoot.ArrayBufferWriterPool.Rent();
@@ -69,19 +72,30 @@ public sealed partial class GameDataService(Lifetime lifetime)
         }
     }
 
-    private async Task SaveInBackground()
+    /// <summary>Encodes here and writes on a worker, so that the frame does not wait for the disk.</summary>
+    private async Task SaveToFileInternalInBackgroundAsync()
     {
-        using var cancellation = backgroundSave = new CancellationTokenSource();
+        CancelBackgroundSave();
+        using var cancellation = saveTcs = new CancellationTokenSource();
+        var superseded = cancellation.Token;
         using var envelope = UdRoot.ArrayBufferWriterPool.Rent();
         try
         {
             UdRoot.Serialize(root, envelope.Buffer);
-            await Wait.OnWorker(() => files.Write(envelope.Buffer.WrittenSpan, cancellation.Token));
+            await Wait.OnWorker(() => files.Write(envelope.Buffer.WrittenSpan, superseded));
         }
         catch (Exception exception)
         {
             LogSaveError(exception);
         }
-        backgroundSave = null;
+        if (saveTcs == cancellation)
+            saveTcs = null;
+    }
+
+    // The save that made the source disposes of it, once its worker can no longer look at it.
+    private void CancelBackgroundSave()
+    {
+        saveTcs?.Cancel();
+        saveTcs = null;
     }
 }

@@ -4,7 +4,13 @@ namespace Orvane.Game.Analytics.ABTests;
 public sealed class ValueByLocation
 {
     public float defaultValue = 1;
-    public Dictionary<int, float> overridesByLocation = [];
+    public LocationOverrides overridesByLocation = [];
 
-    public float At(int locationNumber) => overridesByLocation.GetValueOrDefault(locationNumber, defaultValue);
+    public float At(int locationNumber) =>
+        overridesByLocation is { } overrides && overrides.TryGetValue(locationNumber, out var value)
+            ? value
+            : defaultValue;
 }
+
+/// <summary>Values by island number. In JSON the numbers are the member names.</summary>
+public sealed class LocationOverrides : SerializedDictionary<int, float>;

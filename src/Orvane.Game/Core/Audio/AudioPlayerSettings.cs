@@ -6,9 +6,9 @@ namespace Orvane.Game.Core.Audio;
 public sealed class AudioPlayerSettings : Component, IValidated
 {
     [Authored]
-    private SerializedDictionary<string, AudioData> sounds = null!;
+    private SoundsCollection sounds = null!;
 
-    public IReadOnlyDictionary<string, AudioData> Sounds => sounds;
+    public SoundsCollection Sounds => sounds;
 
     IEnumerable<string> IValidated.Validate()
     {
@@ -22,6 +22,9 @@ public sealed class AudioPlayerSettings : Component, IValidated
             yield return $"nothing plays the sound '{unused}'";
     }
 }
+
+/// <summary>The sounds by their identifier.</summary>
+public sealed class SoundsCollection : SerializedDictionary<string, AudioData>;
 
 /// <summary>The clips of one sound, of which each play picks one at random.</summary>
 public sealed class AudioData : IValidated

@@ -11,7 +11,8 @@ public static class DoubleExtensions
     // The lowest double, written out in full.
     private const int LongestText = 320;
 
-    private static readonly string[] Suffixes =
+    /// <summary>The suffix of each power of a thousand, up to 10^63.</summary>
+    public static readonly IReadOnlyList<string> Suffixes =
     [
         "",
         "K",
@@ -20,6 +21,9 @@ public static class DoubleExtensions
         "T",
         .. Enumerable.Range('a', 'q' - 'a' + 1).Select(letter => new string((char)letter, 2)),
     ];
+
+    /// <summary>The one builder that every number is formatted in, so formatting must not nest.</summary>
+    public static StringBuilder SharedStringBuilder => PerRun<Shared>.Value.Builder;
 
     /// <summary>About three digits and a suffix: 12.3, 1.25K, 3.4aa. Negative numbers get no suffix.</summary>
     public static string Format(this double number) => number.FormatNonAlloc().Builder.ToString();
@@ -36,7 +40,7 @@ public static class DoubleExtensions
             sb.Append(NonFiniteText(number));
             return;
         }
-        var power = number < Thousand ? 0 : Math.Min((int)Math.Log10(number) / 3, Suffixes.Length - 1);
+        var power = number < Thousand ? 0 : Math.Min((int)Math.Log10(number) / 3, Suffixes.Count - 1);
         var shown = number / Math.Pow(Thousand, power);
         var format = shown switch
         {
@@ -54,7 +58,7 @@ public static class DoubleExtensions
     /// <summary>The same text in a shared builder, which holds it until the next number is formatted.</summary>
     public static Formattable FormatNonAlloc(this double number)
     {
-        var builder = PerRun<Shared>.Value.Builder.Clear();
+        var builder = SharedStringBuilder.Clear();
         number.Format(builder);
         return new Formattable(builder);
     }

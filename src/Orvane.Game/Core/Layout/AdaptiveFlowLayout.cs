@@ -13,8 +13,7 @@ public sealed class AdaptiveFlowLayout : UiLayout
     [Authored]
     private bool shrinkToFit = true;
 
-    private readonly List<(UiRect Child, Vector2 Size)> cells = [];
-    private readonly List<FlowRow> rows = [];
+    private readonly List<RowData> rows = [];
 
     public override Measure Measure(Axis axis)
     {
@@ -29,15 +28,14 @@ public sealed class AdaptiveFlowLayout : UiLayout
         var y = Padding.Top + Math.Max(0, (Room(Axis.Vertical) - Build()) / 2);
         foreach (var row in rows)
         {
-            var x = Padding.Left + (Room(Axis.Horizontal) - row.Width) / 2;
-            for (var i = row.First; i < row.End; i++)
+            var x = Padding.Left + (Room(Axis.Horizontal) - row.TotalWidth) / 2;
+            foreach (var (child, size) in row.Children)
             {
-                var (child, size) = cells[i];
                 Place(child, Axis.Horizontal, x, size.X);
-                Place(child, Axis.Vertical, y + (row.Height - size.Y) / 2, size.Y);
+                Place(child, Axis.Vertical, y + (row.MaxHeight - size.Y) / 2, size.Y);
                 x += size.X + spacing.X;
             }
-            y += row.Height + spacing.Y;
+            y += row.MaxHeight + spacing.Y;
         }
     }
 
@@ -55,21 +53,18 @@ public sealed class AdaptiveFlowLayout : UiLayout
     /// <param name="growth">From 0 for the children's minimum sizes to 1 for their preferred ones.</param>
     private float BuildRows(float growth)
     {
-        cells.Clear();
         rows.Clear();
         foreach (var child in Items())
         {
             var size = new Vector2(SizeOf(child, Axis.Horizontal, growth), SizeOf(child, Axis.Vertical, growth));
-            cells.Add((child, size));
-            if (rows is [.., var row] && row.Width + spacing.X + size.X <= Room(Axis.Horizontal))
-                rows[^1] = new(row.First, cells.Count, row.Width + spacing.X + size.X, Math.Max(row.Height, size.Y));
-            else
-                rows.Add(new(cells.Count - 1, cells.Count, size.X, size.Y));
+            if (rows is not [.., var row] || row.TotalWidth + spacing.X + size.X > Room(Axis.Horizontal))
+                rows.Add(row = new RowData());
+            row.Add(new ChildData(child, size), spacing.X);
         }
 
         var height = spacing.Y * Math.Max(0, rows.Count - 1);
         foreach (var row in rows)
-            height += row.Height;
+            height += row.MaxHeight;
         return height;
     }
 
@@ -80,5 +75,23 @@ public sealed class AdaptiveFlowLayout : UiLayout
         return Scalar.Lerp(min > 0 ? min : fallback, preferred > 0 ? preferred : fallback, growth);
     }
 
-    private readonly record struct FlowRow(int First, int End, float Width, float Height);
+    /// <summary>One child and the size it was given.</summary>
+    public readonly record struct ChildData(UiRect RectTransform, Vector2 Size);
+
+    /// <summary>The children of one row, how wide they are together and how high the highest is.</summary>
+    public sealed class RowData
+    {
+        public List<ChildData> Children { get; } = [];
+        public float TotalWidth { get; private set; }
+        public float MaxHeight { get; private set; }
+
+        public void Add(ChildData child, float spacing)
+        {
+            if (Children.Count > 0)
+                TotalWidth += spacing;
+            Children.Add(child);
+            TotalWidth += child.Size.X;
+            MaxHeight = Math.Max(MaxHeight, child.Size.Y);
+        }
+    }
 }

@@ -4,7 +4,7 @@ namespace Orvane.Game.Core.Pooling;
 public static class ObjectPoolUtility<T>
     where T : Component
 {
-    private static readonly ObjectPool<T> Pool = new();
+    private static Dictionary<int, ObjectPool<T>> Pools => PerRun<Dictionary<int, ObjectPool<T>>>.Value;
 
     public static T Spawn(T prefab, SceneObject? parent = null) => Spawn(prefab, Vector3.Zero, parent);
 
@@ -14,8 +14,12 @@ public static class ObjectPoolUtility<T>
     public static T Spawn(T prefab, Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
         GetPool(prefab).Spawn(prefab, position, rotation, parent);
 
-    public static void Despawn(T obj) => Pool.Despawn(obj);
+    public static void Despawn(T obj) => GetPool(obj).Despawn(obj);
 
-    /// <summary>A pool for the template. Pool objects hold no state, so one serves them all.</summary>
-    public static ObjectPool<T> GetPool(T prefab) => Pool;
+    /// <summary>The pool object of a template, made on first use. All of them share the same instances.</summary>
+    public static ObjectPool<T> GetPool(T prefab)
+    {
+        var key = PoolInstance.KeyOf(prefab);
+        return Pools.TryGetValue(key, out var pool) ? pool : Pools[key] = new ObjectPool<T>();
+    }
 }

@@ -11,10 +11,16 @@ public readonly struct AppStartupFlow : IFlow;
 /// <summary>Catches up on what passed while the game was not running.</summary>
 public sealed class AppStartupFlowRunner : IFlowRunner<AppStartupFlow>
 {
+    [Inject]
+    private EventsRepository eventsRepository = null!;
+
+    [Inject]
+    private EventAnalyticsModel eventAnalyticsModel = null!;
+
     public async Task Execute(AppStartupFlow flow)
     {
         await Wait.NextFrame();
-        GameContext.Get<EventAnalyticsModel>().ReportOfflineSkipped(GameContext.Get<EventsRepository>());
+        eventAnalyticsModel.ReportOfflineSkipped(eventsRepository);
         await App.InitiateFlow(new SendMailFlow());
         await App.InitiateFlow(new HubInitFlow());
     }

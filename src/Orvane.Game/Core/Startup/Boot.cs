@@ -52,8 +52,20 @@ public sealed partial class Boot : Component
     {
         if (!paused)
             return;
-        GameContext.Get<ChestQueueModel>().GrantUnopenedChests();
-        GameContext.Get<GameDataService>().ForceSave();
+
+        // Nothing may stop the app from going to the background; the save logs its own failures.
+        try
+        {
+            try
+            {
+                GameContext.Get<ChestQueueModel>().GrantUnopenedChests();
+            }
+            finally
+            {
+                GameContext.Get<GameDataService>().ForceSave();
+            }
+        }
+        catch (Exception) { }
     }
 
     private void InitializeSystems()

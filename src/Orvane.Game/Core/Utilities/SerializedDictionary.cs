@@ -1,7 +1,7 @@
 namespace Orvane.Game.Core.Utilities;
 
 /// <summary>A map in an asset, which can also be stored as two parallel lists. Content files write it as a plain map.</summary>
-public sealed class SerializedDictionary<TKey, TValue> : Dictionary<TKey, TValue>
+public class SerializedDictionary<TKey, TValue> : Dictionary<TKey, TValue>
     where TKey : notnull
 {
     public List<TKey> KeyData { get; } = [];

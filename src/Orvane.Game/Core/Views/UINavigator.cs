@@ -9,7 +9,7 @@ public sealed class UINavigator : Component, IScreenOpener
     private SceneObject popupContainer = null!;
 
     private readonly Dictionary<string, PopupView> prefabCache = [];
-    private readonly Dictionary<PopupView, PopupBackground?> activePopups = [];
+    private readonly Dictionary<PopupView, PopupEntry> activePopups = [];
     private readonly HashSet<int> injectedInstances = [];
     private PopupBackground? backgroundPrefab;
 
@@ -27,7 +27,7 @@ public sealed class UINavigator : Component, IScreenOpener
         var popup = SpawnOnTop<PopupView>(prefab);
         if (injectedInstances.Add(popup.Object.Id))
             Injector.InjectInto(popup);
-        activePopups[popup] = background;
+        activePopups[popup] = new PopupEntry(background);
         popup.SetCloseCallback(() => Close(popup));
         popup.Initialize();
         return (T)popup;
@@ -94,11 +94,14 @@ public sealed class UINavigator : Component, IScreenOpener
 
     private void Close(PopupView popup)
     {
-        if (!activePopups.Remove(popup, out var background))
+        if (!activePopups.Remove(popup, out var entry))
             return;
         Log.Guard(popup.Cleanup);
         ObjectPoolUtility<PopupView>.Despawn(popup);
-        if (background is not null)
+        if (entry.BackgroundInstance is { } background)
             ObjectPoolUtility<PopupBackground>.Despawn(background);
     }
+
+    /// <summary>An open popup's own dimming background, if it was opened with one.</summary>
+    private readonly record struct PopupEntry(PopupBackground? BackgroundInstance);
 }
