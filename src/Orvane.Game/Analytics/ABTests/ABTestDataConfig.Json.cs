@@ -41,6 +41,12 @@ public sealed partial class ABTestDataConfig
 
     public string BuildRulesJson() => BuildJson(test => test.rules);
 
+    /// <summary>Builds the data text only to show, by its errors, whether the asset is sound.</summary>
+    public void GenerateDataJSON() => _ = BuildDataJson();
+
+    /// <inheritdoc cref="GenerateDataJSON"/>
+    public void GenerateRulesJSON() => _ = BuildRulesJson();
+
     private static JsonObject ToNode(object value) => JsonSerializer.SerializeToNode(value, Json.Options)!.AsObject();
 
     private string BuildJson(Func<AbTestConfigBase, JsonNode?> valueOf)

@@ -10,20 +10,20 @@ public sealed partial class ABTestDataConfig : Asset
     public bool omitDefaultFieldsInGeneratedDataJson;
     public bool beautifyGeneratedJson;
 
-    public AbTestConfig<DynamicRewardedWeightsData> dynamicRewardedWeights = new();
-    public AbTestConfig<RewardedDelayFromStartData> rewardedDelayFromStart = new();
-    public AbTestConfig<LongItemsCooldownData> longItemsCooldown = new();
-    public AbTestConfig<AntiAfkData> antiAfk = new();
-    public AbTestConfig<FirstBuyBundleData> firstBuyBundle = new();
-    public AbTestConfig<EnemyHpDamageMultData> enemyHpDamageMult = new();
-    public AbTestConfig<VipLocationRewardsData> vipLocationRewards = new();
-    public AbTestConfig<StatSpawnerCooldownMultiplierData> statSpawnerCooldownMultiplier = new();
-    public AbTestConfig<RpmOptimisticValueData> rpmOptimisticValue = new();
-    public AbTestConfig<RewardedOfferData> postRewardedOffer = new();
-    public AbTestConfig<GemsHudOfferData> gemsHudOffer = new();
-    public AbTestConfig<IapDynamicBalanceData> iapDynamicBalance = new();
-    public AbTestConfig<NoAdsData> noAds = new();
-    public AbTestConfig<LevelPassData> levelPass = new();
+    public DynamicRewardedWeightsConfig dynamicRewardedWeights = new();
+    public RewardedDelayFromStartConfig rewardedDelayFromStart = new();
+    public LongItemsCooldownConfig longItemsCooldown = new();
+    public AntiAfkConfig antiAfk = new();
+    public FirstBuyBundleConfig firstBuyBundle = new();
+    public EnemyHpDamageMultConfig enemyHpDamageMult = new();
+    public VipLocationRewardsConfig vipLocationRewards = new();
+    public StatSpawnerCooldownMultiplierConfig statSpawnerCooldownMultiplier = new();
+    public RpmOptimisticValueConfig rpmOptimisticValue = new();
+    public RewardedOfferConfig postRewardedOffer = new();
+    public GemsHudOfferConfig gemsHudOffer = new();
+    public IapDynamicBalanceConfig iapDynamicBalance = new();
+    public NoAdsConfig noAds = new();
+    public AbLevelPassConfig levelPass = new();
 }
 
 /// <summary>Which rules a designer means to try out. The game itself never reads it.</summary>

@@ -26,57 +26,65 @@ public sealed class ABTestDebugView : Component
     [Inject]
     private ABTestDataConfig dataConfig = null!;
 
+    private bool isVisible;
+
     public void Toggle()
     {
-        root.Active = !root.Active;
-        UpdateButtons();
+        isVisible = !isVisible;
+        root.Active = isVisible;
+        if (isVisible)
+            UpdateButtons();
     }
 
-    public void SetVariant(string testName, string variant)
-    {
-        model.SetVariant(testName, variant);
-        UpdateButtons();
-    }
+    public void SetVariant(string testName, string variant) => model.SetVariant(testName, variant);
 
     /// <summary>Puts the asset's tables in place of the stored ones, and makes every assignment explicit.</summary>
     public void WriteLocalAbData()
     {
         var local = Json.ReadObject(dataConfig.BuildDataJson());
+        model.Data.AbData.Value = Json.Write(local);
         ABTestData.ApplyRemoteAll(Json.Write(local));
         Log.Info($"[ABTest] Local ABData written:\n{Json.Write(local, indented: true)}");
         foreach (var (testName, _) in local)
-            SetVariant(testName, model.Get(testName));
+            model.SetVariant(testName, model.Get(testName));
+        UpdateButtons();
     }
 
     protected override void OnCreate() => toggleButton.Clicked += Toggle;
 
-    protected override void OnStart()
+    protected override void OnStart() => CreateButtons();
+
+    // The tests are those of the stored data when the panel starts; later ones wait for the next start.
+    private void CreateButtons()
     {
         AddButton("Print ABData", () => Log.Info($"[ABTest] ABData:\n{model.Data.AbData.Value}"));
         AddButton("Write Local ABData", WriteLocalAbData);
-        foreach (var (testName, table) in ReadStoredTables())
+        if (ReadStoredTables() is not { } tables)
+            return;
+        foreach (var (testName, table) in tables)
         {
             if (table is not JsonObject records)
                 continue;
-            List<string> variants = [.. records.Select(record => record.Key)];
-            buttons.Add(new ABTestButton(testName, AddButton(testName, () => Cycle(testName, variants))));
+            var entry = new ABTestButton(testName, [.. records.Select(record => record.Key)]);
+            (entry.Button, entry.Text) = AddButton(testName, () => OnButtonClick(entry));
+            buttons.Add(entry);
         }
         UpdateButtons();
     }
 
-    private JsonObject ReadStoredTables()
+    private JsonObject? ReadStoredTables()
     {
         try
         {
-            return Json.ReadObject(model.Data.AbData.Value);
+            return Json.ReadObject(model.Data.AbData.Value ?? "");
         }
         catch (JsonException)
         {
-            return [];
+            return null;
         }
     }
 
-    private Label? AddButton(string name, Action clicked)
+    private (Button, Label?) AddButton(string name, Action clicked)
     {
         var button = Scene.Instantiate(buttonTemplate, buttonsContainer);
         button.Object.Name = name;
@@ -84,21 +92,32 @@ public sealed class ABTestDebugView : Component
         button.Clicked += clicked;
         var label = button.Object.FindBelow<Label>();
         label?.Text = name;
-        return label;
+        return (button, label);
     }
 
-    private void Cycle(string testName, List<string> variants)
+    /// <summary>Moves the test on to its next variant; an unassigned test goes to the first.</summary>
+    private void OnButtonClick(ABTestButton entry)
     {
-        var current = model.GetVariant(testName) is { } stored ? variants.IndexOf(stored) : -1;
-        if (variants.Count > 0)
-            SetVariant(testName, variants[(current + 1) % variants.Count]);
+        if (entry.Variants.Count == 0)
+            return;
+        var current = model.GetVariant(entry.TestName) is { } stored ? entry.Variants.IndexOf(stored) : -1;
+        model.SetVariant(entry.TestName, entry.Variants[(current + 1) % entry.Variants.Count]);
+        UpdateButtons();
     }
 
     private void UpdateButtons()
     {
-        foreach (var (testName, label) in buttons)
-            label?.Text = $"{testName}: {model.GetVariant(testName) ?? $"[{ABTestModel.DefaultVariant}]"}";
+        foreach (var entry in buttons)
+            entry
+                .Text
+                ?.Text = $"{entry.TestName}: {model.GetVariant(entry.TestName) ?? $"[{ABTestModel.DefaultVariant}]"}";
     }
 
-    private sealed record ABTestButton(string TestName, Label? Label);
+    private sealed class ABTestButton(string testName, List<string> variants)
+    {
+        public string TestName => testName;
+        public List<string> Variants => variants;
+        public Button? Button { get; set; }
+        public Label? Text { get; set; }
+    }
 }

@@ -22,10 +22,11 @@ public abstract class AbTestConfigBase
 }
 
 /// <summary>A test whose variants are records of type <typeparamref name="T"/>.</summary>
-public sealed class AbTestConfig<T> : AbTestConfigBase, IValidated
+public abstract class AbTestConfig<T, TVariant> : AbTestConfigBase, IValidated
     where T : class, new()
+    where TVariant : AbVariant<T>
 {
-    public List<AbVariant<T>> variants = [];
+    public List<TVariant> variants = [];
 
     public Dictionary<string, T> ToDictionary() => BuildVariantsDictionary(variants);
 
@@ -43,7 +44,7 @@ public sealed class AbTestConfig<T> : AbTestConfigBase, IValidated
 }
 
 /// <summary>One variant's letter and record.</summary>
-public sealed class AbVariant<T>
+public abstract class AbVariant<T>
     where T : class, new()
 {
     public string variant = "";
