@@ -11,10 +11,25 @@ public static class SnapshotExporter
         {
             Name = FormattableString.Invariant($"export_{Clock.UtcNow.ToLocalTime():yyyyMMdd_HHmmss}"),
             CreatedAtIso = Clock.UtcNow.ToString("o"),
-            Entries = [.. Preferences.All.Select(entry => ToEntry(entry.Key, entry.Value))],
         };
-        Log.Info($"[SnapshotExporter] Exported {snapshot.Entries.Count} keys");
+        ExportAndroid(snapshot);
         return Json.Write(snapshot);
+    }
+
+    /// <summary>Appends every stored preference to the snapshot. What fails is logged, and what came before stays.</summary>
+    public static void ExportAndroid(PreferenceSnapshot snapshot)
+    {
+        var entries = snapshot.Entries ??= [];
+        try
+        {
+            foreach (var (key, value) in Preferences.All)
+                entries.Add(ToEntry(key, value));
+            Log.Info($"[SnapshotExporter] Exported {entries.Count} keys");
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[SnapshotExporter] Failed to export the preferences: {exception.Message}");
+        }
     }
 
     public static void ExportToClipboard()
