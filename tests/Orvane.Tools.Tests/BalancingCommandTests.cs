@@ -17,6 +17,7 @@ public sealed class BalancingCommandTests : IDisposable
     [InlineData("bot --seed x")]
     [InlineData("bot --faster")]
     [InlineData("bot --data no/such/folder")]
+    [InlineData("bot --minutes 1 --out /dev/null/results")]
     [InlineData("forecast --step 0")]
     [InlineData("forecast --attack Rude")]
     [InlineData("spawners --stat 99")]
