@@ -89,6 +89,13 @@ public sealed class BotCommand : ScratchGameCommand
             DifficultyMap = parsed.GetValue(difficultyMap),
         };
 
+        if (settings.Heatmap is true)
+        {
+            var system = GameContext.Get<SimulationSystem>();
+            IslandChart.PutUnder(system.Config);
+            system.Heatmap.InitializeHeatmap();
+        }
+
         var report = Terminal.WithProgress("Playing", settings.Minutes, progress => BotRun.Play(settings, progress));
         if (parsed.GetValue(clears))
             PrintFirstClears(report);
