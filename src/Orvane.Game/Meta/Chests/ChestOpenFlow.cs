@@ -23,6 +23,7 @@ public sealed class ChestOpenFlowRunner : IFlowRunner<ChestOpenFlow>
         ChestReveal.Play(
             flow.ChestDef,
             [.. flow.Loot.GenerateDropsAndAddToPlayer(player, items).Reverse()],
+            (view, drops) => view.SetDroppedItems(drops),
             (ChestOpenView view, ItemModel item) => view.SetDrop(item, ChestLoot.LevelsPerDrop)
         );
 }

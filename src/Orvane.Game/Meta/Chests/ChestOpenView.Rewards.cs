@@ -29,21 +29,29 @@ public sealed partial class ChestOpenView
                 SetItemReward(item);
                 break;
             case StatReward stat:
-                var gain = new StatModifier
-                {
-                    Value = stat.BakedData?.Value ?? stat.Value,
-                    ModifierType = stat.EffectiveModifierType,
-                };
-                ShowAmount(stat, LocalizationStrings.Get($"STAT_{stat.ShownType}"), gain.ToString(), StatGlow);
+                SetStatReward(stat);
                 break;
-            case GemsReward:
-                ShowAmount(reward, LocalizationStrings.Get("CURRENCY_Gems"), resolver.FormatAmount(reward), GemsGlow);
+            case GemsReward gems:
+                SetGemsReward(gems);
                 break;
             default:
                 ShowAmount(reward, "", resolver.FormatAmount(reward), StatGlow);
                 break;
         }
     }
+
+    private void SetStatReward(StatReward stat)
+    {
+        var gain = new StatModifier
+        {
+            Value = stat.BakedData?.Value ?? stat.Value,
+            ModifierType = stat.EffectiveModifierType,
+        };
+        ShowAmount(stat, LocalizationStrings.Get($"STAT_{stat.ShownType}"), gain.ToString(), StatGlow);
+    }
+
+    private void SetGemsReward(GemsReward gems) =>
+        ShowAmount(gems, LocalizationStrings.Get("CURRENCY_Gems"), resolver.FormatAmount(gems), GemsGlow);
 
     private void ShowAmount(RewardBase? reward, string name, string amount, Color glow)
     {

@@ -1,4 +1,6 @@
 using Orvane.Game.Core.Audio;
+using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Player.Items;
 
 namespace Orvane.Game.Meta.Chests;
 
@@ -50,6 +52,12 @@ public sealed partial class ChestOpenView : PopupView
         ResetAnimation();
         ClearReveal();
     }
+
+    /// <summary>Begins the items of some chests; nothing of the last list stays on screen.</summary>
+    public void SetDroppedItems(IReadOnlyList<ItemModel> items) => BeginList(items.Count);
+
+    /// <summary>Begins a list of granted rewards; nothing of the last list stays on screen.</summary>
+    public void SetRewards(IReadOnlyList<RewardBase> rewards) => BeginList(rewards.Count);
 
     public void SetChestSprites(Sprite closed, Sprite opened) =>
         (closedChest.Sprite, openedChest.Sprite) = (closed, opened);
@@ -105,7 +113,15 @@ public sealed partial class ChestOpenView : PopupView
         base.OnCreate();
         animationController.Finished += OnAnimationFinished;
         statAnimationController?.Finished += OnAnimationFinished;
-        openButton.Clicked += () => tapReceived = true;
+        openButton.Clicked += OnButtonTap;
+    }
+
+    private void OnButtonTap() => tapReceived = true;
+
+    private void BeginList(int count)
+    {
+        ClearReveal();
+        SetChestCount(count);
     }
 
     private void OnAnimationFinished() => animationFinished = true;

@@ -6,7 +6,12 @@ namespace Orvane.Game.Meta.Chests;
 internal static class ChestReveal
 {
     /// <summary>Opens one chest for each of the contents, in order. The screen is closed whatever happens.</summary>
-    public static async Task Play<T>(ChestDef look, IReadOnlyList<T> contents, Action<ChestOpenView, T> show)
+    public static async Task Play<T>(
+        ChestDef look,
+        IReadOnlyList<T> contents,
+        Action<ChestOpenView, IReadOnlyList<T>> begin,
+        Action<ChestOpenView, T> show
+    )
     {
         if (
             GameContext.Get<UINavigator>().Open<ChestOpenView>(ChestOpenView.Address, withBackground: false)
@@ -19,6 +24,7 @@ internal static class ChestReveal
             var audio = GameContext.Get<IAudioPlayer>();
             audio.PlaySoundOnce(AudioKeys.ChestBuy);
             view.SetChestSprites(look.ClosedSprite, look.OpenedSprite);
+            begin(view, contents);
             for (var i = 0; i < contents.Count; i++)
             {
                 view.ResetAnimation();

@@ -13,6 +13,11 @@ public sealed class RewardChestOpenFlowRunner : IFlowRunner<RewardChestOpenFlow>
 
     public Task Execute(RewardChestOpenFlow flow) =>
         flow.Rewards is { Count: > 0 } rewards && chests.TryGet(flow.ChestKey, out var look)
-            ? ChestReveal.Play(look, rewards, (view, reward) => view.SetReward(reward))
+            ? ChestReveal.Play(
+                look,
+                rewards,
+                (view, list) => view.SetRewards(list),
+                (view, reward) => view.SetReward(reward)
+            )
             : Task.CompletedTask;
 }

@@ -8,6 +8,4 @@ public readonly record struct GemsReceivedSignal(UiRect SourceRect, int VisualCo
 
     public static GemsReceivedSignal For(UiRect source, double gems) =>
         new(source, (int)Math.Min(Math.Sqrt(gems / GemsForOneIcon), MostIcons));
-
-    public void Raise() => ShopItemGemsFx.Topmost?.Play(this);
 }

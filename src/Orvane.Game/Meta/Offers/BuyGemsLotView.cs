@@ -52,7 +52,7 @@ public sealed class BuyGemsLotView : View
     {
         if (info.ProductId != catalog.GetProductId(model.Def.ProductKey))
             return;
-        GemsReceivedSignal.For(RectTransform, model.Def.Value).Raise();
+        ShopItemView.RaiseGemsReceived(GemsReceivedSignal.For(RectTransform, model.Def.Value));
         OnPurchased?.Invoke();
     }
 }

@@ -44,7 +44,14 @@ public sealed class ShopContainerView : BaseView
         infoButton.Clicked += ChestsInfoView.Open;
     }
 
-    public void SetCardHeight(float height) => items.Cell = items.Cell with { Y = height };
+    /// <summary>The grid sizes the section by its rows of cards; a section without any has no place in the shop.</summary>
+    public void SetItemsCount(int count, float cardHeight)
+    {
+        if (count == 0)
+            Object.Destroy();
+        else
+            items.Cell = items.Cell with { Y = cardHeight };
+    }
 
     private static string HeaderKey(string title) => $"SHOP_HEADER_{title}";
 }

@@ -7,6 +7,9 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>The card of one lot.</summary>
 public sealed partial class ShopItemView : BaseView
 {
+    /// <summary>Gems came from a card, or from another offer of gem packs.</summary>
+    public static event Action<GemsReceivedSignal>? OnGemsReceived;
+
     // The second half of a double click must buy nothing, least of all after a free claim.
     private const float DoubleClickSeconds = 0.5f;
 
@@ -102,9 +105,11 @@ public sealed partial class ShopItemView : BaseView
         products.Delivered += OnDelivered;
     }
 
+    public static void RaiseGemsReceived(GemsReceivedSignal signal) => OnGemsReceived?.Invoke(signal);
+
     private void OnDelivered(PurchaseRewardInfo info)
     {
         if (Object.IsActiveInTree && info.ProductId == catalog.GetProductId(Def.ProductKey))
-            GemsReceivedSignal.For(RectTransform, Def.Value).Raise();
+            OnGemsReceived?.Invoke(GemsReceivedSignal.For(RectTransform, Def.Value));
     }
 }

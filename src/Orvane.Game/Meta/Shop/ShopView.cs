@@ -74,7 +74,7 @@ public sealed class ShopView : PopupView
             container.SetupExtraHeader(section.ExtraTitle, section.ExtraHeaderBackgroundColor);
 
         var cards = shown.ConvertAll(lot => BuildCard(lot, container.ItemsRoot));
-        container.SetCardHeight(cards.Max(card => card.PreferredHeight));
+        container.SetItemsCount(cards.Count, cards.Max(card => card.PreferredHeight));
     }
 
     private ShopItemView BuildCard(ShopLotModel lot, SceneObject parent)

@@ -24,6 +24,9 @@ public sealed partial class LegacyDataMigrator
 
     private static void Fill(MailUd mail, MailData record)
     {
+        // Stored as the mailbox writes times now, whatever form the earlier save used.
+        record.SyncStringsToTimes();
+        record.SyncTimesToStrings();
         mail.Guid.Value = record.Guid!;
         mail.MailKey.Value = record.MailKey ?? "";
         mail.Viewed.Value = record.Viewed;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+using Orvane.Game.Core.Timing;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
 
@@ -43,7 +45,36 @@ internal sealed record MailData(
     string[]? TextArgs,
     int Gems,
     ModifierLegacy?[]? StatRewards
-);
+)
+{
+    public string? ReceiveTimeString { get; set; } = ReceiveTimeString;
+    public string? ExpirationTimeString { get; set; } = ExpirationTimeString;
+
+    // The texts are what the earlier save could be trusted with.
+    [JsonIgnore]
+    public GameTime ReceiveTime { get; set; }
+
+    [JsonIgnore]
+    public GameTime ExpirationTime { get; set; }
+
+    /// <summary>Writes the times that are set, to the minute.</summary>
+    public void SyncTimesToStrings()
+    {
+        if (ReceiveTime.ToDateTime().Year > 1)
+            ReceiveTimeString = ReceiveTime.ToText();
+        if (ExpirationTime.ToDateTime().Year > 1)
+            ExpirationTimeString = ExpirationTime.ToText();
+    }
+
+    /// <summary>Reads the texts that parse, and leaves the other times as they are.</summary>
+    public void SyncStringsToTimes()
+    {
+        if (GameTime.TryParse(ReceiveTimeString, out var receive))
+            ReceiveTime = receive;
+        if (GameTime.TryParse(ExpirationTimeString, out var expiration))
+            ExpirationTime = expiration;
+    }
+}
 
 internal sealed record GatesListWrapper(GateDataLegacy?[]? Data);
 

@@ -18,8 +18,10 @@ public sealed class HudLevelPassButton : View
     protected override void OnCreate()
     {
         base.OnCreate();
-        button.Clicked += () => navigator.Open(LevelPassView.Address, withBackground: false);
+        button.Clicked += OnButtonClick;
     }
+
+    public void OnButtonClick() => navigator.Open(LevelPassView.Address, withBackground: false);
 
     // The HUD switches the button on and off by an A/B test.
     protected override void OnEnable() => Initialize();

@@ -96,10 +96,12 @@ public sealed partial class LevelPassStageView
     {
         if (!data.IsPassPurchased)
         {
-            LevelPassPurchaseView.Open(data.PassIndex);
+            OpenPurchaseView();
             return;
         }
         levelPass.ClaimPaidMultipliedReward(data.PassKey, data.TierIndex);
         levelPass.ClaimPaidReward(data.PassKey, data.TierIndex);
     }
+
+    private void OpenPurchaseView() => LevelPassPurchaseView.Open(data.PassIndex);
 }

@@ -16,6 +16,13 @@ public sealed partial class LevelPassStageView : View, IValidated
     [Authored]
     private Label stageNumberText = null!;
 
+    // The diamond of the tier before, where a layout draws it on this row.
+    [Authored]
+    private Image? diamondOverlay = null;
+
+    [Authored]
+    private Label? previousStageNumberText = null;
+
     [Authored]
     private Sprite diamondFilledSprite = null!;
 
@@ -70,5 +77,7 @@ public sealed partial class LevelPassStageView : View, IValidated
         barNotReached.Active = hasPrevious && !data.IsReached;
         diamond.Sprite = data.IsReached ? diamondFilledSprite : diamondEmptySprite;
         stageNumberText.Text = $"{data.TierIndex + 1}";
+        diamondOverlay?.Sprite = data.IsPreviousReached ? diamondFilledSprite : diamondEmptySprite;
+        previousStageNumberText?.Text = $"{data.TierIndex}";
     }
 }

@@ -14,6 +14,9 @@ public readonly record struct LevelPassTierData
     public bool IsPaidRewardClaimed { get; init; }
     public bool IsPassPurchased { get; init; }
     public bool IsReached { get; init; }
+
+    /// <summary>The tier before it is reached, or it is the first.</summary>
+    public bool IsPreviousReached { get; init; }
     public int PassIndex { get; init; }
 
     public RewardBase? MultipliedFreeReward => LevelPassModel.CreateMultipliedFreeReward(Tier);

@@ -43,6 +43,7 @@ public sealed partial class LevelPassView
                     IsPaidRewardClaimed = levelPass.IsPaidRewardClaimed(pass.Key, index),
                     IsPassPurchased = levelPass.IsPassPurchased(pass),
                     IsReached = current >= index,
+                    IsPreviousReached = index == 0 || current >= index - 1,
                     PassIndex = SelectedPassIndex,
                 }
         );

@@ -58,10 +58,20 @@ public sealed partial class LevelPassView : PopupView
     {
         base.OnCreate();
         closeButton.Clicked += Close;
-        purchaseButton.Clicked += () => LevelPassPurchaseView.Open(SelectedPassIndex);
-        prevTierButton.Clicked += () => TurnTo(SelectedPassIndex - 1, isAllowed: SelectedPassIndex > 0);
-        nextTierButton.Clicked += () => TurnTo(SelectedPassIndex + 1, IsPassAccessible(SelectedPassIndex + 1));
+        purchaseButton.Clicked += OnPurchaseClicked;
+        prevTierButton.Clicked += OnPrevClicked;
+        nextTierButton.Clicked += OnNextClicked;
     }
+
+    public void OnPurchaseClicked()
+    {
+        if (levelPass.Passes.Count > 0)
+            LevelPassPurchaseView.Open(SelectedPassIndex);
+    }
+
+    public void OnPrevClicked() => TurnTo(SelectedPassIndex - 1, isAllowed: SelectedPassIndex > 0);
+
+    public void OnNextClicked() => TurnTo(SelectedPassIndex + 1, IsPassAccessible(SelectedPassIndex + 1));
 
     protected override void Render()
     {

@@ -5,6 +5,9 @@ namespace Orvane.Game.Meta.Mail.Screens;
 /// <summary>The gems or booster tokens of an open mail.</summary>
 public sealed class MailAttachmentView : View
 {
+    /// <summary>Gems were claimed from a mail.</summary>
+    public static event Action<GemsReceivedSignal>? OnGemsReceived;
+
     private const int MostFlyingGems = 100;
     private const double GemsForOneInFlight = 10;
 
@@ -36,6 +39,6 @@ public sealed class MailAttachmentView : View
     public void Claim()
     {
         var count = (int)Math.Min(MostFlyingGems, Math.Sqrt(shownValue / GemsForOneInFlight));
-        new GemsReceivedSignal(RectTransform, count).Raise();
+        OnGemsReceived?.Invoke(new GemsReceivedSignal(RectTransform, count));
     }
 }

@@ -12,7 +12,7 @@ public sealed class VipLocationNotificationSystem : SystemBase
     private ComponentStore<VipLocationComponent> locations = null!;
 
     private VipLocationNotificationView? template;
-    private StateProcessor<PinnedTag?>? tags;
+    private StateProcessor<VipLocationNotificationStateComponent?>? tags;
 
     public override void OnAwake()
     {
@@ -25,7 +25,7 @@ public sealed class VipLocationNotificationSystem : SystemBase
 
     public override void Dispose() => tags?.Dispose();
 
-    private PinnedTag? Create(Entity entity)
+    private VipLocationNotificationStateComponent? Create(Entity entity)
     {
         var location = locations.Get(entity);
         if (template is null || location.NotificationPoint is not { } point)
@@ -34,14 +34,18 @@ public sealed class VipLocationNotificationSystem : SystemBase
         Injector.InjectInto(view);
         view.Level = location.LocationNumber;
         view.Initialize();
-        return new PinnedTag(view, point);
+        return new VipLocationNotificationStateComponent(view, point);
     }
 
-    private void Remove(PinnedTag? tag)
+    private void Remove(VipLocationNotificationStateComponent? tag)
     {
         if (tag is (var view, var point) && view.Exists())
             worldCanvas.Unpin(view, point);
     }
 
-    private sealed record PinnedTag(VipLocationNotificationView View, Transform NotificationPoint);
+    /// <summary>The tag that a locked islet wears, and the point over which it hangs.</summary>
+    public sealed record VipLocationNotificationStateComponent(
+        VipLocationNotificationView View,
+        Transform NotificationPoint
+    );
 }

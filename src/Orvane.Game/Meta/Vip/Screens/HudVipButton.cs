@@ -21,9 +21,11 @@ public sealed class HudVipButton : View
     protected override void OnCreate()
     {
         base.OnCreate();
-        button.Clicked += () => navigator.Open(VipView.Address, withBackground: false);
+        button.Clicked += OnButtonClick;
         Initialize();
     }
+
+    public void OnButtonClick() => navigator.Open(VipView.Address, withBackground: false);
 
     protected override void Render()
     {

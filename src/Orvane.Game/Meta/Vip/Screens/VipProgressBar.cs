@@ -17,10 +17,20 @@ public sealed class VipProgressBar : Component
 
     public void Show(VipConfig config, int experience, int level, float sliderValue)
     {
-        var isMaxLevel = level >= config.MaxLevel;
-        var threshold = isMaxLevel ? experience : config.GetRequiredExperience(level + 1);
+        ShowLevels(config, level);
+        ShowProgress(config, experience, level, sliderValue);
+    }
+
+    public void ShowLevels(VipConfig config, int level)
+    {
         CurrentLevelText.Text = VipTexts.Level(level);
         nextLevelText.Text = VipTexts.Level(Math.Min(config.MaxLevel, level + 1));
+    }
+
+    public void ShowProgress(VipConfig config, int experience, int level, float sliderValue)
+    {
+        var isMaxLevel = level >= config.MaxLevel;
+        var threshold = isMaxLevel ? experience : config.GetRequiredExperience(level + 1);
         progressText.Text = VipTexts.Experience(experience, threshold);
         progressSlider.Value = isMaxLevel ? 1 : sliderValue;
     }

@@ -44,10 +44,10 @@ public sealed partial class VipView
 
     private readonly List<RewardView> spawnedRewardViews = [];
 
-    private DailyChestLevelConfig? Chest => config.FindFeature<DailyChestConfig>()?.GetActiveLevelConfig(vip.Level);
+    private DailyChestLevelConfig? Chest => config.FindFeature<DailyChestConfig>()?.GetActiveLevelConfig(VipLevel);
 
     private bool CanClaimDailyChestNow() =>
-        vip.IsFeatureUnlocked(VipFeatureKeys.DailyChest) && vip.DailyChestCooldownRemaining == TimeSpan.Zero;
+        vip.IsFeatureUnlocked(VipFeatureKeys.DailyChest) && ChestCooldown == TimeSpan.Zero;
 
     private void RenderDailyChest()
     {
@@ -61,9 +61,9 @@ public sealed partial class VipView
         dailyChestIcon.Sprite = dailyChestCooldownIcon.Sprite = chest?.ChestIcon;
         dailyChestLevelText.Text = dailyChestCooldownLevelText.Text = LocalizationStrings.Get(
             "VIP_DAILY_CHEST_LEVEL",
-            vip.Level
+            VipLevel
         );
-        var wait = TimeLocalizer.GetFormatTime((float)vip.DailyChestCooldownRemaining.TotalSeconds);
+        var wait = TimeLocalizer.GetFormatTime((float)ChestCooldown.TotalSeconds);
         dailyChestCooldownTimerText.Text = $"<sprite name=atlas_53> {wait}";
     }
 
@@ -71,7 +71,7 @@ public sealed partial class VipView
     {
         if (!CanClaimDailyChestNow() || Chest is not { Rewards: { Count: > 0 } rewards })
             return;
-        App.ExecuteCommand(new BakeRewardsCommand(rewards, ForceBake: true, Multiplier: vip.Level));
+        App.ExecuteCommand(new BakeRewardsCommand(rewards, ForceBake: true, Multiplier: VipLevel));
         ShowRewards(rewards);
         App.ExecuteCommand(new TryClaimVipDailyChestCommand());
     }

@@ -43,6 +43,16 @@ public sealed partial class VipView : PopupView
 
     public void SetPreviewLevel(int level) => previewLevel.Value = level;
 
+    public void DecreasePreviewLevel() => PreviewNearest(PreviewLevel - 1);
+
+    public void IncreasePreviewLevel() => PreviewNearest(PreviewLevel + 1);
+
+    private int VipLevel => vip.Level;
+    private int VipExperience => vip.Experience;
+
+    // Read in every frame, as the clock runs.
+    private TimeSpan ChestCooldown => vip.DailyChestCooldownRemaining;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -65,18 +75,29 @@ public sealed partial class VipView : PopupView
         base.OnCreate();
         closeButton.Clicked += Close;
         dailyChestButton.Clicked += ClaimDailyChest;
-        decreasePreviewLevelButton.Clicked += () => PreviewNearest(PreviewLevel - 1);
-        increasePreviewLevelButton.Clicked += () => PreviewNearest(PreviewLevel + 1);
+        decreasePreviewLevelButton.Clicked += DecreasePreviewLevel;
+        increasePreviewLevelButton.Clicked += IncreasePreviewLevel;
     }
 
     protected override void Render()
     {
-        progressBar.Show(config, vip.Experience, vip.Level, vip.Progress);
+        RenderLevels();
+        RenderProgress();
         RenderDailyChest();
+        RenderPreviewControls();
+        RebuildFeaturesIfNeeded();
+    }
+
+    // The bar names the level reached and the next one.
+    private void RenderLevels() => progressBar.ShowLevels(config, VipLevel);
+
+    private void RenderProgress() => progressBar.ShowProgress(config, VipExperience, VipLevel, vip.Progress);
+
+    private void RenderPreviewControls()
+    {
         previewLevelText.Text = VipTexts.Level(PreviewLevel);
         decreasePreviewLevelButton.Interactable = PreviewLevel > 1;
         increasePreviewLevelButton.Interactable = PreviewLevel < maxPreviewLevel;
-        RebuildFeaturesIfNeeded();
     }
 
     private void PreviewNearest(int level) => SetPreviewLevel(Math.Clamp(level, 1, maxPreviewLevel));
