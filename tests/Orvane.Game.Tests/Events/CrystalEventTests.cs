@@ -90,6 +90,8 @@ public sealed class CrystalEventTests
         game.Restart(TimeSpan.FromMinutes(40)).Run(2);
         Assert.Equal(EventState.Completed, game.Live.State);
         Assert.False(game.IsShown("Booster_time"));
+        var consolation = game.Live.DifficultyDef!.FailedRewards.OfType<StatReward>().Single();
+        Assert.True(consolation.BakedData?.Value > 0);
         game.Press(Key.Escape).Run(1);
         Assert.Equal(EventState.Completed, game.Live.State);
 

@@ -1,5 +1,7 @@
 using Orvane.Game.Events.Reporting;
 using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.World.Simulation;
 
 namespace Orvane.Game.Events.Schedule;
 
@@ -102,10 +104,13 @@ public sealed class EventTimerSystem : SystemBase
         }
     }
 
-    // Online, a run that sells time offers it first; offline, its end screen opens at once.
+    // Online, a run that sells time offers it first; offline, its end screen opens at once. A lost run waits for the
+    // farming rates, which size its consolation prizes and are not there in a launch's first moments.
     private void CompleteIfExpired(EventModel model, DateTime now, bool isOnline)
     {
         if (IsEventTimeActiveWithExtra(model, now) || (isOnline && TryOpenTimeIsOverView(model)))
+            return;
+        if (!model.IsProgressComplete && SimulationSystem.RateOf(StatType.Health) <= 0)
             return;
         var showsEndScreen = !isOnline && HasExtraTimeBoosters(model);
         if (showsEndScreen)
