@@ -1,0 +1,62 @@
+using Orvane.Game.Events;
+using Orvane.Game.Events.Arena;
+using Orvane.Game.Meta.Chests;
+using Orvane.Game.World.Spawners;
+
+namespace Orvane.Game.Tests.Events;
+
+/// <summary>The roster event, whose stages are fixed and pay as each mini-boss falls.</summary>
+public sealed class RosterEventTests
+{
+    private static readonly TimeSpan Moment = TimeSpan.FromSeconds(40);
+
+    [Fact]
+    public void A_roster_is_won_stage_by_stage_each_stage_paying_as_it_falls()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        Assert.True(game.Get<EventBossGateSystem>().GetGateForEvent(EventKeys.Crystal) is null or { IsOpened: true });
+
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1);
+        Assert.Equal(20, game.FindAll("StageList/Rows/Stage").Count);
+        game.StartShownEvent();
+        Assert.Equal(20, game.Live.ProgressMax);
+
+        var levels = game.Player.Items.Sum(item => item.Level);
+        for (var stage = 1; stage <= 20; stage++)
+        {
+            game.Slay(EventUnitType.MiniBoss).WaitUntil(() => game.Get<ChestQueueModel>().IsQueueActive, 20);
+            game.OpenAllChests().WaitForCinematics();
+            Assert.Equal(stage, game.Live.Progress);
+        }
+        Assert.Equal(EventState.Completed, game.Live.State);
+        Assert.True(game.Player.Items.Sum(item => item.Level) > levels);
+        Assert.Equal(30 * 3, game.Live.ExtraDuration);
+        game.Run(10);
+        Assert.DoesNotContain(game.SpawnersOf(EventUnitType.MiniBoss), spawner => spawner.AnyoneAlive);
+
+        var gems = game.Player.Gems;
+        game.OpenEvent().Click("Frame/Claim").Run(2);
+        Assert.Equal((EventState.NotStarted, gems), (game.Live.State, game.Player.Gems));
+    }
+
+    [Fact]
+    public void A_roster_out_of_time_offers_only_more_time_and_ends_when_the_offer_is_closed()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1).StartShownEvent();
+        game.Slay(EventUnitType.MiniBoss).WaitUntil(() => game.Get<ChestQueueModel>().IsQueueActive, 20);
+        game.OpenAllChests().WaitForCinematics();
+
+        game.SkipTime(game.Events.TimeUntilScheduledEventEnds - Moment).Run(Moment.TotalSeconds + 2);
+        Assert.True(game.IsShown("Booster_time"));
+        Assert.False(game.IsShown("Booster_crystals"));
+        Assert.Equal(EventState.Active, game.Live.State);
+
+        game.Press(Key.Escape).Run(1);
+        Assert.Equal(EventState.Completed, game.Live.State);
+        game.Click("Frame/Claim").Run(2);
+
+        // The run lasted most of a day, and the next morning's window is already open.
+        Assert.Equal((EventState.Ready, 0, 0f), (game.Live.State, game.Live.Progress, game.Live.ExtraDuration));
+    }
+}
