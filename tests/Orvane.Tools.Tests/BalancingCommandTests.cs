@@ -2,6 +2,7 @@ using Orvane.Engine.Storage;
 using Orvane.Game.Player;
 using Orvane.Game.World.Forecast;
 using Orvane.Testing;
+using SkiaSharp;
 
 namespace Orvane.Tools.Tests;
 
@@ -60,7 +61,10 @@ public sealed class BalancingCommandTests : IDisposable
         Assert.Equal(before, ReadSave());
         Assert.StartsWith("Unlock location 3 at ", File.ReadAllText(Path.Combine(results, "progress.log")));
         Assert.Contains("rusty_sword", File.ReadAllText(Path.Combine(results, "snapshots.json")));
-        Assert.Single(Directory.GetFiles(results, "*.png"));
+
+        // The heat lies over a chart of the islands, whose sea fills the corners.
+        using var heatmap = SKBitmap.Decode(Assert.Single(Directory.GetFiles(results, "*.png")));
+        Assert.Equal(255, heatmap.GetPixel(0, 0).Alpha);
     }
 
     [Fact]
