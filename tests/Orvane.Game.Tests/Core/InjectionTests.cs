@@ -32,6 +32,7 @@ public sealed class InjectionTests : EngineTest
         Assert.Equal(
             [
                 "[DI] Failed to inject Uri into Target: [GameContext] No service found for type Uri",
+                "[DI] Failed to inject Uri into Target: [GameContext] No service found for type Uri",
                 "[DI] Can't resolve String for Target",
             ],
             TakeErrors()
@@ -52,6 +53,9 @@ public sealed class InjectionTests : EngineTest
     {
         [Inject]
         public Uri Unknown = null!;
+
+        [Inject]
+        public Uri AlsoUnknown = null!;
 
         [Inject]
         public string Empty = "kept";
