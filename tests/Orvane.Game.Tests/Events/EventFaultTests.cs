@@ -1,5 +1,9 @@
 using Orvane.Game.Events;
+using Orvane.Game.Events.Arena;
 using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Player.Items;
+using Orvane.Game.World.Cameras;
+using Orvane.Game.World.Spawners;
 
 namespace Orvane.Game.Tests.Events;
 
@@ -10,12 +14,76 @@ public sealed class EventFaultTests
     public void Starting_straight_after_picking_waits_for_the_prizes_forecast_and_then_plans_the_run()
     {
         using var game = EventGame.Offering(EventKeys.Crystal);
-        game.OpenEvent().Click("Easy/Face");
-        game.Click("Frame/Start");
-        var rewards = game.Live.DifficultyDef!.Rewards.OfType<StatReward>().ToList();
+        game.OpenEvent().Click("Easy/Face").Click("Frame/Start");
+        var rewards = game.Live.DifficultyDef!.Rewards.OfType<StatReward>().Where(reward => reward.IsBakeable);
         game.WaitUntil(() => game.Live.IsActive, 120).Run(1);
 
         Assert.True(game.Events.HasEventPlan);
-        Assert.All(rewards.Where(reward => reward.IsBakeable), reward => Assert.NotNull(reward.BakedData));
+        Assert.All(rewards, reward => Assert.True(reward.BakedData?.Value > 0));
+    }
+
+    [Fact]
+    public void The_prizes_of_a_difficulty_are_drawn_again_once_their_amounts_are_known()
+    {
+        using var game = EventGame.Offering(EventKeys.Crystal);
+        game.OpenEvent().PickDifficulty(EventDifficulty.Easy).Run(1);
+
+        var amounts = game.TextOf("Prizes").Split('\n').Where(text => text.StartsWith('+'));
+        Assert.Equal(3, amounts.Count());
+    }
+
+    [Fact]
+    public void A_start_that_fails_leaves_the_run_ready_to_expire_and_the_button_ready_to_try_again()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1);
+        var items = game.Get<ItemsProvider>();
+        try
+        {
+            // Without its catalogue the plan cannot draw the stages' items.
+            GameContext.Set<ItemsProvider>(null!);
+            game.ExpectError("NullReferenceException").Click("Frame/Start").Run(3);
+        }
+        finally
+        {
+            GameContext.Set(items);
+        }
+
+        Assert.Equal((EventState.Ready, null), (game.Live.State, game.Live.ActivatedAt));
+        Assert.True(game.Find("Frame/Start").Get<Button>().Interactable);
+        game.StartShownEvent();
+        Assert.True(game.Events.HasEventPlan);
+    }
+
+    [Fact]
+    public void A_cinematic_without_its_widget_still_gives_back_the_hero_the_camera_and_the_gate()
+    {
+        using var game = EventGame.Offering(EventKeys.Crystal);
+        game.OpenEvent().StartWith(EventDifficulty.Easy).WaitForCinematics();
+        game.Get<EventBossProgressBarSystem>().GetProgressView()!.Object.Destroy();
+
+        game.Slay(EventUnitType.MiniBoss).WaitForCinematics();
+
+        Assert.False(game.Get<CameraFollowSystem>().IsShowingGate);
+        Assert.Equal(1, game.Live.Progress);
+        game.Slay(EventUnitType.MiniBoss).Slay(EventUnitType.MiniBoss).WaitForCinematics();
+        Assert.True(game.Get<EventBossGateSystem>().GetGateForEvent(EventKeys.Crystal)!.IsOpened);
+    }
+
+    [Fact]
+    public void A_unit_taken_back_when_its_event_stops_cannot_be_killed_for_its_rewards()
+    {
+        using var game = EventGame.Offering(EventKeys.Crystal);
+        game.OpenEvent().StartWith(EventDifficulty.Easy).WaitForCinematics();
+        var spawner = game.SpawnersOf(EventUnitType.Mob).First(spawner => spawner.AnyoneAlive);
+        var unit = spawner.FirstUnit;
+        var crystals = game.Live.Data.Currencies.Values.Sum();
+
+        spawner.MarkAllUnitsForEventDespawn();
+        game.Kill(unit).Run(3);
+
+        Assert.Equal(crystals, game.Live.Data.Currencies.Values.Sum());
+        Assert.False(unit.Object.IsActiveInTree);
+        Assert.False(spawner.AnyoneAlive);
     }
 }
