@@ -85,6 +85,7 @@ public sealed class BotTests : SimulationTest
         Assert.Equal(0, Simulation.Fights.CalcDifficultSpawner(Boss));
         Assert.Equal(0, Simulation.Bot.Benefits.GetFightEfficiency(Boss));
 
+        var hidden = false;
         var report = BotRun.Play(
             new BotSettings
             {
@@ -92,8 +93,11 @@ public sealed class BotTests : SimulationTest
                 Log = true,
                 Heatmap = true,
                 DifficultyMap = true,
-            }
+            },
+            _ => hidden |= Simulation.UiDisabled
         );
+        Assert.True(hidden);
+        Assert.All(Scene.FindAll<Canvas>(), canvas => Assert.True(canvas.Object.Active));
         Assert.Contains(report.FirstClears, clear => clear.Key == Slimes.Config.Key);
         Assert.Contains(Game.Log, entry => entry.Message.Contains("CLEARED: SlimeGlade [1]"));
     }

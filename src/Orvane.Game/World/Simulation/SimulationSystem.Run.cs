@@ -37,12 +37,14 @@ public sealed partial class SimulationSystem
         ApplyUiVisibility();
     }
 
-    internal void ApplyUiVisibility()
+    internal void ApplyUiVisibility() => SetUiDisabled(config.DisableUi);
+
+    internal void SetUiDisabled(bool disabled)
     {
-        if (UiDisabled == config.DisableUi)
+        if (UiDisabled == disabled)
             return;
 
-        UiDisabled = config.DisableUi;
+        UiDisabled = disabled;
         foreach (var canvas in canvases)
             canvas.Object.Active = !UiDisabled;
     }

@@ -28,7 +28,7 @@ public sealed class BotRun
         system.Config.IsRunning = true;
         system.ApplyUiVisibility();
         system.Bot.Fight.Starting += RecordFight;
-        system.Bot.Fight.IslandUnlocked += island => report.Islands.TryAdd(island, Minute);
+        system.Bot.Fight.IslandUnlocked += RecordIsland;
         try
         {
             while (report.LastBossMinute is null && Minute < settings.Minutes)
@@ -40,11 +40,16 @@ public sealed class BotRun
         finally
         {
             system.Config.IsRunning = false;
+            system.SetUiDisabled(false);
+            system.Bot.Fight.Starting -= RecordFight;
+            system.Bot.Fight.IslandUnlocked -= RecordIsland;
         }
 
         report.Minutes = Minute;
         return report;
     }
+
+    private void RecordIsland(int island) => report.Islands.TryAdd(island, Minute);
 
     private void RecordFight(SpawnerData fight)
     {
