@@ -19,7 +19,7 @@ public sealed class PlayerArmorView : Component
     protected override void OnUpdate()
     {
         var item = player.FindSlot(slotKey)?.ItemModel;
-        if (item?.Key == shownKey)
+        if (item?.Key == shownKey && (item is null || view.Exists()))
             return;
 
         view?.Destroy();
