@@ -1,7 +1,5 @@
 using Orvane.Engine.Localisation;
-using Orvane.Game.Core.Views;
 using Orvane.Game.Player;
-using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.Player.Items;
 
 namespace Orvane.Desktop.Tests;
@@ -39,13 +37,13 @@ public sealed class HudPictureTests
         Shoot("item_swap", game.Run(2).Click("ItemMenu/Close").ClickSpareItem("worldcleaver").Click("ItemMenu/Equip"));
 
         game.Click("weapon_1");
+        Shoot("equip_all", game.Click("EquipBest"));
         game.Give("moon_glaive", level: 100);
         game.ClickSpareItem("moon_glaive").Click("Evolve").Run(1.4);
         Shoot("evolve", game);
 
-        game.Run(1).Click("Stage").Step(2);
-        game.Get<UINavigator>().Open<ItemMiniView>(UIConstants.ItemMiniView)!.Setup(player.FindItem("seraph_edge")!);
-        Shoot("item_details", game);
+        game.Run(1).Click("Stage").Step(2).Click("Inventory/Close");
+        Shoot("item_details", game.Click("FirstBuyButton").Click("SecondItem"));
 
         void Shoot(string name, TestGame reached)
         {
