@@ -1,6 +1,8 @@
 using Microsoft.Extensions.Configuration;
 using Orvane.Game.Events;
+using Orvane.Game.Services.Ads;
 using Orvane.Game.Services.Backend;
+using Orvane.Game.Services.Tools;
 
 namespace Orvane.Game.Configuration;
 
@@ -18,6 +20,8 @@ public sealed record AppSettings
 
     public AnalyticsSettings Analytics { get; init; } = new();
     public BackendSettings Backend { get; init; } = new();
+    public AdSettings Ads { get; init; } = new();
+    public LinkSettings Links { get; init; } = new();
 
     /// <summary>The key of the live event on offer.</summary>
     public string LiveEvent { get; init; } = EventKeys.Crystal;

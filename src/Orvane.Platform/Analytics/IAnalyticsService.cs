@@ -11,7 +11,19 @@ public interface IAnalyticsService
     void ReportEvent(string name, string json);
 
     void ReportError(string message, string stack);
+
+    void ReportAdRevenue(AdRevenue revenue);
 }
+
+/// <summary>What one ad impression earned, as the analytics service takes it.</summary>
+public sealed record AdRevenue(
+    double Revenue,
+    string Currency,
+    string AdUnitId,
+    string AdNetwork,
+    string PlacementName,
+    string PlacementId
+);
 
 /// <summary>How the analytics service is to behave for this run.</summary>
 public sealed record AnalyticsOptions(string ApiKey)

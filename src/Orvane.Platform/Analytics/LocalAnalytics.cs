@@ -11,4 +11,6 @@ public sealed class LocalAnalytics : IAnalyticsService
     public void ReportEvent(string name, string json) { }
 
     public void ReportError(string message, string stack) { }
+
+    public void ReportAdRevenue(AdRevenue revenue) { }
 }

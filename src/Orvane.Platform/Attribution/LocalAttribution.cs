@@ -10,4 +10,8 @@ public sealed class LocalAttribution : IAttributionService
     public Task<string> GetDeviceId() => Task.FromResult(DeviceId);
 
     public void Start(AttributionConfiguration configuration) => Configuration = configuration;
+
+    public void TrackAdRevenue(AttributionAdRevenue revenue) { }
+
+    public void TrackEvent(string eventToken) { }
 }

@@ -28,6 +28,8 @@ internal sealed class RecordingAnalytics : IAnalyticsService, IRevenueAnalyticsS
 
     public void ReportError(string message, string stack) => Errors.Add(message);
 
+    public void ReportAdRevenue(AdRevenue revenue) => RevenueEvents.Add($"revenue {revenue.Revenue}");
+
     public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(Status);
 
     public void SetConsent(AnalyticsConsent consent) => Consent = consent;

@@ -16,6 +16,7 @@ using Orvane.Game.Player.Inventory;
 using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Locations;
+using Orvane.Game.Services.Ads;
 using Orvane.Game.Services.Cheats;
 using Orvane.Game.UserData;
 using Orvane.Game.World.Enemies;
@@ -57,6 +58,9 @@ public sealed partial class Boot
     [Authored]
     private EventStyleConfig eventStyleConfig = null!;
 
+    [Authored]
+    private RewardedConfig rewardedConfig = null!;
+
     // Both are switched off at first, so they cannot register themselves.
     [Authored]
     private InventoryView inventoryView = null!;
@@ -70,6 +74,7 @@ public sealed partial class Boot
         GameContext.Set(itemContextMenu);
         GameContext.Set(new EnemiesModel());
         GameContext.Set(new ABTestService());
+        GameContext.Set(new GemsHudOfferModel());
         GameContext.Set<ITimeService>(new TimeService(Lifetime));
     }
 
@@ -100,6 +105,7 @@ public sealed partial class Boot
         GameContext.Set(cashBackConfig);
         GameContext.Set(vipConfig);
         GameContext.Set(levelPassConfig);
+        GameContext.Set(rewardedConfig);
     }
 
     private static void RegisterFactories()
