@@ -17,6 +17,7 @@ using Orvane.Game.Player.Hero;
 using Orvane.Game.Player.Scenery;
 using Orvane.Game.Player.Units;
 using Orvane.Game.Services.Backend;
+using Orvane.Game.Services.RateUs;
 using Orvane.Game.World.Enemies;
 using Orvane.Game.World.MiniMap;
 using Orvane.Game.World.Simulation;
@@ -87,6 +88,7 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
         RegisterSystem(new PlayerNavMeshFallbackSystem());
         RegisterSystem(new HapticSystem());
         RegisterSystem(new QualitySystem());
+        RegisterSystem(new RateUsSystem());
     }
 
     private void InstallMetaSystems()

@@ -1,4 +1,5 @@
 using Orvane.Game.Player;
+using Orvane.Game.Services.RateUs;
 using Orvane.Game.World.Cameras;
 
 namespace Orvane.Game.World.Portals;
@@ -69,6 +70,9 @@ public sealed class CollectPortalGemFlowRunner : IFlowRunner<CollectPortalGemFlo
             playerModel.CanMove = true;
             camera.Unfollow();
         }
+
+        // A gem is a good moment to ask for a rating.
+        GameContext.Get<RateUsSystem>().RequestRateUs(0);
     }
 
     private async Task Rise(Transform gem)
