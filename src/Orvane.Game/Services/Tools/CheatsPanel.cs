@@ -1,0 +1,97 @@
+using Orvane.Game.Analytics.ABTests;
+using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Events;
+using Orvane.Game.Hosting;
+using Orvane.Game.Player;
+using Orvane.Game.Services.Cheats;
+
+namespace Orvane.Game.Services.Tools;
+
+/// <summary>A developer's panel of shortcuts through the game. Dormant unless the game runs for a developer.</summary>
+public sealed partial class CheatsPanel : Component
+{
+    private const string TimeOffsetPreference = "TimeSkipSeconds";
+    private const string RosterEventKey = "crystal_event_roster";
+
+    [Authored]
+    private Button panelButton = null!;
+
+    [Authored]
+    private CheatButton buttonPrefab = null!;
+
+    [Authored]
+    private CheatInputField inputFieldPrefab = null!;
+
+    [Authored]
+    private SceneObject root = null!;
+
+    [Authored]
+    private ABTestDebugView abTestDebugView = null!;
+
+    [Inject]
+    private CheatsModel cheatsModel = null!;
+
+    [Inject]
+    private ITimeService timeService = null!;
+
+    [Inject]
+    private UserModel userModel = null!;
+
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    [Inject]
+    private EventsRepository eventsRepository = null!;
+
+    public void Setup()
+    {
+        panelButton.Clicked += SwitchPanel;
+        RegisterCheatButton("Show Ad Debugger", PlatformServices.Current.Ads.ShowMediationDebugger);
+        RegisterCheatButton(
+            "AB Menu",
+            () =>
+            {
+                abTestDebugView.Toggle();
+                SwitchPanel();
+            }
+        );
+        RegisterCheatButton("God Mode", () => cheatsModel.GodMode = !cheatsModel.GodMode);
+        RegisterCheatButton("Give All Items", cheatsModel.GiveAllEquipment);
+        RegisterCheatButton("Unlock Item Slots", cheatsModel.UnlockItemSlots);
+        RegisterCheatButton("Unlock All Gates", cheatsModel.UnlockAllGates);
+        RegisterCheatButton("+10 Levels To All Items", () => cheatsModel.LevelUpItems(10));
+        RegisterCheatButton("x2 Movement Speed", cheatsModel.IncreaseMovementSpeed);
+        RegisterCheatButton("Skip enemy timers", () => userModel.SkipSeconds = 100000);
+        RegisterCheatButton("Open Hub", OpenHub);
+        RegisterCheatButton("Complete LP Tiers", cheatsModel.CompleteLevelPassTiers);
+        RegisterCheatInputField("Drop Multiplier", 1, value => cheatsModel.DropMultiplier = value);
+        RegisterCheatInputField(
+            "Time Offset",
+            (int)Math.Round(Preferences.GetFloat(TimeOffsetPreference)),
+            value => timeService.UpdateCheatOffset(value)
+        );
+        RegisterCheatButton("Export Save File", ExportSaveFile);
+        RegisterCheatButton("Create mail", CreateMail);
+        RegisterCheatButton("+1000 Event Currencies", AddEventCurrencies);
+        RegisterCheatButton("Win Event", WinEvent);
+    }
+
+    public void RegisterCheatButton(string name, Action action) =>
+        Scene.Instantiate(buttonPrefab, root).Setup(name, action);
+
+    public void RegisterCheatInputField(string name, int defaultValue, Action<int> onValueChanged) =>
+        Scene.Instantiate(inputFieldPrefab, root).Setup(name, defaultValue, onValueChanged);
+
+    public void SwitchPanel() => root.Active = !root.Active;
+
+    protected override void OnCreate()
+    {
+        if (GameOptions.Current.IsDev)
+            return;
+        // Switched off before it ever starts, it stays without rows for the whole run.
+        Object.Active = false;
+        panelButton.Object.Active = false;
+    }
+
+    protected override void OnStart() => Setup();
+}
