@@ -25,6 +25,10 @@ public sealed partial class CheatsPanel : Component
     [Authored]
     private SceneObject root = null!;
 
+    /// <summary>What frames the rows, shown and hidden with them.</summary>
+    [Authored]
+    private SceneObject? frame;
+
     [Authored]
     private ABTestDebugView abTestDebugView = null!;
 
@@ -82,7 +86,11 @@ public sealed partial class CheatsPanel : Component
     public void RegisterCheatInputField(string name, int defaultValue, Action<int> onValueChanged) =>
         Scene.Instantiate(inputFieldPrefab, root).Setup(name, defaultValue, onValueChanged);
 
-    public void SwitchPanel() => root.Active = !root.Active;
+    public void SwitchPanel()
+    {
+        root.Active = !root.Active;
+        frame?.Active = root.Active;
+    }
 
     protected override void OnCreate()
     {
