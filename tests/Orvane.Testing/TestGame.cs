@@ -5,6 +5,7 @@ using Orvane.Engine.Diagnostics;
 using Orvane.Engine.Loop;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
+using Orvane.Game.Analytics.Profile;
 using Orvane.Game.Core.Injection;
 using Orvane.Game.Hosting;
 
@@ -24,6 +25,7 @@ public sealed partial class TestGame : IDisposable
     private readonly ErrorWatch errors = new();
     private readonly GameOptions options;
     private HeadlessGame? running;
+    private bool asksForRating;
 
     private TestGame(Func<GameOptions, GameOptions>? configure, DateTimeOffset start)
     {
@@ -57,8 +59,20 @@ public sealed partial class TestGame : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         running = new HeadlessGame(options, WallClock);
         running.Stepped += errors.ThrowIfUnexpected;
-        if (throughLoading)
-            running.Load();
+        if (!throughLoading)
+            return this;
+        running.Load();
+
+        // The prompt would cover the world in scenarios about something else.
+        if (!asksForRating)
+            GameContext.Get<UserModel>().CompletedRateUs.Value = true;
+        return this;
+    }
+
+    /// <summary>Lets the game ask for a rating, as it does a new player.</summary>
+    public TestGame AllowRatingPrompt()
+    {
+        asksForRating = true;
         return this;
     }
 
