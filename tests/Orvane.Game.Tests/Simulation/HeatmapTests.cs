@@ -30,11 +30,9 @@ public sealed class HeatmapTests : SimulationTest
         var grey = Color.FromBytes(90, 90, 90);
         Config.MinimapOverlay = Sprite.FromPixels("overlay", 2, 2, [.. Enumerable.Repeat(grey.Pack(), 4)]);
         (Config.MinimapWorldCenter, Config.MinimapWorldScale) = (Vector2.Zero, 2 / 500f);
-        (Config.IsRunning, Config.ShowDifficultyMap) = (true, true);
+        Config.ShowDifficultyMap = true;
         Simulation.CalculateSimulationData();
         var map = Simulation.Heatmap;
-        map.InitializeHeatmap();
-        Assert.Same(map.GetHeatmapTexture(), Config.HeatmapTexture);
 
         Color ColorAt(Component spawner)
         {
@@ -42,6 +40,13 @@ public sealed class HeatmapTests : SimulationTest
             return map.GetHeatmapTexture()[column, row];
         }
 
+        // Judging a spawner takes the bot's loadout, which only a run may put together.
+        map.InitializeHeatmap();
+        Assert.Equal(grey, ColorAt(Boss));
+
+        Config.IsRunning = true;
+        map.InitializeHeatmap();
+        Assert.Same(map.GetHeatmapTexture(), Config.HeatmapTexture);
         Assert.Equal(Config.DifficultyThresholds[^1].Color.ToHex(), ColorAt(Boss).ToHex());
         Assert.Equal(
             grey,
