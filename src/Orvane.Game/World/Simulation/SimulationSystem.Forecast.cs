@@ -21,7 +21,10 @@ public sealed partial class SimulationSystem
     public int GetForecastUnlockedLocationNumber()
     {
         var reached = playerModel.LastUnlockedLocation.Number;
-        foreach (var boss in Spawners.Sorted.Where(spawner => spawner.Config.Gates.Count > 0))
+        var bosses = Spawners
+            .Registered.Where(spawner => spawner.Config.Gates.Count > 0)
+            .OrderBy(spawner => spawner.Config.LocationNumber);
+        foreach (var boss in bosses)
         {
             if (boss.Config.LocationNumber > reached || Fights.CalcDifficultSpawner(boss) > 1)
                 break;
