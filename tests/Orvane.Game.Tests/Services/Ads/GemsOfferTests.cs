@@ -20,7 +20,12 @@ public sealed class GemsOfferTests
             var cost = Math.Round(offer.Cost / model.GetCostMultiplier(offer.Tier, GemsHudOfferModel.Data));
             Assert.InRange(cost, 450, 552);
         }
-        var onlyLarge = new GemsHudOfferData { tierWeightSmall = 0, tierWeightMedium = 0, tierWeightLarge = 1 };
+        var onlyLarge = new GemsHudOfferData
+        {
+            tierWeightSmall = 0,
+            tierWeightMedium = 0,
+            tierWeightLarge = 1,
+        };
         Assert.Equal(GemsHudOfferTier.Large, model.RollOfferTier(onlyLarge));
     }
 
@@ -47,7 +52,10 @@ public sealed class GemsOfferTests
     [InlineData(120, 120, 0)]
     [InlineData(130, 120, 0)]
     public void The_discount_is_what_the_price_saves_on_the_worth(int cost, int baseCost, int percent) =>
-        Assert.Equal(percent, new GemsHudOffer(StatType.Health, cost, baseCost, 10, GemsHudOfferTier.Small, 1).DiscountPercent);
+        Assert.Equal(
+            percent,
+            new GemsHudOffer(StatType.Health, cost, baseCost, 10, GemsHudOfferTier.Small, 1).DiscountPercent
+        );
 
     [Fact]
     public void The_offer_is_bought_for_gems_with_the_cheat_multiplier_and_too_few_gems_ask_for_more()

@@ -59,7 +59,11 @@ public sealed class RewardedAdTests
         game.WaitUntil(() => !game.IsShown("AdOffer/Offer"), 40);
         WaitForOffer(game, 90);
         var data = game.Get<ABTestService>().GetNoAdsData();
-        Assert.InRange(Clock.Time - shownAt, data.rewardedOfferDuration + data.adCooldown - 1, data.rewardedOfferDuration + data.adCooldown + 2);
+        Assert.InRange(
+            Clock.Time - shownAt,
+            data.rewardedOfferDuration + data.adCooldown - 1,
+            data.rewardedOfferDuration + data.adCooldown + 2
+        );
         Assert.Contains(analytics.BodiesOf("offer_shown"), body => body.Contains("\"skipped\":true"));
         Assert.True(ads.MaxDuration > 0);
     }
