@@ -68,6 +68,26 @@ public sealed class LaunchTests : IDisposable
         Assert.True(File.Exists(save));
     }
 
+    [LinuxFact]
+    public void A_minimised_game_saves_and_stands_still_and_plays_on_when_restored()
+    {
+        using var display = new VirtualDisplay(withWindowManager: true);
+        using var game = new GameProcess(Data, display).WaitUntilPlaying();
+        var save = Path.Combine(Data, SaveFiles.SaveFileName);
+        File.Delete(save);
+        var logged = game.Log.Length;
+
+        display.Xdotool("search --sync --name ^Orvane$ windowminimize");
+        Thread.Sleep(TimeSpan.FromSeconds(4));
+        Assert.True(File.Exists(save));
+        display.Xdotool("search --name ^Orvane$ windowmap");
+
+        // Frames stopped while it was away, so the first one back finds a gap in the clock.
+        game.WaitFor(() => game.Log[logged..].Contains("of spawner timers"), "catching up on the pause");
+        game.Signal(Posix.Terminate);
+        Assert.Equal(0, game.Ending().Code);
+    }
+
     private static void AssertRefused(string data, string[] arguments, string named)
     {
         using var game = new GameProcess(data, display: null, arguments);

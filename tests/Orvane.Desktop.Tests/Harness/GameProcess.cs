@@ -31,18 +31,26 @@ public sealed class GameProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
-    public GameProcess WaitUntilPlaying()
+    /// <summary>What the game has written to its log file so far.</summary>
+    public string Log
     {
-        var log = Path.Combine(data, "logs", "orvane.log");
-        for (
-            var waited = Stopwatch.StartNew();
-            !File.Exists(log) || !File.ReadAllText(log).Contains("[Window] Playing");
+        get
+        {
+            var path = Path.Combine(data, "logs", "orvane.log");
+            return File.Exists(path) ? File.ReadAllText(path) : "";
+        }
+    }
 
-        )
+    public GameProcess WaitUntilPlaying() => WaitFor(() => Log.Contains("[Window] Playing"), "play");
+
+    /// <summary>Waits while the game runs, until the condition holds.</summary>
+    public GameProcess WaitFor(Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); )
         {
             if (process.WaitForExit(TimeSpan.FromMilliseconds(50)))
                 Assert.Fail($"The game ended early: {Ending()}");
-            Assert.True(waited.Elapsed < Patience, "The game never reached play.");
+            Assert.True(waited.Elapsed < Patience, $"The game never came to {what}.");
         }
         return this;
     }

@@ -5,9 +5,14 @@ namespace Orvane.Desktop.Tests.Harness;
 /// <summary>An X server of a test's own. On other systems than Linux, windows open on the desktop instead.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    private readonly Process? server;
+    // Without a window manager, nothing can minimise a window; this one places new windows by itself.
+    private const string ManagerSettings = "RandomPlacement\nNoTitle\n";
 
-    public VirtualDisplay()
+    private readonly Process? server;
+    private readonly Process? manager;
+    private readonly string? managerSettings;
+
+    public VirtualDisplay(bool withWindowManager = false)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -19,6 +24,17 @@ public sealed class VirtualDisplay : IDisposable
             }
         )!;
         Name = $":{server.StandardOutput.ReadLine() ?? throw new IOException(server.StandardError.ReadToEnd())}";
+        if (!withWindowManager)
+            return;
+        managerSettings = Path.GetTempFileName();
+        File.WriteAllText(managerSettings, ManagerSettings);
+        manager = Process.Start(
+            new ProcessStartInfo("twm", ["-display", Name, "-f", managerSettings])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
     }
 
     /// <summary>The value for DISPLAY.</summary>
@@ -38,6 +54,13 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (server is null)
             return;
+        if (manager is not null)
+        {
+            manager.Kill();
+            manager.WaitForExit();
+            manager.Dispose();
+            File.Delete(managerSettings!);
+        }
 
         // Asked politely, it takes its socket away with it.
         Posix.Signal(server, Posix.Terminate);
