@@ -1,3 +1,4 @@
+using Orvane.Game.Player.Gains;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.World.Camp;
 using Orvane.Game.World.Enemies;
@@ -20,9 +21,17 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
         var startingHealth = Game.Hero.GetStatValue(StatType.Health);
         var start = Clock.Time;
 
-        Fight(Slimes.FirstUnit);
+        var slime = Slimes.FirstUnit;
+        Fight(slime);
         Assert.InRange(Clock.Time - start, 0, 10);
+
+        // The gain comes with the body, which is reeled all the way in first.
         Game.WaitUntil(() => Game.Hero.GetStatValue(StatType.Health) > startingHealth, 3);
+        Assert.InRange(Vector3.Distance(slime.VisualRoot.Position, Game.Hero.Transform.Position), 0, 1);
+        Assert.Contains(
+            Game.Get<StatRewardContainer>().ActiveRewards,
+            gain => gain.Text.Text.StartsWith("<color=green>+15<sprite", StringComparison.Ordinal)
+        );
 
         foreach (var spawner in SpawnersOfIsland(1))
         {
@@ -34,6 +43,7 @@ public sealed class MainRoadTests(ITestOutputHelper output) : WorldTest
         Game.WaitUntil(() => FirstGate.IsUnlocked);
         Assert.InRange(Clock.Time - start, 4 * Minute, 8 * Minute);
         Assert.Equal(2, Player.EquippedWeapons.Length);
+        Assert.Equal(1, Player.PortalGemsCollected);
 
         Game.WalkTo(FirstGate.Exit.Position);
         Assert.Equal(2, Player.CurrentLocation.Number);
