@@ -16,6 +16,8 @@ public sealed class MainRoadPictureTests
         game.Get<CheatsModel>().GodMode = true;
 
         Visit("SunflowerHive", "road_hive");
+        game.KillAll(game.Spawner("SunflowerHive")).Run(0.75);
+        window.Screenshot("road_devour");
         Visit("BoarWallow", "road_elite");
         game.KillAll(game.Spawner("BoarWallow")).Run(0.6);
         window.Screenshot("road_new_item");
@@ -33,6 +35,10 @@ public sealed class MainRoadPictureTests
         Assert.Equal(2, player.CurrentLocation.Number);
         Visit("OasisPalms", "road_oasis");
         Visit("SandSphinx", "road_sphinx");
+
+        game.Get<CheatsModel>().GodMode = false;
+        game.WaitUntil(() => player.CurrentLocation.Number == 1, 60).Run(0.5);
+        window.Screenshot("road_revived");
 
         void Visit(string spawner, string picture)
         {
