@@ -70,8 +70,6 @@ public sealed partial class Boot
 
     private void RegisterServices()
     {
-        GameContext.Set(inventoryView);
-        GameContext.Set(itemContextMenu);
         GameContext.Set(new EnemiesModel());
         GameContext.Set(new ABTestService());
         GameContext.Set(new GemsHudOfferModel());
@@ -91,21 +89,26 @@ public sealed partial class Boot
         RegisterModel(new LevelPassModel(Lifetime));
     }
 
+    // The hero's own configuration goes to its model alone.
     private void RegisterConfigs()
     {
         GameContext.Set(itemsProvider);
         GameContext.Set(iconStyleConfig);
-        GameContext.Set(playerConfig);
+        GameContext.Set(rewardedConfig);
+        GameContext.Set(inventoryView);
+        GameContext.Set(itemContextMenu);
         GameContext.Set(simulationConfig);
+        GameContext.Set(cashBackConfig);
         GameContext.Set(locationsConfig);
+        GameContext.Set(shopSectionsConfig);
+        GameContext.Set(firstBuyPackRewardsConfig);
         GameContext.Set(
             EventChoice.Pick(eventsProviders, AppSettings.Current.LiveEvent, UserDataProvider.Resolve<EventsUd>())
         );
         GameContext.Set(eventStyleConfig);
-        GameContext.Set(cashBackConfig);
+        GameContext.Set(chestsConfig);
         GameContext.Set(vipConfig);
         GameContext.Set(levelPassConfig);
-        GameContext.Set(rewardedConfig);
     }
 
     private static void RegisterFactories()

@@ -25,9 +25,6 @@ public sealed partial class Boot
 
     private void RegisterShop()
     {
-        GameContext.Set(shopSectionsConfig);
-        GameContext.Set(firstBuyPackRewardsConfig);
-        GameContext.Set(chestsConfig);
         GameContext.Set(productCatalog);
 
         var store = PlatformServices.Current.Store;

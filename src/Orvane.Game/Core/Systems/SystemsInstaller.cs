@@ -93,14 +93,14 @@ public sealed class SystemsInstaller(SystemGroup systemsGroup)
 
     private void InstallMetaSystems()
     {
-        RegisterSystem(new SimulationSystem());
         RegisterSystem(new AfkPlaytimeSystem());
+        RegisterSystem(new AntiAfkSleepSystem());
         RegisterSystem(new ShopRepositorySystem());
         RegisterSystem(new ShopLotRpmCalculationSystem());
-        RegisterSystem(new AntiAfkSleepSystem());
         RegisterSystem(new VipLevelUpSystem());
         RegisterSystem(new VipLocationNotificationSystem());
         RegisterSystem(new VipProgressPopupSystem());
+        RegisterSystem(new SimulationSystem());
         RegisterSystem(new CashbackSystem());
         RegisterSystem(new SnapshotStatsSystem());
         RegisterSystem(new EventAnalyticsHeartbeatSystem());
