@@ -1,5 +1,7 @@
 using Orvane.Game.Events;
+using Orvane.Game.Events.Configuration;
 using Orvane.Game.Meta.Currency;
+using Orvane.Game.Meta.Products;
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
@@ -119,6 +121,28 @@ public sealed class RewardTests
             Assert.Equal(look, Assert.Single(cell.Object.Children, child => child.Active).Name);
             Assert.Equal((text, width), (game.TextOf("Overlay/Cell"), cell.RectTransform.Size.X));
         }
+    }
+
+    [Fact]
+    public void A_booster_token_shows_the_token_of_the_booster_sold_as_its_product_and_no_other()
+    {
+        using var game = TestGame.Start();
+        var resolver = game.Get<RewardIconResolver>();
+        var booster = game.Get<EventsProvider>()
+            .Events.SelectMany(config => config.Boosters)
+            .First(b => b.IsProductBooster);
+        var id = game.Get<ProductCatalog>().GetProductId(booster.ProductKey);
+
+        Assert.NotNull(booster.TokenSprite);
+        Assert.Same(booster.TokenSprite, resolver.Resolve(new FreeBoosterTokenReward { productId = id }));
+        Assert.Null(resolver.Resolve(new FreeBoosterTokenReward { productId = "" }));
+        Assert.Null(resolver.Resolve(new FreeBoosterTokenReward { productId = id + ".other" }));
+        Assert.Null(
+            resolver.Resolve(
+                new FreeBoosterTokenReward { productId = game.Get<ProductCatalog>().GetProductId(ProductKey.Gems1) }
+            )
+        );
+        Assert.Equal("", resolver.FormatAmount(new FreeBoosterTokenReward { productId = id }));
     }
 
     private static (StatReward, ItemReward) RandomRewards() =>
