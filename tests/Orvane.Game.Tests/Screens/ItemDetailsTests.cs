@@ -53,6 +53,23 @@ public sealed class ItemDetailsTests
     }
 
     [Fact]
+    public void The_reveal_shows_the_old_item_as_it_was_before_it_paid_for_the_evolution()
+    {
+        using var game = TestGame.Start();
+        var tome = game.Give("hex_tome", 100);
+        var before = tome.AbilityStates[0]
+            .DescriptionContext.Resolve(
+                LocalizationStrings.Get($"ABILITY_DESCRIPTION_{tome.AbilityStates[0].Def.Key}")
+            );
+
+        game.Click("ItemsButton").ClickSpareItem("hex_tome").Click("Evolve").Run(0.5);
+
+        Assert.Equal(("Hex Tome", "100"), (game.TextOf("Stage/Name"), game.TextOf("Rank/Value")));
+        Assert.Equal(before, game.TextOf("Stage/Abilities/Starred/Description"));
+        Assert.Equal(1, tome.Level);
+    }
+
+    [Fact]
     public void A_failing_reveal_closes_its_popup_and_brings_the_music_back()
     {
         using var game = TestGame.Start().Run(2);

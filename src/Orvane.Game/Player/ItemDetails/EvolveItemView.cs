@@ -51,14 +51,15 @@ public sealed class EvolveItemView : PopupView
 
     public void Setup(ItemModel item, bool isEvolved)
     {
-        itemView.Initialize(item, enableNotification: false);
+        // The old item has already paid for the evolution, but is shown as it was before, abilities and all.
+        var level = item.Level + (isEvolved ? 0 : item.LevelsToEvolve - 1);
+        var shown = isEvolved ? item : new ItemModel(Lifetime, item.Config) { Level = level };
+        itemView.Initialize(shown, enableNotification: false);
         itemName.Text = ItemTexts.Name(item);
         evolveText.Text = ItemTexts.Rarity(item);
-        abilitiesView.Setup(item);
+        abilitiesView.Setup(shown);
         abilitiesRoot.Height = abilitiesView.GetHeight() + HeaderHeight;
 
-        // The old item has already paid for the evolution, but is shown as it was before.
-        var level = item.Level + (isEvolved ? 0 : item.LevelsToEvolve - 1);
         var value = item.IsArmor ? item.CalcArmor(level) : item.CalcDamage(level);
         levelText.Text = $"{level}";
         damageName.Text = ItemTexts.MainStat(item);
