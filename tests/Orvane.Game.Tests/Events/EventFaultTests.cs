@@ -3,6 +3,7 @@ using Orvane.Game.Events.Arena;
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player.Items;
 using Orvane.Game.World.Cameras;
+using Orvane.Game.World.Simulation;
 using Orvane.Game.World.Spawners;
 
 namespace Orvane.Game.Tests.Events;
@@ -85,5 +86,39 @@ public sealed class EventFaultTests
         Assert.Equal(crystals, game.Live.Data.Currencies.Values.Sum());
         Assert.False(unit.Object.IsActiveInTree);
         Assert.False(spawner.AnyoneAlive);
+    }
+
+    [Fact]
+    public void A_second_lost_run_pays_its_own_consolation_and_not_the_first_ones()
+    {
+        using var game = EventGame.Offering(EventKeys.Crystal);
+        var first = LoseRun();
+        game.SkipTime(TimeSpan.FromHours(2)).Run(2);
+
+        // The hero farms faster now, so an honest consolation is larger.
+        var consolation = game
+            .Live.Def.DifficultySettings.SelectMany(s => s.FailedRewards)
+            .OfType<StatReward>()
+            .First();
+        var rates = game.Get<SimulationSystem>().RPMCalculatedValue;
+        rates[first.Type] = rates.GetValueOrDefault(first.Type) * 10 + 100;
+        var second = LoseRun();
+
+        Assert.NotEqual(first.Value, second.Value);
+        Assert.Equal(first.Type, second.Type);
+        Assert.Equal(consolation.Value * (float)rates[first.Type], second.Value, 0.01f);
+
+        BakedStatReward LoseRun()
+        {
+            game.OpenEvent().StartWith(EventDifficulty.Easy);
+            game.SkipTime(game.Events.TimeUntilScheduledEventEnds - TimeSpan.FromSeconds(40)).Run(42);
+            game.Press(Key.Escape).Run(1);
+            var failed = game.Live.DifficultyDef!.FailedRewards.OfType<StatReward>().Single();
+            var baked = failed.BakedData!;
+            game.Click("Frame/Claim").Run(2);
+            Assert.Equal(EventState.NotStarted, game.Live.State);
+            Assert.Null(failed.BakedData);
+            return baked;
+        }
     }
 }
