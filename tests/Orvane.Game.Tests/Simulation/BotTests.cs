@@ -25,7 +25,9 @@ public sealed class BotTests : SimulationTest
         var report = Play();
 
         Assert.Equal([2, 3], report.Islands.Keys.Take(2));
-        Assert.Equal(report.Islands[2], report.BossWins.First().Minute);
+        // The gate opens once the boss has fallen: after the walk to it and the whole fight.
+        var boss = report.BossWins.First();
+        Assert.InRange(report.Islands[2] - boss.Minute, boss.FightSeconds / 60, boss.FightSeconds / 60 + 1);
         Assert.Equal(Json.Write(report), Json.Write(Play()));
     }
 

@@ -19,8 +19,11 @@ public sealed class BotFight(SimulationSystem system, AutoPlayBot bot)
     /// <summary>Raised as a fight begins, before it changes anything.</summary>
     public event Action<SpawnerData>? Starting;
 
-    /// <summary>Raised with the number of each island that a fight opens.</summary>
+    /// <summary>Raised with the number of each island that a fight opens, once the fight is over.</summary>
     public event Action<int>? IslandUnlocked;
+
+    /// <summary>Raised as a fight ends, when its time has passed.</summary>
+    public event Action<SpawnerData>? Finished;
 
     private SimulationConfig Config => system.Config;
 
@@ -37,7 +40,7 @@ public sealed class BotFight(SimulationSystem system, AutoPlayBot bot)
         system.Player.Unit.Heal(best.HealthDelta);
         (tally.CurrentPosition, tally.CurrentSpawner) = (spawner.Transform.Position, spawner);
 
-        PassGate(best);
+        var opened = PassGate(best);
         if (IsLastBoss(spawner))
             Record($"Kill last boss at {(int)Config.CurrentPlaytime} / {lastBossTime}");
         for (var unit = 0; unit < spawner.Config.Count; unit++)
@@ -54,31 +57,37 @@ public sealed class BotFight(SimulationSystem system, AutoPlayBot bot)
             : spawner.BaseCooldown * spawner.Config.Count;
         bot.Time.ApplyRegen(moveTime);
         Count(best, moveTime);
+
+        foreach (var island in opened)
+            IslandUnlocked?.Invoke(island);
+        Finished?.Invoke(best);
     }
 
     // The gate itself opens only over real frames, which a run does not wait for.
-    private void PassGate(SpawnerData fight)
+    private List<int> PassGate(SpawnerData fight)
     {
         var (config, player) = (fight.Spawner.Config, system.Player);
         if (
             config.Gates is not [{ IsUnlocked: false, NextLocationNumber: var next }, ..]
             || next <= player.CurrentLocation.Number
         )
-            return;
+            return [];
 
         var minute = (int)Config.CurrentPlaytime;
         var ahead = (int)(100 - minute / config.OptimumTime * 100);
         var health = (fight.HealthDelta / system.Hero.MaxHealth * 100).Format();
         Record($"Unlock location {next} at {minute} / {config.OptimumTime} ({ahead}%, lost {health}% hp)");
 
+        var opened = new List<int>();
         for (var island = next; island <= LastIslands.OpenedWith(next); island++)
         {
             player.UnlockLocation(island);
             player.SetCurrentLocation(island);
-            IslandUnlocked?.Invoke(island);
+            opened.Add(island);
         }
 
         system.Worth.CurrentBoss = null;
+        return opened;
     }
 
     private void Count(SpawnerData fight, double moveTime)

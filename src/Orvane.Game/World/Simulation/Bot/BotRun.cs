@@ -29,6 +29,7 @@ public sealed class BotRun
         system.ApplyUiVisibility();
         system.Bot.Fight.Starting += RecordFight;
         system.Bot.Fight.IslandUnlocked += RecordIsland;
+        system.Bot.Fight.Finished += RecordWin;
         try
         {
             while (report.LastBossMinute is null && Minute < settings.Minutes)
@@ -43,6 +44,7 @@ public sealed class BotRun
             system.SetUiDisabled(false);
             system.Bot.Fight.Starting -= RecordFight;
             system.Bot.Fight.IslandUnlocked -= RecordIsland;
+            system.Bot.Fight.Finished -= RecordWin;
         }
 
         report.Minutes = Minute;
@@ -57,6 +59,11 @@ public sealed class BotRun
             report.FirstClears.Add(first = cleared[fight.Spawner] = Describe(fight));
 
         first.Clears++;
+    }
+
+    // Counted when the fight is over, as a player sees the gate open only after the boss has fallen.
+    private void RecordWin(SpawnerData fight)
+    {
         if (system.Bot.Fight.IsLastBoss(fight.Spawner))
             report.LastBossMinute = Minute;
     }
