@@ -10,11 +10,12 @@ namespace Orvane.Desktop.Tests;
 
 public sealed class LoyaltyPictureTests
 {
-    [Theory]
-    [InlineData("en", "")]
-    [InlineData("ru", "_ru")]
-    public void The_pass_the_vip_club_and_the_mailbox_are_drawn(string locale, string suffix)
+    [LinuxTheory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_pass_the_vip_club_and_the_mailbox_are_drawn(string locale)
     {
+        var suffix = $"_{locale}";
         using var game = TestGame.Start();
         using var window = new TestWindow();
         Texts.Locale = locale;
