@@ -4,18 +4,32 @@ using Orvane.Benchmarks;
 var frames = new Option<int>("--frames")
 {
     HelpName = "N",
-    Description = "Frames to time in each quality.",
-    DefaultValueFactory = _ => 300,
+    Description = "Frames to time in each measurement.",
+    DefaultValueFactory = _ => 1200,
 };
-var width = new Option<int>("--width") { HelpName = "PIXELS", DefaultValueFactory = _ => 1280 };
-var height = new Option<int>("--height") { HelpName = "PIXELS", DefaultValueFactory = _ => 720 };
-var root = new RootCommand("Time whole frames of play in the real window, in high and in low quality.")
+var root = new RootCommand("Time the game on a late save: its frames, allocations, saving, screens, start and memory.")
 {
     frames,
-    width,
-    height,
 };
 root.SetAction(parsed =>
-    FrameBenchmark.Run(new Vector2(parsed.GetValue(width), parsed.GetValue(height)), parsed.GetValue(frames))
-);
+{
+    var lateSave = Directory.CreateTempSubdirectory("orvane-late-");
+    try
+    {
+        LateGame.Create(lateSave.FullName);
+        LogicBenchmark.Run(lateSave.FullName, parsed.GetValue(frames));
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null && OperatingSystem.IsLinux())
+        {
+            Console.Error.WriteLine("No display: the window's figures are left out. Run under Xvfb for them.");
+            return 0;
+        }
+        WindowBenchmark.Run(lateSave.FullName, parsed.GetValue(frames) / 4);
+        ProcessBenchmark.Run(lateSave.FullName);
+        return 0;
+    }
+    finally
+    {
+        lateSave.Delete(recursive: true);
+    }
+});
 return root.Parse(args).Invoke();
