@@ -39,8 +39,8 @@ public sealed class HudPictureTests
         game.Click("weapon_1");
         Shoot("equip_all", game.Click("EquipBest"));
         game.Give("moon_glaive", level: 100);
-        game.ClickSpareItem("moon_glaive").Click("Evolve").Run(1.4);
-        Shoot("evolve", game);
+        Shoot("evolve_old", game.ClickSpareItem("moon_glaive").Click("Evolve").Run(0.2));
+        Shoot("evolve", game.Run(0.3));
 
         game.Run(1).Click("Stage").Step(2).Click("Inventory/Close");
         Shoot("item_details", game.Click("FirstBuyButton").Click("SecondItem"));
