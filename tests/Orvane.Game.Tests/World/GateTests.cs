@@ -19,16 +19,26 @@ public sealed class GateTests : WorldTest
     public void No_gate_can_be_passed_until_it_opens_and_then_every_spawner_can_be_reached()
     {
         var start = Game.Hero.Transform.Position;
+        var ordinary = Game.Get<EnemiesModel>()
+            .Spawners.Where(spawner => spawner.Config is { IsVip: false, IsEvent: false })
+            .ToList();
         foreach (var gate in Game.Get<GatesModel>().GateCores.OrderBy(gate => gate.NextLocationNumber))
         {
             var entry = gate.Object.FindAllBelow<GateLocationTrigger>().Single(trigger => !trigger.IsExit);
             Assert.False(Nav.IsReachable(start, entry.Transform.Position), $"{gate.Key} can be walked round.");
+            var behind = ordinary.Where(spawner => spawner.Config.LocationNumber >= gate.NextLocationNumber);
+            Assert.All(
+                behind,
+                spawner =>
+                    Assert.False(
+                        Nav.IsReachable(start, spawner.Transform.Position),
+                        $"{spawner.GetFullName} is open early."
+                    )
+            );
             gate.Open();
             Assert.True(Nav.IsReachable(start, entry.Transform.Position), $"{gate.Key} leads nowhere.");
         }
 
-        var ordinary = Game.Get<EnemiesModel>()
-            .Spawners.Where(spawner => spawner.Config is { IsVip: false, IsEvent: false });
         Assert.All(
             ordinary,
             spawner => Assert.True(Nav.IsReachable(start, spawner.Transform.Position), spawner.GetFullName)
