@@ -34,6 +34,9 @@ public sealed class LocalAds : IAdService
     /// <summary>Shows an ad to the player. Without it, every show fails.</summary>
     public Action<LocalAdShowing>? Present { get; set; }
 
+    /// <summary>Shows a developer what this stand-in holds.</summary>
+    public Action<LocalAds>? PresentDebugger { get; set; }
+
     public bool RaisesCallbacksOnMainThread { get; set; }
 
     /// <summary>Set at first to what the player answers in the consent flow.</summary>
@@ -86,7 +89,11 @@ public sealed class LocalAds : IAdService
         });
     }
 
-    public void ShowMediationDebugger() => DebuggerShown++;
+    public void ShowMediationDebugger()
+    {
+        DebuggerShown++;
+        PresentDebugger?.Invoke(this);
+    }
 
     /// <summary>Counts a click on the placeholder, as a click through to the advertiser.</summary>
     public void Click(string adUnitId) => RewardedAdClicked?.Invoke(adUnitId, Info(adUnitId, ""));

@@ -79,7 +79,10 @@ public sealed partial class AdsInitialize : Component
         user = GameContext.Get<UserModel>();
         analytics = GameContext.Get<IAnalyticsWrapper>();
         if (Sdk is LocalAds local)
+        {
             local.Present = RewardedAdPlaceholderView.Present;
+            local.PresentDebugger = AdDebuggerView.Present;
+        }
         SubscribeCallbacks();
         if (Sdk.IsInitialized)
             StartCycleAsync().Forget();

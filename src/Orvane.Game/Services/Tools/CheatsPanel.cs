@@ -50,7 +50,16 @@ public sealed partial class CheatsPanel : Component
     public void Setup()
     {
         panelButton.Clicked += SwitchPanel;
-        RegisterCheatButton("Show Ad Debugger", PlatformServices.Current.Ads.ShowMediationDebugger);
+        RegisterCheatButton(
+            "Show Ad Debugger",
+            () =>
+            {
+                PlatformServices.Current.Ads.ShowMediationDebugger();
+
+                // The panel lies above every screen, so it gives way to the debugger.
+                SwitchPanel();
+            }
+        );
         RegisterCheatButton(
             "AB Menu",
             () =>

@@ -77,9 +77,14 @@ public sealed class DebugToolsTests
         game.Click("CheatsButton").Find("Show Ad Debugger");
         game.Snapshot("debug_cheats");
 
-        var items = player.Items.Length;
-        Rows(game, "Show Ad Debugger", "God Mode", "Give All Items", "Unlock Item Slots");
+        Row(game, "Show Ad Debugger").Run(0.5);
         Assert.Equal(1, ads.DebuggerShown);
+        Assert.Contains("local stand-in, initialised", game.TextOf("Well/Report"));
+        Assert.False(game.IsShown("God Mode"));
+        game.Snapshot("debug_ad_service").Click("AdDebugger/Frame/Close").Run(0.5).Click("CheatsButton");
+
+        var items = player.Items.Length;
+        Rows(game, "God Mode", "Give All Items", "Unlock Item Slots");
         Assert.True(cheats.GodMode);
         Assert.True(player.Items.Length > items);
         Assert.All(player.ItemSlots, slot => Assert.True(slot.IsUnlocked));
