@@ -85,12 +85,12 @@ public sealed class HubCheckAndClaimRewardsFlowRunner : IFlowRunner<HubCheckAndC
         }
     }
 
-    /// <summary>A mail's texts cannot nest, so a bundle becomes the texts of its content.</summary>
+    /// <summary>A mail's texts cannot nest, so a bundle becomes the texts of its content. An item without a kind is left out.</summary>
     private static IEnumerable<string> Flatten(HubApi.RewardItem?[]? items) =>
         (items ?? [])
-            .OfType<HubApi.RewardItem>()
+            .Where(item => item is { sku.Length: > 0 })
             .SelectMany(item =>
-                item.sku?.Split('.')[0] == "bundle"
+                item!.sku!.Split('.')[0] == "bundle"
                     ? Flatten(item.nestedItems)
                     : [$"{item.sku}:{item.quantity.ToString(CultureInfo.InvariantCulture)}"]
             );
