@@ -5,6 +5,8 @@ public sealed partial class ConsolePopupView : PopupView
 {
     public const string Address = "ui/debug/console";
 
+    private const int LongestRowText = 96;
+
     private readonly List<Button> activeViews = [];
     private readonly Queue<Button> viewPool = [];
 
@@ -114,7 +116,7 @@ public sealed partial class ConsolePopupView : PopupView
             var row = viewPool.Count > 0 ? viewPool.Dequeue() : Scene.Instantiate(logButtonPrefab, contentParent);
             if (row.Object.FindBelow<Label>() is { } label)
             {
-                label.Text = entry.FirstLine;
+                label.Text = Shortened(entry.FirstLine);
                 label.Color = entry.IsError ? errorColor : logColor;
             }
             row.Object.MoveToLast();
@@ -125,6 +127,10 @@ public sealed partial class ConsolePopupView : PopupView
             row.Clicked += () => ShowDetail(fullLog);
         }
     }
+
+    // A row holds one readable line; the whole message is a click away.
+    private static string Shortened(string line) =>
+        line.Length <= LongestRowText ? line : string.Concat(line.AsSpan(0, LongestRowText - 1), "…");
 
     private void ShowDetail(string log)
     {
