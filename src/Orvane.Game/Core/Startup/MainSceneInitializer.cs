@@ -75,12 +75,13 @@ public sealed class MainSceneInitializer : Component
 
     private async Task LoadMainSceneWithoutActivationAsync()
     {
+        progressBar.FillAmount = 0;
         await Wait.Seconds(LoadDelay);
         mainSceneLoad = Scene.Load(SceneNames.Main);
         mainSceneLoad.AllowActivation = false;
         while (mainSceneLoad.Progress < LoadedProgress)
         {
-            progressBar.FillAmount = mainSceneLoad.Progress;
+            progressBar.FillAmount = Math.Clamp(mainSceneLoad.Progress, 0f, 1f);
             await Wait.NextFrame();
             bootReporter.Tick();
         }
