@@ -7,8 +7,13 @@ namespace Orvane.Game.Meta.Shop;
 /// <summary>The card of one lot.</summary>
 public sealed partial class ShopItemView : BaseView
 {
-    /// <summary>Gems came from a card, or from another offer of gem packs.</summary>
-    public static event Action<GemsReceivedSignal>? OnGemsReceived;
+    /// <summary>Gems came from a card, or from another offer of gem packs. Its listeners belong to the current run.</summary>
+    // A finished game's counters must not stay reachable from the next one.
+    public static event Action<GemsReceivedSignal> OnGemsReceived
+    {
+        add => PerRun<GemsListeners>.Value.All += value;
+        remove => PerRun<GemsListeners>.Value.All -= value;
+    }
 
     // The second half of a double click must buy nothing, least of all after a free claim.
     private const float DoubleClickSeconds = 0.5f;
@@ -105,11 +110,16 @@ public sealed partial class ShopItemView : BaseView
         products.Delivered += OnDelivered;
     }
 
-    public static void RaiseGemsReceived(GemsReceivedSignal signal) => OnGemsReceived?.Invoke(signal);
+    public static void RaiseGemsReceived(GemsReceivedSignal signal) => PerRun<GemsListeners>.Value.All?.Invoke(signal);
 
     private void OnDelivered(PurchaseRewardInfo info)
     {
         if (Object.IsActiveInTree && info.ProductId == catalog.GetProductId(Def.ProductKey))
-            OnGemsReceived?.Invoke(GemsReceivedSignal.For(RectTransform, Def.Value));
+            PerRun<GemsListeners>.Value.All?.Invoke(GemsReceivedSignal.For(RectTransform, Def.Value));
+    }
+
+    private sealed class GemsListeners
+    {
+        public Action<GemsReceivedSignal>? All;
     }
 }

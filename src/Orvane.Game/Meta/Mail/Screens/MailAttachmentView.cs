@@ -5,8 +5,13 @@ namespace Orvane.Game.Meta.Mail.Screens;
 /// <summary>The gems or booster tokens of an open mail.</summary>
 public sealed class MailAttachmentView : View
 {
-    /// <summary>Gems were claimed from a mail.</summary>
-    public static event Action<GemsReceivedSignal>? OnGemsReceived;
+    /// <summary>Gems were claimed from a mail. Its listeners belong to the current run.</summary>
+    // A finished game's counters must not stay reachable from the next one.
+    public static event Action<GemsReceivedSignal> OnGemsReceived
+    {
+        add => PerRun<GemsListeners>.Value.All += value;
+        remove => PerRun<GemsListeners>.Value.All -= value;
+    }
 
     private const int MostFlyingGems = 100;
     private const double GemsForOneInFlight = 10;
@@ -39,6 +44,11 @@ public sealed class MailAttachmentView : View
     public void Claim()
     {
         var count = (int)Math.Min(MostFlyingGems, Math.Sqrt(shownValue / GemsForOneInFlight));
-        OnGemsReceived?.Invoke(new GemsReceivedSignal(RectTransform, count));
+        PerRun<GemsListeners>.Value.All?.Invoke(new GemsReceivedSignal(RectTransform, count));
+    }
+
+    private sealed class GemsListeners
+    {
+        public Action<GemsReceivedSignal>? All;
     }
 }
