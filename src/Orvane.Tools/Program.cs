@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Orvane.Tools;
 using Orvane.Tools.Balancing;
+using Orvane.Tools.Crashing;
 
 var root = new RootCommand("Orvane's development tools.")
 {
@@ -9,5 +10,6 @@ var root = new RootCommand("Orvane's development tools.")
     new BotCommand(),
     new ForecastCommand(),
     new SpawnersCommand(),
+    new CrashCommand(),
 };
 return CommandRunner.Run(root, args);

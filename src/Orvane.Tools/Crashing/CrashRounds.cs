@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+using MessagePack;
+using Orvane.Game.UserData;
+
+namespace Orvane.Tools.Crashing;
+
+/// <summary>What a series of kills found.</summary>
+/// <param name="Checked">Starts that got as far as their backup, which holds what they loaded.</param>
+/// <param name="Saved">Kills after which the main file had changed since the one before.</param>
+public sealed record CrashReport(int Kills, int Checked, int Saved, IReadOnlyList<string> Faults)
+{
+    public string Summary =>
+        $"{Kills} kills: {Checked} next starts showed what they loaded, {Saved} kills came after a new save; faults: {Faults.Count}.";
+}
+
+/// <summary>
+/// Starts the game on one data folder, freezes it at a random moment, looks at its files and kills it, over and over.
+/// Each start loads the main file and copies what it loaded to the backup, so the backup it writes must hold the same
+/// tree as the main file did at the previous kill: the last save that was completed. An error logged by any run is a
+/// fault too, since the game prints every error on its error stream.
+/// </summary>
+public sealed class CrashRounds(string data, string? display, Random random)
+{
+    private const int Stop = 19;
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly string game = Path.Combine(AppContext.BaseDirectory, "Orvane.Desktop.dll");
+    private readonly string main = Path.Combine(data, SaveFiles.SaveFileName);
+    private readonly string backup = Path.Combine(data, SaveFiles.BackupFileName);
+
+    public CrashReport Run(int times, TimeSpan longest)
+    {
+        if (string.IsNullOrEmpty(display) && OperatingSystem.IsLinux())
+            throw new IOException("The game needs a display: give one with --display, or run under Xvfb.");
+        var faults = new List<string>();
+        var (lastMain, lastBackup) = (ReadIfThere(main), ReadIfThere(backup));
+        var (checkedStarts, saved) = (0, 0);
+        for (var kill = 1; kill <= times; kill++)
+        {
+            var moment = longest * random.NextDouble();
+            var (errors, files) = RunAndKill(moment);
+            var (mainNow, backupNow) = files;
+            var what = $"Kill {kill}, after {moment.TotalSeconds:0.00} s";
+
+            foreach (var line in errors)
+                faults.Add($"{what}: the game logged \"{line}\"");
+            if (backupNow is not null && !Same(backupNow, lastBackup))
+            {
+                checkedStarts++;
+                if (lastMain is null)
+                    faults.Add($"{what}: a backup appeared although there was no save to load.");
+                else if (Tree(backupNow) != Tree(lastMain))
+                    faults.Add($"{what}: the start did not load the save completed before the previous kill.");
+            }
+            if (lastMain is not null && mainNow is null)
+                faults.Add($"{what}: the main file is gone.");
+            if (mainNow is not null && !Same(mainNow, lastMain))
+                saved++;
+            (lastMain, lastBackup) = (mainNow ?? lastMain, backupNow ?? lastBackup);
+        }
+        return new CrashReport(times, checkedStarts, saved, faults);
+    }
+
+    private (List<string> Errors, (byte[]? Main, byte[]? Backup) Files) RunAndKill(TimeSpan moment)
+    {
+        var start = new ProcessStartInfo("dotnet", [game, "--data", data])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+        };
+        using var process = new Process { StartInfo = start };
+        var errors = new List<string>();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (!string.IsNullOrWhiteSpace(line.Data))
+                lock (errors)
+                    errors.Add(line.Data.Trim());
+        };
+        if (!process.Start())
+            throw new IOException($"Cannot start {game}.");
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        if (process.WaitForExit(moment))
+        {
+            process.WaitForExit();
+            throw new IOException($"The game ended by itself: {string.Join(' ', errors)}");
+        }
+
+        // Frozen, the game cannot be half way through a rename while its files are read.
+        _ = kill(process.Id, Stop);
+        var files = (ReadIfThere(main), ReadIfThere(backup));
+        process.Kill();
+        if (!process.WaitForExit(Patience))
+            throw new IOException("The game could not be killed.");
+        process.WaitForExit();
+        return (errors, files);
+    }
+
+    private static byte[]? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+    private static bool Same(byte[] bytes, byte[]? other) => other is not null && bytes.AsSpan().SequenceEqual(other);
+
+    /// <summary>The tree of an envelope, without its salt, time and hash, which differ from save to save.</summary>
+    private static string Tree(byte[] envelope)
+    {
+        try
+        {
+            return JsonNode.Parse(MessagePackSerializer.ConvertToJson(envelope))?["data"]?.ToJsonString() ?? "";
+        }
+        catch (Exception error) when (error is MessagePackSerializationException or System.Text.Json.JsonException)
+        {
+            return $"unreadable: {error.Message}";
+        }
+    }
+
+    [DllImport("libc")]
+    private static extern int kill(int process, int signal);
+}
