@@ -1,5 +1,6 @@
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Meta.Offers;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Services.Ads;
 using Orvane.Game.Tests.Analytics;
@@ -44,6 +45,32 @@ public sealed class RewardedAdTests
         Assert.Equal(1, user.RewardedWatchTimes.Value);
         Assert.Contains("""{"watched":""" + $"\"{key}\"" + "}", analytics.BodiesOf("rewarded"));
         Assert.False(game.IsShown("AdOffer/Offer"));
+    }
+
+    [Fact]
+    public void A_watched_ad_still_pays_once_when_its_offer_popup_cannot_open()
+    {
+        var shipped = TestGame.Content;
+        var withoutPopup = ContentFolder.Of([
+            .. shipped
+                .Files.Where(file => file != $"{RewardedOfferPopupView.Address}{ContentFolder.Yaml}")
+                .Select(file => (file, shipped.ReadText(file))),
+        ]);
+        using var game = TestGame
+            .Prepare(options =>
+                options with
+                {
+                    Content = withoutPopup,
+                    Platform = analytics.Platform with { Ads = new LocalAds() },
+                }
+            )
+            .ExpectError("Failed to load prefab")
+            .Launch();
+        WaitForOffer(game, FirstCooldown);
+        var value = (float)game.Get<UserModel>().CurrentRewardValue;
+        game.Click("AdOffer/Offer").Run(5.5).Click("Answers/Collect").Step(3);
+
+        Assert.Equal(value, Assert.Single(AdModifiers(game)).Value);
     }
 
     [Fact]
