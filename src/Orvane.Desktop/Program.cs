@@ -11,6 +11,7 @@ var content = new Option<string?>("--content")
 };
 var root = PlayCommand.Create(content);
 root.Add(SheetCommand.Create(content));
+root.Add(ItemSheetCommand.Create(content));
 root.Add(new ViewCommand(content));
 
 var parsed = root.Parse(args);

@@ -15,9 +15,6 @@ internal static class SheetCommand
 {
     private const int SheetWidth = 1600;
     private const int LargestCell = 640;
-    private const float LongLens = 20;
-
-    private static readonly Color Floor = Color.Parse("#7DB85A");
 
     public static Command Create(Option<string?> content)
     {
@@ -57,41 +54,17 @@ internal static class SheetCommand
         var cell = Math.Min(LargestCell, SheetWidth / columns);
         var sheet = new SKBitmap(columns * cell, (models.Count + columns - 1) / columns * cell);
         using var canvas = new SKCanvas(sheet);
-        using var window = new GameWindow(new(cell)) { ShowsInterface = false };
-        Viewport.Size = window.Size;
+        using var stage = new ModelStage(new(cell), pitch, yaw);
         canvas.Clear(SKColors.Black);
-
-        var (camera, view, floor) = (Studio.AddCamera(), new SceneObject("Model").Add<ModelView>(), AddFloor());
-        camera.FieldOfView = LongLens;
-        camera.Object.Add(new PostProcessVolume { Vignette = 0 });
         foreach (var (index, model) in models.Index())
         {
             var whole = model.Rig.Whole;
-            var bounds = whole.Bounds.With(Vector3.Zero).Grown(0.05f);
-            view.Model = model;
-            view.Transform.Position = Vector3.Up * -bounds.Min.Y;
-            var distance = bounds.Size.Length() * 0.46f / MathF.Tan(LongLens / 2 * Scalar.DegToRad);
-            camera.Aim(view.Transform.ToWorld(bounds.Centre), distance, pitch, yaw);
-            floor.Transform.LocalScale = new(distance * 3);
-
-            window.Draw();
-            Caption($"{model.AssetName}  h{whole.Bounds.Size.Y:0.0}  {whole.TriangleCount}t");
-            using var picture = window.Capture();
+            using var picture = stage.Shoot(
+                model,
+                $"{model.AssetName}  h{whole.Bounds.Size.Y:0.0}  {whole.TriangleCount}t"
+            );
             canvas.DrawBitmap(picture, index % columns * cell, index / columns * cell, SKSamplingOptions.Default);
-            window.Present();
         }
         return sheet;
     }
-
-    private static MeshView AddFloor()
-    {
-        var floor = new SceneObject("Floor").Add(new MeshView { CastsShadow = false });
-        floor.Mesh.AddQuad(Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1));
-        return floor;
-
-        int Corner(float x, float z) => floor.Mesh.AddVertex(new(x, 0, z), Floor);
-    }
-
-    private static void Caption(string text) =>
-        Raylib_cs.Raylib.DrawText(text, 6, 4, Viewport.Size.X < 300 ? 10 : 20, Raylib_cs.Color.Black);
 }

@@ -1,8 +1,13 @@
+using Orvane.Game.Player.Abilities;
+
 namespace Orvane.Game.Player.Items;
 
-/// <summary>What must hold between items: keys, evolution chains and texts.</summary>
+/// <summary>What must hold between items: keys, evolution chains, looks and the effects that they carry.</summary>
 internal sealed class ItemsRule : IContentRule
 {
+    /// <summary>Effects that do nothing, so that no item needs to carry them.</summary>
+    public static readonly AbilityEffect[] InertEffects = [AbilityEffect.RunSpeedBoost];
+
     public void Check(ContentCheck check)
     {
         var items = check.All<ItemConfig>();
@@ -19,12 +24,41 @@ internal sealed class ItemsRule : IContentRule
                 check.Report(item, "A weapon's view template needs a WeaponView with 'animationSettings'.");
             if (item.EvolvedItem is { } evolved && evolved.AbilityDefs.Count < item.AbilityDefs.Count)
                 check.Report(item, $"It would lose an ability by evolving into '{evolved.Key}'.");
+            if (ModelOf(item) is null)
+                check.Report(item, "Its view template needs a ModelView with a 'model', or the hero holds nothing.");
         }
+        CheckLooks(check, items, item => item.Icon, "icon");
+        CheckLooks(check, items, ModelOf, "model");
 
         foreach (var provider in check.All<ItemsProvider>())
         {
             foreach (var item in items.Except(provider.Items))
                 check.Report(provider, $"'{item.Key}' is not listed, so a save could not load it.");
+            var carried = provider.Items.SelectMany(item => item.AbilityDefs).Select(ability => ability.Effect);
+            foreach (var effect in Enum.GetValues<AbilityEffect>().Except(InertEffects).Except(carried))
+                check.Report(provider, $"No item has an ability with the effect {effect}.");
+        }
+    }
+
+    public static ModelRecipe? ModelOf(ItemConfig item) => item.ViewTemplate?.Find<ModelView>()?.Model;
+
+    /// <summary>Each item is told apart by its own icon and its own model.</summary>
+    private static void CheckLooks(
+        ContentCheck check,
+        List<ItemConfig> items,
+        Func<ItemConfig, object?> look,
+        string what
+    )
+    {
+        foreach (
+            var group in items.Where(item => look(item) is not null).GroupBy(look).Where(group => group.Count() > 1)
+        )
+        {
+            foreach (var item in group)
+            {
+                var others = string.Join("', '", group.Except([item]).Select(other => other.Key));
+                check.Report(item, $"Its {what} is also that of '{others}'; each item needs its own.");
+            }
         }
     }
 }
