@@ -18,6 +18,9 @@ public sealed class Button : Control, IValidated
 
     public event Action? Clicked;
 
+    /// <summary>Whether a screen lies open over the game: one of its buttons would close it.</summary>
+    public static bool IsAnyScreenOpen => UiStage.Current.CloseButtons.Count > 0;
+
     /// <summary>The image on the same object.</summary>
     public Image Image => Object.Get<Image>();
 

@@ -44,10 +44,26 @@ public sealed class HeroTests : IDisposable
             Assert.Equal(Vector2.Zero, Game.Get<Joystick>().InputVector);
         }
 
+        // Keys, like a finger, cannot reach the pad through a screen.
+        Game.Click("SettingsButton");
+        var underScreen = Position;
+        HoldW();
+        Assert.Equal(underScreen, Position);
+        Game.Press(Key.Escape).Step();
+        Expect(Vector2.UnitY, HoldW);
+
         arena.Player.CanMove = false;
         var held = Position;
         Game.Steer(Vector2.UnitY, seconds: 0.25);
         Assert.Equal(held, Position);
+
+        void HoldW()
+        {
+            InputFeed.KeyDown(Key.W);
+            Game.Run(0.25);
+            InputFeed.KeyUp(Key.W);
+            Game.Step();
+        }
 
         void Expect(Vector2 direction, Action steer)
         {

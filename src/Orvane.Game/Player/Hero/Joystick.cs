@@ -33,7 +33,9 @@ public sealed class Joystick : Component
     protected override void OnUpdate()
     {
         var dragged = ReadDrag();
-        InputVector = dragged != Vector2.Zero ? dragged : ReadKeys();
+
+        // A screen over the world hides the pad from a finger, and so it hides it from the keys too.
+        InputVector = dragged != Vector2.Zero || Button.IsAnyScreenOpen ? dragged : ReadKeys();
     }
 
     protected override void OnDisable()
