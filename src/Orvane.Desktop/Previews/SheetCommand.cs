@@ -65,6 +65,12 @@ internal static class SheetCommand
             );
             canvas.DrawBitmap(picture, index % columns * cell, index / columns * cell, SKSamplingOptions.Default);
         }
+
+        // The cells left over at the end take the lit floor's colour, as if the ground went on.
+        var ground = sheet.GetPixel(cell - 1, cell - 1);
+        using var paint = new SKPaint { Color = ground };
+        for (var index = models.Count; index % columns != 0; index++)
+            canvas.DrawRect(index % columns * cell, index / columns * cell, cell, cell, paint);
         return sheet;
     }
 }
