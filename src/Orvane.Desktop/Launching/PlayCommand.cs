@@ -2,6 +2,7 @@ using System.CommandLine;
 using Orvane.Desktop.Windowing;
 using Orvane.Engine.Assets;
 using Orvane.Engine.Graphics;
+using Orvane.Engine.Navigation;
 using Orvane.Engine.Storage;
 using Orvane.Game;
 using Orvane.Game.Configuration;
@@ -29,6 +30,9 @@ internal static class PlayCommand
     private static int Play(string? dataPath, string? contentPath, bool isDev)
     {
         using var quit = new QuitSignals();
+
+        // The walkable area is triangulated as the world is first entered, on the way to play.
+        _ = Task.Run(NavMeshBuilder.WarmUp);
         var content = OpenContent(contentPath);
         var data = dataPath is null ? DataFolder.OfUser("Orvane") : new DataFolder(dataPath);
         using var ownership = new DataFolderLock(data.Root);

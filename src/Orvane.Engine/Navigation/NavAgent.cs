@@ -12,6 +12,7 @@ public sealed partial class NavAgent : Component
 {
     private NavSpot? spot;
     private Vector2 placedAt;
+    private bool isSnapDue;
 
     [Authored]
     public float Radius { get; set; } = 0.5f;
@@ -44,7 +45,12 @@ public sealed partial class NavAgent : Component
     protected override void OnEnable()
     {
         NavWorld.Current.Agents.Add(this);
-        Snap();
+
+        // While the mesh is still being built, the snap waits for the agent's first move, and start-up goes on.
+        if (NavWorld.Current.IsBuilt)
+            Snap();
+        else
+            (placedAt, isSnapDue) = (Transform.Position.XZ, true);
     }
 
     protected override void OnDisable()
@@ -73,13 +79,13 @@ public sealed partial class NavAgent : Component
     {
         if (!IsLive)
             return null;
-        var wasMoved = Transform.Position.XZ != placedAt;
+        var wasMoved = isSnapDue || Transform.Position.XZ != placedAt;
         return wasMoved || (spot is { } known && !NavWorld.Current.Area.IsOpen(known.Triangle)) ? Snap() : spot;
     }
 
     private NavSpot? Snap()
     {
-        placedAt = Transform.Position.XZ;
+        (placedAt, isSnapDue) = (Transform.Position.XZ, false);
         spot = NavWorld.Current.Area.Nearest(placedAt, Nav.SnapReach);
         if (spot is { } found)
             Place(found);

@@ -51,6 +51,23 @@ public sealed class NavMeshBuilder(float clearance)
         && Same(grownObstacles, other.grownObstacles)
         && Same(seams, other.seams);
 
+    /// <summary>
+    /// Builds a small mesh with every kind of input and throws it away, so that the code of a real build is compiled
+    /// before that is needed. A program calls it on a worker while it opens.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var builder = new NavMeshBuilder(0.5f);
+        Vector2[] square = [new(0, 0), new(30, 0), new(30, 30), new(0, 30)];
+        builder.AddGround(square);
+        builder.AddGround(square.Select(corner => corner + new Vector2(25, 5)));
+        builder.AddObstacle([new(4, 4), new(8, 4), new(8, 8), new(4, 8)]);
+        builder.AddObstacle(new Vector2(15, 15), 1);
+        builder.AddObstacle(new Vector2(15.5f, 15), 1);
+        builder.AddSeam([new(20, 20), new(24, 20), new(24, 24), new(20, 24)]);
+        _ = new NavArea(builder.Build());
+    }
+
     internal NavMesh Build()
     {
         var walkable = WalkableArea();
@@ -66,12 +83,47 @@ public sealed class NavMeshBuilder(float clearance)
     private Geometry WalkableArea()
     {
         var ground = Union(grounds.Select(ToArea)).Buffer(-clearance, Corners);
-        var blocked = Union(
-            obstacles
+        var blocked = UnionApart([
+            .. obstacles
                 .Select(outline => ToArea(outline).Buffer(clearance, Corners))
-                .Concat(grownObstacles.Select(ToArea))
-        );
+                .Concat(grownObstacles.Select(ToArea)),
+        ]);
         return OverlayNGRobust.Overlay(ground, blocked, OverlayNG.DIFFERENCE);
+    }
+
+    /// <summary>
+    /// Obstacles are many and small, and most touch no other. Only those whose boxes meet are unioned, in groups; the
+    /// groups lie apart, so together they make a valid area without one great overlay of all.
+    /// </summary>
+    private static Geometry UnionApart(List<Geometry> areas)
+    {
+        var groups = new DisjointSets(areas.Count);
+        var order = Enumerable.Range(0, areas.Count).OrderBy(i => areas[i].EnvelopeInternal.MinX).ToArray();
+        for (var i = 0; i < order.Length; i++)
+        {
+            var box = Grown(areas[order[i]].EnvelopeInternal);
+            for (var j = i + 1; j < order.Length && areas[order[j]].EnvelopeInternal.MinX <= box.MaxX; j++)
+                if (box.Intersects(areas[order[j]].EnvelopeInternal))
+                    groups.Join(order[i], order[j]);
+        }
+        var parts = Enumerable
+            .Range(0, areas.Count)
+            .GroupBy(groups.Find)
+            .Select(group => group.Count() == 1 ? areas[group.Key] : Union(group.Select(i => areas[i])))
+            .SelectMany(Polygons)
+            .ToArray();
+        return Factory.CreateMultiPolygon(parts);
+    }
+
+    private static IEnumerable<Polygon> Polygons(Geometry area) =>
+        Enumerable.Range(0, area.NumGeometries).Select(area.GetGeometryN).OfType<Polygon>().Where(p => !p.IsEmpty);
+
+    // A margin keeps groups from touching, which a valid area forbids.
+    private static Envelope Grown(Envelope box)
+    {
+        var grown = box.Copy();
+        grown.ExpandBy(0.01);
+        return grown;
     }
 
     /// <summary>All lines are noded in one go, so neighbouring faces share their corners exactly.</summary>
@@ -117,4 +169,19 @@ public sealed class NavMeshBuilder(float clearance)
 
     private static bool Same(List<Vector2[]> a, List<Vector2[]> b) =>
         a.Count == b.Count && a.Zip(b).All(pair => pair.First.SequenceEqual(pair.Second));
+
+    /// <summary>Groups of indices that are joined pair by pair.</summary>
+    private sealed class DisjointSets(int count)
+    {
+        private readonly int[] parents = [.. Enumerable.Range(0, count)];
+
+        public int Find(int item)
+        {
+            while (parents[item] != item)
+                item = parents[item] = parents[parents[item]];
+            return item;
+        }
+
+        public void Join(int a, int b) => parents[Find(a)] = Find(b);
+    }
 }

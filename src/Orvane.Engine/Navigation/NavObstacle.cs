@@ -28,9 +28,15 @@ public sealed class NavObstacle : Component, INavSource
 
     private void SetBlocked(bool blocked)
     {
-        if (outline is not [var a, var b, var c, var d])
+        if (outline.Length != 4)
             throw new InvalidOperationException("An obstacle must lie below a NavSurface when that is built.");
-        var area = NavWorld.Current.Area;
+        NavWorld.Current.Switch(this, blocked);
+    }
+
+    /// <summary>Blocks or frees the triangles of the area that lie inside the box.</summary>
+    internal void Switch(NavArea area, bool blocked)
+    {
+        var (a, b, c, d) = (outline[0], outline[1], outline[2], outline[3]);
         var (first, second) = (Triangle.Of(a, b, c), Triangle.Of(a, c, d));
         triangles ??=
         [

@@ -12,6 +12,9 @@ internal sealed class NavWorld
     private NavArea? area;
     private PathFinder? finder;
 
+    // Obstacles switched while the mesh was still being triangulated, in order.
+    private readonly List<(NavObstacle Obstacle, bool Blocked)> pendingSwitches = [];
+
     public NavWorld()
     {
         Runtime.Current.On(FramePhase.Agents, MoveAgents);
@@ -20,13 +23,37 @@ internal sealed class NavWorld
 
     public static NavWorld Current => PerRun<NavWorld>.Value;
 
-    public NavArea Area => area ??= new NavArea(mesh.Value);
+    public NavArea Area => area ?? CreateArea();
+
+    /// <summary>Whether the mesh is ready, so that asking for the area will not wait.</summary>
+    public bool IsBuilt => area is not null || mesh.IsValueCreated;
     public PathFinder Finder => finder ??= new PathFinder(Area);
     public List<NavAgent> Agents { get; } = [];
     public List<TriggerZone> Zones { get; } = [];
     public int PathStepsPerFrame { get; set; } = 100;
 
     public void Use(Lazy<NavMesh> built) => (mesh, area, finder) = (built, null, null);
+
+    /// <summary>
+    /// Blocks or frees an obstacle's part of the area. While the mesh is still being built that waits until the area is
+    /// first asked for, so that the rest of start-up need not wait for triangulation.
+    /// </summary>
+    public void Switch(NavObstacle obstacle, bool blocked)
+    {
+        if (!IsBuilt)
+            pendingSwitches.Add((obstacle, blocked));
+        else
+            obstacle.Switch(Area, blocked);
+    }
+
+    private NavArea CreateArea()
+    {
+        var created = area = new NavArea(mesh.Value);
+        foreach (var (obstacle, blocked) in pendingSwitches)
+            obstacle.Switch(created, blocked);
+        pendingSwitches.Clear();
+        return created;
+    }
 
     private void MoveAgents()
     {

@@ -22,16 +22,7 @@ public sealed class NavigationTests : EngineTest
     private readonly NavObstacle gate;
     private readonly NavPath path = new();
 
-    public NavigationTests()
-    {
-        var world = new SceneObject { Active = false };
-        world.Add<NavSurface>();
-        world.Add<TwoIslands>();
-        gate = new SceneObject("Gate", world).Add(new NavObstacle { Size = new Vector2(6, 0.2f) });
-        gate.Transform.Position = Gate;
-        gate.Transform.Rotation = Rotations.Yaw(80);
-        world.Active = true;
-    }
+    public NavigationTests() => gate = MakeWorld(new NavSurface());
 
     [Fact]
     public void An_agent_never_leaves_the_walkable_area_or_passes_a_closed_obstacle()
@@ -105,6 +96,21 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void Switches_and_agents_made_while_the_mesh_is_still_being_built_count_once_it_is_ready()
+    {
+        // A clearance of its own makes a mesh that no other test has built, so the first question waits for it.
+        var freshGate = MakeWorld(new NavSurface { Clearance = 0.47f });
+        freshGate.Enabled = false;
+        freshGate.Enabled = true;
+        var agent = AgentAt(West + new Vector3(0, 0, IslandRadius + 1));
+
+        Assert.True(Nav.FindPath(West, East, path));
+        Assert.Equal(PathStatus.Partial, path.Status);
+        Assert.True(agent.IsOnMesh);
+        Assert.InRange(Vector2.Distance(agent.Transform.Position.XZ, West.XZ), IslandRadius - 1.5f, IslandRadius);
+    }
+
+    [Fact]
     public void Walking_into_the_shore_at_an_angle_slides_along_it_without_snagging()
     {
         var agent = AgentAt(West + Vector3.Forward * 19.5f);
@@ -160,6 +166,19 @@ public sealed class NavigationTests : EngineTest
         var body = new SceneObject();
         body.Transform.Position = position;
         return body.Add(new NavAgent { Priority = priority, Speed = 5 });
+    }
+
+    /// <summary>The islands, and the gate on their bridge, shut.</summary>
+    private static NavObstacle MakeWorld(NavSurface surface)
+    {
+        var world = new SceneObject { Active = false };
+        world.Add(surface);
+        world.Add<TwoIslands>();
+        var gate = new SceneObject("Gate", world).Add(new NavObstacle { Size = new Vector2(6, 0.2f) });
+        gate.Transform.Position = Gate;
+        gate.Transform.Rotation = Rotations.Yaw(80);
+        world.Active = true;
+        return gate;
     }
 
     private static bool IsOnWestLand(Vector2 point) =>
