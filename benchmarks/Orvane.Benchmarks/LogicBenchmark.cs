@@ -18,6 +18,7 @@ internal static class LogicBenchmark
 {
     private const float FrameSeconds = 1 / 60f;
     private const double WarmUpSeconds = 20;
+    private const int SavesTimed = 12;
 
     // Every screen that a button of the HUD opens.
     private static readonly string[] Screens =
@@ -49,17 +50,11 @@ internal static class LogicBenchmark
 
             LateGame.EnterFight(game);
             game.Run(WarmUpSeconds);
-            var saves = 0;
-            var data = game.Get<GameDataService>();
-            data.OnBeforeSave += () => saves++;
-            var fight = Measure(game, frames, () => saves, new Chaser(game));
+            var fight = Measure(game, frames, chaser: new Chaser(game));
             Figures.Print("logic_frame_median_ms", fight.Median);
             Figures.Print("logic_frame_p99_ms", Figures.Percentile(fight.Plain, 0.99));
             Figures.Print("fight_bytes_per_frame", fight.BytesPerFrame);
-            Figures.Print(
-                "autosave_main_thread_ms",
-                fight.Marked.Count == 0 ? double.NaN : Math.Max(0, fight.Marked.Max() - fight.Median)
-            );
+            Autosaves(game);
 
             Crowd(game);
             LateGame.EnterFight(game);
@@ -67,6 +62,27 @@ internal static class LogicBenchmark
             var crowded = Measure(game, frames, chaser: new Chaser(game));
             Figures.Print("growth_4x", crowded.Median / fight.Median);
         }
+    }
+
+    /// <summary>
+    /// Plays on in the fight through a dozen autosaves, and takes what a frame with one costs over a plain frame. The
+    /// figure is the median of those; the worst goes to the error stream, as it may have met a collection.
+    /// </summary>
+    private static void Autosaves(TestGame game)
+    {
+        var saves = 0;
+        game.Get<GameDataService>().OnBeforeSave += () => saves++;
+        var played = Measure(
+            game,
+            SavesTimed * (int)(GameDataService.AutoSaveIntervalSeconds / FrameSeconds),
+            () => saves,
+            new Chaser(game)
+        );
+        var shares = played.Marked.Select(time => Math.Max(0, time - played.Median)).ToList();
+        Console.Error.WriteLine(
+            $"{shares.Count} autosaves took {Figures.Percentile(shares, 0.5):0.00} ms of the main thread, at worst {shares.Max():0.00} ms."
+        );
+        Figures.Print("autosave_main_thread_ms", Figures.Percentile(shares, 0.5));
     }
 
     /// <summary>The late game, in a folder of its own in memory, so that saving costs what it costs without a disk.</summary>
