@@ -1,6 +1,7 @@
 using Orvane.Game.Player;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Gates;
 using Orvane.Game.World.Portals;
 using Orvane.Game.World.Simulation;
 using Orvane.Game.World.Simulation.Bot;
@@ -50,9 +51,76 @@ public sealed class PaceTests(ITestOutputHelper output)
         );
     }
 
+    [Fact]
+    public void A_new_player_who_steers_by_hand_reaches_the_third_island_within_twice_the_bots_time()
+    {
+        float botMinutes;
+        using (TestGame.Start())
+            botMinutes = BotRun.Play(new BotSettings { Minutes = 60 }).Islands[3];
+
+        using var game = TestGame.Start();
+        var player = game.Get<PlayerModel>();
+        var spawners = game.Get<EnemiesModel>()
+            .Spawners.Where(spawner => spawner.Config is { IsVip: false, IsEvent: false, LocationNumber: <= 2 })
+            .ToList();
+        var thirdGate = game.Find("GateToIsland3").Get<Gate>();
+        var failedAt = new Dictionary<EnemySpawner, double>();
+        var beaten = new HashSet<EnemySpawner>();
+        var start = Clock.Time;
+
+        while (!thirdGate.IsUnlocked)
+        {
+            Assert.True(Clock.Time - start < 2 * botMinutes * 60, $"Still on island 2 after {Clock.Time - start:0} s.");
+            if (!player.CanMove || game.Hero.CurrentHealth < game.Hero.GetStatValue(StatType.Health) / 2)
+            {
+                // Between fights a player waits for health to come back, and for the gates' cinematics.
+                game.StopSteering().Run(1);
+                continue;
+            }
+
+            // The next spawner up that the hero has yet to beat, unless it won there lately; else the hardest beaten one.
+            var open = spawners
+                .Where(spawner =>
+                    spawner.AnyoneAlive
+                    && spawner.Config.LocationNumber <= player.LastUnlockedLocation.Number
+                    && Clock.Time - failedAt.GetValueOrDefault(spawner, double.MinValue) > 120
+                )
+                .ToList();
+            var target =
+                open.Where(spawner => !beaten.Contains(spawner)).MinBy(spawner => spawner.Config.OptimumTime)
+                ?? open.MaxBy(spawner => spawner.Config.OptimumTime);
+            if (target is null)
+            {
+                game.StopSteering().Run(1);
+                continue;
+            }
+
+            var deaths = Deaths(game);
+            var enemy = target.FirstUnit;
+            var giveUp = Clock.Time + 180;
+            while (!enemy.IsDead && Deaths(game) == deaths && Clock.Time < giveUp)
+            {
+                if (game.Hero.CurrentTarget == enemy)
+                    game.StopSteering().Step();
+                else
+                    game.SteerTowards(enemy.Transform.Position);
+            }
+            if (enemy.IsDead)
+                beaten.Add(target);
+            else
+                failedAt[target] = Clock.Time;
+        }
+
+        var minutes = (Clock.Time - start) / 60;
+        output.WriteLine($"The gate to island 3 opened after {minutes:0.0} min; the bot took {botMinutes:0.0}.");
+        game.WaitUntil(() => player.CanMove, 30).WalkTo(thirdGate.Exit.Position);
+        Assert.Equal(3, player.CurrentLocation.Number);
+    }
+
     [Fact(
-        Skip = "Real frames deal less than the estimate: the bot goes in expecting to lose 97 % or more of its health "
-            + "against the bosses of islands 4, 6, 8 and 10, and in real frames the hero falls there."
+        Skip = "In real frames a weapon strikes a little less often than its cooldown, and the bot takes on a boss as "
+            + "soon as it expects to live, mostly with under a tenth of its health to spare: the bosses of islands 4, 5, "
+            + "8 and 10 then win."
     )]
     public void Each_later_boss_falls_in_real_frames_to_the_hero_that_the_bot_sent_against_it()
     {
@@ -84,9 +152,10 @@ public sealed class PaceTests(ITestOutputHelper output)
         var enemy = boss.FirstUnit;
         var deaths = Deaths(game);
 
-        var (start, lowest) = (Clock.Time, 1.0);
+        var (start, lowest, left) = (Clock.Time, 1.0, enemy.CurrentHealth);
         while (!enemy.IsDead && Deaths(game) == deaths && Clock.Time < start + 180)
         {
+            left = Math.Max(0, enemy.CurrentHealth);
             if (hero.CurrentTarget == enemy)
                 game.StopSteering().Step();
             else
@@ -96,7 +165,7 @@ public sealed class PaceTests(ITestOutputHelper output)
 
         var outcome =
             $"{win.Key} at {win.Minute:0.0} min, after {Clock.Time - start:0} s: health at worst {lowest:0%}, "
-            + $"the boss left with {Math.Max(0, enemy.CurrentHealth):0}";
+            + $"the boss left with {(enemy.IsDead ? 0 : left):0}";
         output.WriteLine(outcome);
         if (!enemy.IsDead || Deaths(game) != deaths)
             return outcome;
@@ -106,21 +175,16 @@ public sealed class PaceTests(ITestOutputHelper output)
         return gems == boss.Config.PortalGemReward ? null : $"{win.Key} brought gem {gems}.";
     }
 
-    // The bot reckons with the best weapons against the boss's weakest armour, and the best armour against its attack:
-    // a player changes into them before the fight.
+    // The bot reckons with the loadout that suits the boss's island: a player changes into it before the fight.
     private static void DressFor(TestGame game, EnemySpawner boss)
     {
         var (player, simulation) = (game.Get<PlayerModel>(), game.Get<SimulationSystem>());
         simulation.Fights.Rebuild();
-        var weakness = simulation.Fights.GetBestArmorAgainstDps(boss)!.Type;
-        var armour = player
-            .Items.Where(item => item.IsArmor)
-            .OrderByDescending(item => item.Config.DamageType == boss.Config.WeaponType)
-            .ThenByDescending(item => item.Armor)
-            .DistinctBy(item => item.Config.SlotType);
+        simulation.Fights.CalcDifficultSpawner(boss);
+        var loadout = simulation.Fights.EquippedItems.ToList();
         foreach (var item in player.EquippedItems.ToList())
             player.UnequipItem(item);
-        foreach (var item in simulation.Hero.BestWeapons(weakness).Concat(armour).ToList())
+        foreach (var item in loadout)
             Assert.True(player.EquipItem(item), $"{item.Key} has no slot.");
     }
 
