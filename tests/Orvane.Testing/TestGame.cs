@@ -26,6 +26,7 @@ public sealed partial class TestGame : IDisposable
     private readonly GameOptions options;
     private HeadlessGame? running;
     private bool asksForRating;
+    private CultureInfo culture = CultureInfo.InvariantCulture;
 
     private TestGame(Func<GameOptions, GameOptions>? configure, DateTimeOffset start)
     {
@@ -56,7 +57,7 @@ public sealed partial class TestGame : IDisposable
 
     public TestGame Launch(bool throughLoading = true)
     {
-        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = culture;
         running = new HeadlessGame(options, WallClock);
         running.Stepped += errors.ThrowIfUnexpected;
         if (!throughLoading)
@@ -66,6 +67,13 @@ public sealed partial class TestGame : IDisposable
         // The prompt would cover the world in scenarios about something else.
         if (!asksForRating)
             GameContext.Get<UserModel>().CompletedRateUs.Value = true;
+        return this;
+    }
+
+    /// <summary>Runs the next launches under this culture instead of the invariant one, as on a player's machine.</summary>
+    public TestGame InCulture(CultureInfo name)
+    {
+        culture = name;
         return this;
     }
 
