@@ -1,0 +1,79 @@
+using Orvane.Engine.Storage;
+using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Player;
+using Orvane.Game.UserData;
+
+namespace Orvane.Game.Tests.UserData;
+
+public sealed class StorageFailureTests
+{
+    public enum Trouble
+    {
+        FullDisk,
+        ReadOnlyFolder,
+    }
+
+    private static readonly string[] Kept = [SaveFiles.SaveFileName, SaveFiles.BackupFileName, Preferences.FileName];
+
+    [Theory]
+    [InlineData(Trouble.FullDisk)]
+    [InlineData(Trouble.ReadOnlyFolder)]
+    public void A_disk_that_takes_nothing_is_logged_play_goes_on_and_the_old_save_stays_whole(Trouble trouble)
+    {
+        var disk = new TroubledFiles();
+        var data = new DataFolder("save", disk);
+        using var game = TestGame.Start(options => options with { Data = data }).Restart();
+        game.Get<PlayerModel>().Gems = 300;
+        Assert.True(game.Get<GameDataService>().ForceSave());
+        var saved = Kept.Select(file => disk.Contents(data.PathOf(file))).ToList();
+
+        disk.Trouble = trouble;
+        game.ExpectError("[GameDataService] Error saving").ExpectError("[Preferences] Cannot write");
+        game.Get<UserModel>().MusicVolume.Value = 0.25f;
+        game.Get<PlayerModel>().Gems = 900;
+        Assert.False(game.Get<GameDataService>().ForceSave());
+        var before = game.Hero.Transform.Position;
+        game.Steer(Vector2.UnitX, 12);
+        Assert.True(Vector3.Distance(before, game.Hero.Transform.Position) > 1);
+        game.Quit();
+
+        Assert.Equal(saved, Kept.Select(file => disk.Contents(data.PathOf(file))));
+        disk.Trouble = null;
+        game.Launch();
+        Assert.Equal((300, 0.5f), (game.Get<PlayerModel>().Gems, game.Get<UserModel>().MusicVolume.Value));
+    }
+
+    /// <summary>Files in memory on a disk that can fill up or turn read-only.</summary>
+    private sealed class TroubledFiles : IFileSystem
+    {
+        private readonly MemoryFiles inner = new();
+
+        public Trouble? Trouble { get; set; }
+
+        public string Contents(string path) => inner.Exists(path) ? Convert.ToHexString(inner.Read(path)) : "none";
+
+        public bool Exists(string path) => inner.Exists(path);
+
+        public byte[] Read(string path) => inner.Read(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (Trouble == StorageFailureTests.Trouble.ReadOnlyFolder)
+                throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+            if (Trouble == StorageFailureTests.Trouble.FullDisk)
+            {
+                // What fitted before the disk ran out.
+                inner.Write(path, bytes[..(bytes.Length / 3)]);
+                throw new IOException("No space left on device : '" + path + "'", 28);
+            }
+            inner.Write(path, bytes);
+        }
+
+        public void Move(string path, string target)
+        {
+            if (Trouble == StorageFailureTests.Trouble.ReadOnlyFolder)
+                throw new IOException($"Read-only file system : '{path}' -> '{target}'", 30);
+            inner.Move(path, target);
+        }
+    }
+}
