@@ -1,6 +1,9 @@
 namespace Orvane.Desktop.Launching;
 
-/// <summary>Makes a data folder this process's own. The system lets go of it however the process ends.</summary>
+/// <summary>
+/// Makes a data folder this process's own. The system lets go of it however the process ends. A folder that exists but
+/// cannot be written is taken as it is: the game plays on what it holds, and nothing can change it.
+/// </summary>
 internal sealed class DataFolderLock : IDisposable
 {
     private const string FileName = "orvane.lock";
@@ -8,22 +11,32 @@ internal sealed class DataFolderLock : IDisposable
     // How Linux, macOS and Windows say that another process holds the file.
     private static readonly int[] HeldByAnother = [11, 35, unchecked((int)0x80070020)];
 
-    private readonly FileStream held;
+    // How Linux and macOS say that the file system is mounted read-only.
+    private const int ReadOnlyFileSystem = 30;
 
-    /// <exception cref="LaunchException">Another copy has the folder, or it cannot be written.</exception>
+    private readonly FileStream? held;
+
+    /// <exception cref="LaunchException">Another copy has the folder, or it cannot be made.</exception>
     public DataFolderLock(string folder)
     {
+        var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            held = File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            held = File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
 
             // An old lock file can be writable in a folder that no longer is.
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         }
         catch (IOException error) when (HeldByAnother.Contains(error.HResult))
         {
-            throw new LaunchException($"Orvane is already running on the data folder '{folder}'.", error);
+            throw AlreadyRunning(folder, error);
+        }
+        catch (Exception error) when (CannotWrite(error) && Directory.Exists(folder))
+        {
+            held?.Dispose();
+            held = HoldForReading(path, folder);
+            IsReadOnly = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -31,5 +44,31 @@ internal sealed class DataFolderLock : IDisposable
         }
     }
 
-    public void Dispose() => held.Dispose();
+    /// <summary>The folder can be read but not written, so this run's progress will not be kept.</summary>
+    public bool IsReadOnly { get; }
+
+    public void Dispose() => held?.Dispose();
+
+    private static bool CannotWrite(Exception error) =>
+        error is UnauthorizedAccessException || error is IOException { HResult: ReadOnlyFileSystem };
+
+    // Another copy on the same folder would still be turned away, as long as there is a lock file to hold.
+    private static FileStream? HoldForReading(string path, string folder)
+    {
+        try
+        {
+            return File.Exists(path) ? File.Open(path, FileMode.Open, FileAccess.Read, FileShare.None) : null;
+        }
+        catch (IOException error) when (HeldByAnother.Contains(error.HResult))
+        {
+            throw AlreadyRunning(folder, error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static LaunchException AlreadyRunning(string folder, Exception error) =>
+        new($"Orvane is already running on the data folder '{folder}'.", error);
 }

@@ -37,5 +37,13 @@ internal sealed class LogFile(DataFolder data) : IDisposable
             Console.Error.WriteLine(entry.Message);
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose()
+    {
+        // The last lines have nowhere to go when the disk is full or the folder read-only; the game itself ended well.
+        try
+        {
+            file.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException) { }
+    }
 }

@@ -36,6 +36,8 @@ internal static class PlayCommand
         var content = OpenContent(contentPath);
         var data = dataPath is null ? DataFolder.OfUser("Orvane") : new DataFolder(dataPath);
         using var ownership = new DataFolderLock(data.Root);
+        if (ownership.IsReadOnly)
+            Console.Error.WriteLine($"The data folder '{data.Root}' cannot be written, so this game will not be kept.");
         using var log = new LogFile(data);
         var options = new GameOptions
         {
