@@ -7,6 +7,7 @@ var root = new RootCommand("Orvane's development tools.")
 {
     CheckCommand.Create(),
     new ScreenCommand(),
+    new SoundsCommand(),
     new BotCommand(),
     new ForecastCommand(),
     new SpawnersCommand(),
