@@ -23,6 +23,9 @@ public sealed class IslandFightPictureTests
         foreach (var gate in game.Get<GatesModel>().GateCores)
             gate.Open();
 
+        // Once the furthest island has been set foot on, no arrow points on to it.
+        player.SetCurrentLocation(IslandCount);
+
         for (var number = 1; number <= IslandCount; number++)
         {
             var spawner = Typical(game, number);
