@@ -2,6 +2,7 @@ using System.CommandLine;
 using Orvane.Tools;
 using Orvane.Tools.Balancing;
 using Orvane.Tools.Crashing;
+using Orvane.Tools.Robustness;
 
 var root = new RootCommand("Orvane's development tools.")
 {
@@ -12,5 +13,6 @@ var root = new RootCommand("Orvane's development tools.")
     new ForecastCommand(),
     new SpawnersCommand(),
     new CrashCommand(),
+    new MonkeyCommand(),
 };
 return CommandRunner.Run(root, args);

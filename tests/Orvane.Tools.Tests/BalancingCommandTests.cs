@@ -85,22 +85,5 @@ public sealed class BalancingCommandTests : IDisposable
         Assert.Matches(@"^Location\tHealth\n(\d+\t[\d.E+]+\n)+$", output);
     }
 
-    private static (int Code, string Output, string Errors) Run(params string[] args)
-    {
-        var (realOutput, realErrors) = (Console.Out, Console.Error);
-        using StringWriter output = new(),
-            errors = new();
-        Console.SetOut(output);
-        Console.SetError(errors);
-        try
-        {
-            var code = (int)typeof(CommandRunner).Assembly.EntryPoint!.Invoke(null, [args])!;
-            return (code, output.ToString(), errors.ToString());
-        }
-        finally
-        {
-            Console.SetOut(realOutput);
-            Console.SetError(realErrors);
-        }
-    }
+    private static (int Code, string Output, string Errors) Run(params string[] args) => ToolRun.Run(args);
 }

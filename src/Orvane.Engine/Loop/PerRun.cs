@@ -10,6 +10,9 @@ public static class PerRun<T>
     private static Runtime? owner;
     private static T value = null!;
 
+    // A type that the next run never touches would otherwise keep the last one's value, and all that it reaches.
+    static PerRun() => Runtime.Replacing += Forget;
+
     public static T Value
     {
         get
@@ -21,5 +24,11 @@ public static class PerRun<T>
             }
             return value;
         }
+    }
+
+    private static void Forget()
+    {
+        owner = null;
+        value = null!;
     }
 }

@@ -36,9 +36,15 @@ public sealed class Runtime : IDisposable
 
     internal event Action<LogEntry>? Logged;
 
+    /// <summary>Raised as a new run takes the place of the current one, which then is let go.</summary>
+    internal static event Action? Replacing;
+
     /// <summary>Starts a fresh run, which takes the place of the current one.</summary>
-    public static Runtime Start(RuntimeOptions? options = null) =>
-        Current = new Runtime(options ?? new RuntimeOptions());
+    public static Runtime Start(RuntimeOptions? options = null)
+    {
+        Replacing?.Invoke();
+        return Current = new Runtime(options ?? new RuntimeOptions());
+    }
 
     /// <summary>Hands the run something from outside: the content, the data folder, a device.</summary>
     public Runtime Provide<T>(T service)

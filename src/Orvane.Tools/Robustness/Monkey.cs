@@ -1,0 +1,304 @@
+using Orvane.Engine.Assets;
+using Orvane.Engine.Diagnostics;
+using Orvane.Engine.Graphics;
+using Orvane.Engine.Input;
+using Orvane.Engine.Loop;
+using Orvane.Engine.Scenes;
+using Orvane.Engine.Storage;
+using Orvane.Engine.UI;
+using Orvane.Engine.UI.Inspection;
+using Orvane.Game.Core.Injection;
+using Orvane.Game.Hosting;
+using Orvane.Game.Player;
+
+namespace Orvane.Tools.Robustness;
+
+/// <summary>
+/// A player that does anything at random: steers, clicks whatever it can reach, presses keys, lets the machine sleep,
+/// turns the clock back and quits. It watches for what must never happen.
+/// </summary>
+public sealed class Monkey
+{
+    private const float FrameSeconds = 1f / 30;
+    private const int FramesBetweenChecks = 15;
+
+    // Cut-scenes, chest screens and revivals hold the hero for seconds; this long is a hero that nothing will free.
+    private static readonly TimeSpan LongestFairHold = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan SampleEvery = TimeSpan.FromMinutes(15);
+    private static readonly DateTimeOffset NewGameStart = new(2030, 1, 7, 12, 0, 0, TimeSpan.Zero);
+
+    private readonly Random dice;
+    private readonly GameOptions options;
+    private readonly ManualClock clock = new(NewGameStart);
+    private readonly MonkeyReport report;
+    private HeadlessGame? game;
+    private TimeSpan held;
+    private TimeSpan nextSample = SampleEvery;
+    private bool heldReported;
+
+    public Monkey(int seed, ContentFolder content)
+    {
+        dice = new Random(seed);
+        report = new MonkeyReport { Seed = seed };
+        options = new GameOptions
+        {
+            Content = content,
+            Data = DataFolder.InMemory(),
+            Seed = seed,
+            Log = Record,
+        };
+    }
+
+    /// <summary>Plays until this much time has run frame by frame, and tells what happened.</summary>
+    public MonkeyReport Play(TimeSpan time, Action<TimeSpan>? progress = null)
+    {
+        Launch();
+        try
+        {
+            while (report.Played < time)
+            {
+                Act();
+                progress?.Invoke(report.Played);
+            }
+        }
+        finally
+        {
+            Quit();
+        }
+        return report;
+    }
+
+    private void Act()
+    {
+        var roll = dice.NextDouble();
+        switch (roll)
+        {
+            case < 0.33:
+                Steer();
+                break;
+            case < 0.63:
+                ClickSomething();
+                break;
+            case < 0.71:
+                ClickAnywhere();
+                break;
+            case < 0.78:
+                PressKey();
+                break;
+            case < 0.965:
+                Wait(5 + dice.NextDouble() * 55);
+                break;
+            case < 0.985:
+                SkipForwards();
+                break;
+            case < 0.995:
+                SkipBack();
+                break;
+            default:
+                Restart();
+                break;
+        }
+    }
+
+    private void Steer()
+    {
+        report.Steers++;
+        var centre = Viewport.Size / 2;
+        var angle = dice.NextDouble() * Math.Tau;
+        var reach = Viewport.Size.Y / 4 * (0.3f + 0.7f * dice.NextSingle());
+        InputFeed.MoveTo(centre);
+        InputFeed.Press();
+        Frame();
+        InputFeed.MoveTo(centre + new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * reach);
+        Wait(0.5 + dice.NextDouble() * 15);
+        InputFeed.Release();
+        Frame();
+    }
+
+    private void ClickSomething()
+    {
+        var targets = Scene
+            .Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(target => target.IsActiveInTree && target.Find<UiRect>() is not null && IsClickable(target))
+            .ToList();
+        while (targets.Count > 0)
+        {
+            var pick = dice.Next(targets.Count);
+            var target = targets[pick];
+            targets.RemoveAt(pick);
+            Vector2 point;
+            try
+            {
+                point = UiDriver.Reach(target);
+            }
+            catch (InvalidOperationException)
+            {
+                continue;
+            }
+            Click(point, dice.Next(4) == 0 ? 2 : 1);
+            return;
+        }
+        ClickAnywhere();
+    }
+
+    private static bool IsClickable(SceneObject target) =>
+        target.Components.Any(component =>
+            component is IPointerClick or IPointerDown && (component is not Control control || control.Interactable)
+        );
+
+    private void ClickAnywhere() =>
+        Click(new Vector2(dice.NextSingle() * Viewport.Size.X, dice.NextSingle() * Viewport.Size.Y), 1);
+
+    private void Click(Vector2 point, int times)
+    {
+        report.Clicks += times;
+        for (var i = 0; i < times; i++)
+        {
+            InputFeed.Click(point);
+            Frame();
+            Frame();
+        }
+        Wait(0.2 + dice.NextDouble() * 2.5);
+    }
+
+    private void PressKey()
+    {
+        report.KeyPresses++;
+        InputFeed.Tap(dice.Next(3) == 0 ? Key.Enter : Key.Escape);
+        Frame();
+        Wait(0.3 + dice.NextDouble());
+    }
+
+    private void SkipForwards()
+    {
+        // Mostly a few minutes, sometimes a night, now and then days.
+        var time = TimeSpan.FromMinutes(Math.Pow(10, dice.NextDouble() * 3.6));
+        report.SkippedForwards += time;
+        Guard(() => game!.Skip(time));
+        Wait(2);
+    }
+
+    private void SkipBack()
+    {
+        var time = TimeSpan.FromMinutes(1 + dice.NextDouble() * 180);
+        report.SkippedBack += time;
+        clock.Now -= time;
+        Wait(2);
+    }
+
+    private void Restart()
+    {
+        Quit();
+        clock.Advance(TimeSpan.FromMinutes(dice.NextDouble() * 90));
+        Launch();
+    }
+
+    private void Launch()
+    {
+        report.Launches++;
+        held = TimeSpan.Zero;
+        heldReported = false;
+        game = new HeadlessGame(options, clock) { FrameSeconds = FrameSeconds };
+        Viewport.Size = Viewport.DefaultSize;
+        try
+        {
+            game.Load();
+        }
+        catch (InvalidOperationException error)
+        {
+            Problem(error.Message);
+        }
+    }
+
+    private void Quit()
+    {
+        try
+        {
+            game?.Dispose();
+        }
+        catch (Exception error)
+        {
+            Problem($"Quitting threw {error.GetType().Name}: {error.Message}");
+        }
+        game = null;
+    }
+
+    private void Wait(double seconds)
+    {
+        for (var frames = (int)Math.Round(seconds / FrameSeconds); frames > 0; frames--)
+            Frame();
+    }
+
+    private void Frame()
+    {
+        if (!Guard(game!.Step))
+        {
+            Restart();
+            return;
+        }
+        report.Frames++;
+        report.Played += TimeSpan.FromSeconds(FrameSeconds);
+        if (report.Frames % FramesBetweenChecks == 0)
+            Check(TimeSpan.FromSeconds(FrameSeconds * FramesBetweenChecks));
+        if (report.Played >= nextSample)
+        {
+            nextSample += SampleEvery;
+            Sample();
+        }
+    }
+
+    private void Check(TimeSpan since)
+    {
+        if (!game!.Game.IsPlaying || !GameContext.Has<PlayerModel>())
+            return;
+        var player = GameContext.Get<PlayerModel>();
+        report.LowestGems = Math.Min(report.LowestGems, player.Gems);
+        report.HighestGems = Math.Max(report.HighestGems, player.Gems);
+        if (player.Gems < 0 || !double.IsFinite(player.Gems))
+            Problem($"The hero has {player.Gems} gems.");
+        if (player.Unit is { } hero)
+        {
+            foreach (var stat in hero.Stats.Where(stat => double.IsNaN(stat.FastValue)))
+                Problem($"The hero's {stat.Type} is not a number.");
+            if (!float.IsFinite(hero.Object.Transform.Position.X) || !float.IsFinite(hero.Object.Transform.Position.Z))
+                Problem("The hero stands nowhere.");
+        }
+
+        held = player.CanMove ? TimeSpan.Zero : held + since;
+        if (held > report.LongestHold)
+            report.LongestHold = held;
+        if (held > LongestFairHold && !heldReported)
+        {
+            heldReported = true;
+            Problem($"The hero has been held for {held.TotalMinutes:0} minutes.");
+        }
+    }
+
+    private void Sample()
+    {
+        var objects = Scene.Roots.Sum(root => root.SelfAndDescendants().Count());
+        report.Samples.Add((objects, GC.GetTotalMemory(forceFullCollection: true)));
+    }
+
+    private bool Guard(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Problem($"A frame threw {error.GetType().Name}: {error.Message}");
+            return false;
+        }
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+            Problem(entry.Message);
+    }
+
+    private void Problem(string text) => report.Problems.Add($"{report.Played:hh\\:mm\\:ss} {text}");
+}

@@ -1,0 +1,104 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Orvane.Engine.Assets;
+using Orvane.Tools.Balancing;
+
+namespace Orvane.Tools.Robustness;
+
+/// <summary>Lets random players loose on new games, and tells whether the game held up.</summary>
+public sealed class MonkeyCommand : Command
+{
+    // Later samples may stand this much above the earlier ones before memory or objects count as growing.
+    private const double Headroom = 1.25;
+
+    private readonly Option<string?> content = CommandRunner.ContentOption();
+    private readonly Option<int[]> seeds = new("--seeds")
+    {
+        HelpName = "N",
+        Description = "One player for each seed.",
+        AllowMultipleArgumentsPerToken = true,
+        DefaultValueFactory = _ => [1, 2, 3, 4, 5],
+    };
+    private readonly Option<float?> hours = NumberOption.Create(
+        "--hours",
+        "Hours of play, frame by frame, shared among the players; 10 by default.",
+        0.001f,
+        1000f
+    );
+
+    public MonkeyCommand()
+        : base("monkey", "Play new games at random, and report errors, broken rules and growth.")
+    {
+        Add(seeds);
+        Add(hours);
+        Add(content);
+        SetAction(Run);
+    }
+
+    private int Run(ParseResult parsed)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var folder = ContentFolder.Open(parsed.GetValue(content));
+        var chosen = parsed.GetValue(seeds) ?? [];
+        if (chosen.Length == 0)
+        {
+            Console.Error.WriteLine("Option '--seeds' needs at least one seed.");
+            return 2;
+        }
+        var each = TimeSpan.FromHours((parsed.GetValue(hours) ?? 10) / chosen.Length);
+
+        var isWell = true;
+        foreach (var seed in chosen)
+        {
+            var watch = Stopwatch.StartNew();
+            var report = new Monkey(seed, folder).Play(each);
+            isWell &= Print(report, watch.Elapsed);
+        }
+        return isWell ? 0 : 1;
+    }
+
+    private static bool Print(MonkeyReport report, TimeSpan took)
+    {
+        var (objects, bytes) = (Growth(report, sample => sample.Objects), Growth(report, sample => sample.Bytes));
+        var line = $"seed {report.Seed}:";
+        Console.WriteLine($"{line} played_h: {report.Played.TotalHours:0.00}");
+        Console.WriteLine($"{line} skipped_forwards_h: {report.SkippedForwards.TotalHours:0.0}");
+        Console.WriteLine($"{line} skipped_back_h: {report.SkippedBack.TotalHours:0.0}");
+        Console.WriteLine($"{line} frames: {report.Frames}");
+        Console.WriteLine($"{line} clicks: {report.Clicks}");
+        Console.WriteLine($"{line} steers: {report.Steers}");
+        Console.WriteLine($"{line} keys: {report.KeyPresses}");
+        Console.WriteLine($"{line} launches: {report.Launches}");
+        Console.WriteLine($"{line} longest_hold_s: {report.LongestHold.TotalSeconds:0}");
+        Console.WriteLine($"{line} gems_lowest: {Finite(report.LowestGems)}");
+        Console.WriteLine($"{line} gems_highest: {report.HighestGems:0}");
+        Console.WriteLine($"{line} objects: {string.Join(' ', report.Samples.Select(sample => sample.Objects))}");
+        Console.WriteLine(
+            $"{line} memory_mib: {string.Join(' ', report.Samples.Select(sample => (sample.Bytes >> 20).ToString()))}"
+        );
+        Console.WriteLine($"{line} objects_growth: {objects:0.00}");
+        Console.WriteLine($"{line} memory_growth: {bytes:0.00}");
+        Console.WriteLine($"{line} problems: {report.Problems.Count}");
+        Console.WriteLine($"{line} wall_s: {took.TotalSeconds:0}");
+        foreach (var problem in report.DistinctProblems)
+            Console.Error.WriteLine($"{line} {problem}");
+
+        var levelsOff = objects <= Headroom && bytes <= Headroom;
+        if (!levelsOff)
+            Console.Error.WriteLine($"{line} objects or memory keep growing.");
+        return report.Problems.Count == 0 && levelsOff;
+    }
+
+    private static string Finite(double number) => double.IsFinite(number) ? number.ToString("0") : "none";
+
+    /// <summary>The highest of the later half of the samples over the highest of the earlier half; 1 when too few.</summary>
+    private static double Growth(MonkeyReport report, Func<(int Objects, long Bytes), double> measure)
+    {
+        var samples = report.Samples.Select(measure).ToList();
+        if (samples.Count < 4)
+            return 1;
+        var half = samples.Count / 2;
+        return samples[half..].Max() / Math.Max(1, samples[..half].Max());
+    }
+}

@@ -1,0 +1,41 @@
+namespace Orvane.Tools.Robustness;
+
+/// <summary>What one random player did to the game, and what the game did wrong meanwhile.</summary>
+public sealed class MonkeyReport
+{
+    public required int Seed { get; init; }
+
+    /// <summary>Time that the game ran frame by frame.</summary>
+    public TimeSpan Played { get; set; }
+
+    /// <summary>Time skipped in one frame, forwards, as when the machine sleeps.</summary>
+    public TimeSpan SkippedForwards { get; set; }
+
+    /// <summary>Time the clock was set back, as by a player who changes the date.</summary>
+    public TimeSpan SkippedBack { get; set; }
+
+    public int Frames { get; set; }
+    public int Clicks { get; set; }
+    public int Steers { get; set; }
+    public int KeyPresses { get; set; }
+    public int Launches { get; set; }
+
+    /// <summary>The longest time the hero could not move, played frame by frame.</summary>
+    public TimeSpan LongestHold { get; set; }
+
+    public double LowestGems { get; set; } = double.PositiveInfinity;
+    public double HighestGems { get; set; }
+
+    /// <summary>Scene objects and managed bytes, sampled at every whole hour of play, across launches.</summary>
+    public List<(int Objects, long Bytes)> Samples { get; } = [];
+
+    /// <summary>Errors the game logged, and broken invariants, each with the time of play at which it came.</summary>
+    public List<string> Problems { get; } = [];
+
+    /// <summary>Distinct problems, most frequent first.</summary>
+    public IEnumerable<string> DistinctProblems =>
+        Problems
+            .GroupBy(problem => problem[(problem.IndexOf(' ') + 1)..])
+            .OrderByDescending(group => group.Count())
+            .Select(group => $"{group.Count()}× {group.First()}");
+}
