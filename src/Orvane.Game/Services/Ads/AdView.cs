@@ -50,6 +50,12 @@ public sealed class AdView : Component
     [Authored]
     private bool isAdOffer = true;
 
+    /// <summary>What is shown and hidden; it must lie below the view, which keeps running while it is hidden.</summary>
+    internal SceneObject Root => root;
+
+    /// <summary>Whether it offers the rewarded ad, rather than the gems offer.</summary>
+    internal bool IsAdOffer => isAdOffer;
+
     private UserModel userModel = null!;
     private AdsInitialize ads = null!;
     private GemsHudOfferModel gemsHudOfferModel = null!;
