@@ -37,7 +37,7 @@ public sealed class EventCatalogueTests
             (new EventSkippedEvent("e", "s", true), "e {@,'skipped':{'schedule':'s','online':true}}"),
             (new FirstBuyPackRewardsGrantedEvent(), "first_buy_pack_rewards_granted {@}"),
             (new GameLoadedEvent(), "game_loaded {}"),
-            (new GateOpenEvent("3"), "gate_open {'opened_location_number':'3',@}"),
+            (new GateOpenEvent("3", "gate_2"), "gate_open {'opened_location_number':'3',@}"),
             (new HubGuestIdGeneratedEvent(null), "hub_guest_id {'guest_id':null}"),
             (new HubUserIdReceivedEvent("u"), "hub_user_id {'user_id':'u'}"),
             (

@@ -1,9 +1,12 @@
 namespace Orvane.Game.Analytics.Reports;
 
 /// <summary>A gate opened for the first time.</summary>
-public sealed class GateOpenEvent(string locationNumber) : UserContextEventBase
+public sealed class GateOpenEvent(string locationNumber, string key) : UserContextEventBase
 {
     public override string Name => "gate_open";
+
+    /// <summary>The gate's save key. The report leaves it out: the location number says where the player got to.</summary>
+    public string Key { get; } = key;
 
     protected override EventParameters Members { get; } = new() { ["opened_location_number"] = locationNumber };
 }

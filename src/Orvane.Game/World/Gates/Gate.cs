@@ -44,7 +44,7 @@ public sealed class Gate : Component
         navMeshObstacle.Enabled = false;
         if (!IsUnlocked)
         {
-            analytics.Send(new GateOpenEvent(NextLocationNumber.ToString(CultureInfo.InvariantCulture)));
+            analytics.Send(new GateOpenEvent(NextLocationNumber.ToString(CultureInfo.InvariantCulture), Key));
             playerModel.UnlockLocation(NextLocationNumber);
             MinimapVersion++;
         }
