@@ -21,8 +21,8 @@ public sealed class PaceTests(ITestOutputHelper output)
     {
         using var game = TestGame.Start(options => options with { Seed = seed });
         var report = BotRun.Play(new BotSettings());
-        output.WriteLine(string.Join(", ", report.Islands.Select(island => $"{island.Key}: {island.Value:0}")));
-        output.WriteLine($"last boss: {report.LastBossMinute:0}");
+        output.WriteLine(string.Join(", ", report.Islands.Select(island => $"{island.Key}: {island.Value:0.0}")));
+        output.WriteLine($"last boss: {report.LastBossMinute:0.0}");
 
         Assert.Equal(Enumerable.Range(2, 9), report.Islands.Keys);
         Assert.InRange(report.Islands[2], 4, 8);
