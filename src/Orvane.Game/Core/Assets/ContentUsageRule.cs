@@ -1,6 +1,3 @@
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 using System.Text.RegularExpressions;
 
 namespace Orvane.Game.Core.Assets;
@@ -59,9 +56,11 @@ internal sealed partial class ContentUsageRule : IContentRule
             var usage = new Usage();
             foreach (var file in folder.Files.Where(file => !file.StartsWith("text/")))
                 usage.Mention(folder.ReadText(file), file);
-            foreach (var literal in CodeTexts())
+            foreach (var literal in CodeTexts.All)
                 usage.MentionInCode(literal);
-            foreach (var type in CodeAssemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => type.IsEnum))
+            foreach (
+                var type in CodeTexts.Assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => type.IsEnum)
+            )
                 usage.codeNames.UnionWith(Enum.GetNames(type));
             return usage;
         }
@@ -102,31 +101,6 @@ internal sealed partial class ContentUsageRule : IContentRule
                 if (match.Value.EndsWith('_') || match.Value.EndsWith('/') || isCompleted)
                     codePrefixes.Add(match.Value);
             }
-        }
-
-        // The engine asks for content of its own, such as the particle sprites.
-        private static readonly System.Reflection.Assembly[] CodeAssemblies =
-        [
-            typeof(GameContent).Assembly,
-            typeof(ContentCheck).Assembly,
-        ];
-
-        /// <summary>Every text written in the code, as its assemblies hold them.</summary>
-        private static IEnumerable<string> CodeTexts() => CodeAssemblies.SelectMany(TextsOf);
-
-        private static List<string> TextsOf(System.Reflection.Assembly assembly)
-        {
-            using var stream = File.OpenRead(assembly.Location);
-            using var file = new PEReader(stream);
-            var metadata = file.GetMetadataReader();
-            List<string> texts = [];
-            for (
-                var handle = MetadataTokens.UserStringHandle(1);
-                !handle.IsNil;
-                handle = metadata.GetNextHandle(handle)
-            )
-                texts.Add(metadata.GetUserString(handle));
-            return texts;
         }
     }
 }

@@ -1,0 +1,45 @@
+namespace Orvane.Game.Tests.Core;
+
+/// <summary>The content check over the game's own content, with a few files changed for the worse.</summary>
+public sealed class ContentRulesTests
+{
+    [Fact]
+    public void The_check_wants_shipped_features_on_in_variant_A_and_every_sprite_a_text_shows()
+    {
+        var problems = Check(
+            (
+                "config/analytics/ab_tests.yaml",
+                text => text.Replace("noAds: { variants: [{ variant: A, data: { enabled: true } }] }", "noAds: {}")
+            ),
+            ("text/en/ads.yaml", text => text + "\nAD_SPRITE_PROBE: \"<sprite name=no_such_sprite>\"\n"),
+            ("text/ru/ads.yaml", text => text + "\nAD_SPRITE_PROBE: \"<sprite name=no_such_sprite>\"\n")
+        );
+
+        Assert.Contains("config/analytics/ab_tests.yaml: Variant A of 'noAds' must switch the feature on.", problems);
+        Assert.Contains(
+            "text/en/ads.yaml: Its text shows the sprite 'no_such_sprite', which does not exist.",
+            problems
+        );
+        Assert.DoesNotContain(problems, problem => problem.Contains("'Gem'"));
+    }
+
+    // Without line numbers, which move whenever the files grow.
+    private static List<string> Check(params (string File, Func<string, string> Change)[] changes)
+    {
+        var shipped = TestGame.Content;
+        var files = shipped.Files.Select(file =>
+            (
+                file,
+                changes
+                    .Where(change => change.File == file)
+                    .Aggregate(shipped.ReadText(file), (text, change) => change.Change(text))
+            )
+        );
+        return
+        [
+            .. ContentCheck
+                .Run(ContentFolder.Of([.. files]), GameContent.Types)
+                .Select(problem => $"{problem.Location.File}: {problem.Message}"),
+        ];
+    }
+}
