@@ -85,6 +85,8 @@ public sealed class DamageTests : IDisposable
     {
         var killer = arena.Enlist(arena.Dummy(damage: 500));
         (killer.CurrentHealth, killer.AggroTimer) = (5, 4);
+        var body = arena.Enlist(arena.Dummy());
+        body.CurrentHealth = 0;
         arena.Player.SetCurrentLocation(2);
         var blow = new WeaponHitEvent { Source = killer, Target = arena.Hero };
 
@@ -102,6 +104,7 @@ public sealed class DamageTests : IDisposable
             2.5
         );
         Assert.Equal((1e6, 0, 3), (killer.CurrentHealth, killer.AggroTimer, killer.RetreatTimer));
+        Assert.True(body.IsDead);
 
         arena.Suffer(killer);
         Assert.Equal(2, arena.Player.Data.DeathsCount.Value);

@@ -41,6 +41,9 @@ internal sealed class RevivePlayerCommandHandler : ICommandHandler<RevivePlayerC
 
         foreach (var enemy in enemies.Enemies)
         {
+            // A body still on its way to be devoured stays dead.
+            if (enemy.IsDead)
+                continue;
             enemy.CurrentHealth = enemy.GetStatValue(StatType.Health);
             if (enemy.AggroTimer > 0)
                 (enemy.AggroTimer, enemy.RetreatTimer) = (0, RetreatSeconds);
