@@ -1,4 +1,5 @@
 using Orvane.Engine.Graphics.Models;
+using Orvane.Game.Analytics.Profile;
 using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Gates;
 using Orvane.Game.World.Portals;
@@ -49,6 +50,7 @@ public sealed class GateTests : WorldTest
     public void A_boss_opens_its_gate_once_and_then_its_gem_flies_to_the_portal()
     {
         var stone = Game.Get<Portal>().Object.FindDescendant("Stone1")!;
+        Game.Get<UserModel>().CompletedRateUs.Value = false;
         Game.KillAll(Boss).Step();
         Assert.Equal((false, true, false), (Player.CanMove, Rig.IsShowingGate, FirstGate.IsUnlocked));
 
@@ -57,6 +59,8 @@ public sealed class GateTests : WorldTest
 
         Game.WaitUntil(() => stone.Active).WaitUntil(() => Player.CanMove);
         Assert.InRange(Vector3.Distance(Game.Get<Portal>().GetStonePosition(0), stone.Transform.Position), 0, 0.01);
+        Assert.False(Game.Step(2).IsShown("Stars"), "The rating prompt waits half a second.");
+        Game.Run(0.5).Find("Stars");
 
         Game.Restart(TimeSpan.FromDays(1));
         Assert.Equal((true, false, 1), (FirstGate.IsUnlocked, Boss.AnyoneAlive, TimesReported("gate_open")));

@@ -18,6 +18,7 @@ public sealed class CollectPortalGemFlowRunner : IFlowRunner<CollectPortalGemFlo
     private const float ItemBannerSeconds = 2;
     private const float SuspenseSeconds = 1.5f;
     private const float AdmireSeconds = 1;
+    private const float PauseBeforeAskingSeconds = 0.5f;
     private const float StartDistance = 2;
     private const float BurstHeight = 3;
 
@@ -71,7 +72,8 @@ public sealed class CollectPortalGemFlowRunner : IFlowRunner<CollectPortalGemFlo
             camera.Unfollow();
         }
 
-        // A gem is a good moment to ask for a rating.
+        // A gem is a good moment to ask for a rating, once the player has the hero back.
+        await Wait.Seconds(PauseBeforeAskingSeconds);
         GameContext.Get<RateUsSystem>().RequestRateUs(0);
     }
 
