@@ -23,6 +23,21 @@ public sealed class ContentRulesTests
         Assert.DoesNotContain(problems, problem => problem.Contains("'Gem'"));
     }
 
+    [Fact]
+    public void The_check_wants_the_scene_to_place_what_the_code_leaves_to_it()
+    {
+        var problems = Check(
+            ("scenes/main.yaml", text => text.Replace("  Playtime: { components: { UserPlaytimeUpdater: } }\n", "")),
+            ("ui/items/evolve.yaml", text => text.Replace("          - { at: 1.5, call: ChangeItemToNew }\n", ""))
+        );
+
+        Assert.Contains("scenes/main.yaml: The scene needs a UserPlaytimeUpdater; nothing else creates one.", problems);
+        Assert.Contains(
+            problems,
+            problem => problem.EndsWith("Its animation must call ChangeItemToNew at the moment it shows.")
+        );
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes)
     {
