@@ -23,8 +23,6 @@ public sealed class Animator : Component
 
     public void SetBool(string name, bool value) => parameters[name] = value ? 1 : 0;
 
-    public bool GetBool(string name) => GetFloat(name) != 0;
-
     public void SetFloat(string name, float value) => parameters[name] = value;
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);

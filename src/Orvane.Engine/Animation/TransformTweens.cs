@@ -20,13 +20,6 @@ public static class TransformTweens
                 (from, t) => transform.Position = Vector3.Lerp(from, to, t)
             );
 
-        public Tween TweenLocalPosition(Vector3 to, float seconds) =>
-            transform.From(
-                () => transform.LocalPosition,
-                seconds,
-                (from, t) => transform.LocalPosition = Vector3.Lerp(from, to, t)
-            );
-
         public Tween TweenY(float to, float seconds) =>
             transform.From(
                 () => transform.Position.Y,
@@ -58,9 +51,6 @@ public static class TransformTweens
             );
 
         /// <summary>Turns the shortest way.</summary>
-        public Tween TweenRotation(Quaternion to, float seconds) =>
-            transform.From(() => transform.Rotation, seconds, (from, t) => transform.Rotation = from.SlerpTo(to, t));
-
         public Tween TweenLocalRotation(Quaternion to, float seconds) =>
             transform.From(
                 () => transform.LocalRotation,

@@ -27,9 +27,6 @@ public static class Scalar
     /// <summary>Wraps the value into 0..length.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
-    /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
-    public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
-
     /// <summary>Equal but for rounding: within a millionth of the larger magnitude.</summary>
     public static bool Approximately(float a, float b) =>
         Math.Abs(b - a) < Math.Max(1e-6f * Math.Max(Math.Abs(a), Math.Abs(b)), float.Epsilon * 8);
