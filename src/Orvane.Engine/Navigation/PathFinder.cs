@@ -41,7 +41,7 @@ internal sealed class PathFinder(NavArea area)
     private int Search(NavSpot start, NavSpot end)
     {
         frontier.Clear();
-        visits[start.Triangle] = new Visit(++search, NavMesh.None, 0, start.Point, 0);
+        visits[start.Triangle] = new Visit(++search, NavMesh.None, 0, start.Point, 0, 0);
         frontier.Enqueue(start.Triangle, 0);
 
         var steps = 0;
@@ -63,14 +63,19 @@ internal sealed class PathFinder(NavArea area)
         if (next == NavMesh.None)
             return;
 
-        var here = visits[current];
+        // Closed triangles, the one just left among them, are not worth the arithmetic of a crossing.
+        ref var known = ref visits[next];
+        var isKnown = known.Search == search;
+        if (isKnown && known.IsClosed)
+            return;
+
+        ref readonly var here = ref visits[current];
         var entry = Crossing(area.Triangles[current].Edge(edge), here.Entry, goal);
         var cost = here.Cost + Vector2.Distance(here.Entry, entry);
         var estimate = cost + Vector2.Distance(entry, goal);
-        var known = visits[next];
-        if (known.Search == search && (known.IsClosed || known.Cost + Vector2.Distance(known.Entry, goal) <= estimate))
+        if (isKnown && known.Estimate <= estimate)
             return;
-        visits[next] = new Visit(search, current, edge, entry, cost);
+        known = new Visit(search, current, edge, entry, cost, estimate);
         frontier.Enqueue(next, estimate);
     }
 
@@ -128,7 +133,8 @@ internal sealed class PathFinder(NavArea area)
         }
     }
 
-    private record struct Visit(int Search, int Parent, int ParentEdge, Vector2 Entry, float Cost)
+    /// <param name="Estimate">The cost so far, and the straight way on to the goal.</param>
+    private record struct Visit(int Search, int Parent, int ParentEdge, Vector2 Entry, float Cost, float Estimate)
     {
         public bool IsClosed { get; set; }
     }
