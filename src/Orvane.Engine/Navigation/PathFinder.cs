@@ -18,6 +18,11 @@ internal sealed class PathFinder(NavArea area)
     private readonly List<(Vector2 Left, Vector2 Right)> portals = [];
     private int search;
 
+    // What the last search was for. Its tree leads to that goal from every triangle it closed.
+    private NavSpot searchedGoal;
+    private int searchedStart = NavMesh.None;
+    private int searchedVersion = -1;
+
     /// <summary>Fills the path, and returns how many triangles the search had to visit.</summary>
     public int Find(NavSpot start, Vector2 goal, NavPath path)
     {
@@ -30,7 +35,8 @@ internal sealed class PathFinder(NavArea area)
         var steps = 1;
         if (!area.CanSee(start, end.Point))
         {
-            steps = Search(start, end);
+            if (!LeadsToGoal(start.Triangle, end))
+                steps = Search(start, end);
             CollectPortals(start, end);
             PullTaut(start.Point, path.Corners);
         }
@@ -38,24 +44,35 @@ internal sealed class PathFinder(NavArea area)
         return steps;
     }
 
+    /// <summary>
+    /// Runs from the goal back to the start, so that the tree it leaves leads to the goal from every triangle it closed.
+    /// The next question about the same goal from any of those needs no search, as when a guide follows a walker.
+    /// </summary>
     private int Search(NavSpot start, NavSpot end)
     {
         frontier.Clear();
-        visits[start.Triangle] = new Visit(++search, NavMesh.None, 0, start.Point, 0, 0);
-        frontier.Enqueue(start.Triangle, 0);
+        visits[end.Triangle] = new Visit(++search, NavMesh.None, 0, end.Point, 0, 0);
+        frontier.Enqueue(end.Triangle, 0);
+        (searchedGoal, searchedStart, searchedVersion) = (end, start.Triangle, area.Version);
 
         var steps = 0;
-        while (frontier.TryDequeue(out var current, out _) && current != end.Triangle)
+        while (frontier.TryDequeue(out var current, out _) && current != start.Triangle)
         {
             if (visits[current].IsClosed)
                 continue;
             visits[current].IsClosed = true;
             steps++;
             for (var edge = 0; edge < 3; edge++)
-                Consider(current, edge, end.Point);
+                Consider(current, edge, start.Point);
         }
         return steps;
     }
+
+    private bool LeadsToGoal(int triangle, NavSpot end) =>
+        searchedGoal == end
+        && searchedVersion == area.Version
+        && visits[triangle].Search == search
+        && (visits[triangle].IsClosed || triangle == searchedStart);
 
     private void Consider(int current, int edge, Vector2 goal)
     {
@@ -91,15 +108,15 @@ internal sealed class PathFinder(NavArea area)
     private void CollectPortals(NavSpot start, NavSpot end)
     {
         portals.Clear();
-        portals.Add((end.Point, end.Point));
-        for (var index = end.Triangle; index != start.Triangle; index = visits[index].Parent)
+        for (var index = start.Triangle; index != end.Triangle; index = visits[index].Parent)
         {
-            var (right, left) = area.Triangles[visits[index].Parent].Edge(visits[index].ParentEdge);
+            // The way runs into the parent over one of its edges, whose first end then lies on the left.
+            var (left, right) = area.Triangles[visits[index].Parent].Edge(visits[index].ParentEdge);
             var margin = Math.Min(CornerMargin, Vector2.Distance(left, right) / 2);
             var inset = (left - right).Normalized * margin;
             portals.Add((left - inset, right + inset));
         }
-        portals.Reverse();
+        portals.Add((end.Point, end.Point));
     }
 
     private void PullTaut(Vector2 apex, List<Vector3> corners)

@@ -111,6 +111,26 @@ public sealed class NavigationTests : EngineTest
     }
 
     [Fact]
+    public void Asking_again_for_one_goal_on_the_way_there_gives_as_good_a_way_as_a_fresh_search()
+    {
+        gate.Enabled = false;
+        var goal = East + new Vector3(8, 0, 9);
+        var again = new NavPath();
+        Assert.True(Nav.FindPath(West - new Vector3(12, 0, 3), goal, again));
+        foreach (var corner in again.Corners.Take(again.Corners.Count - 1))
+        {
+            // First as a question that follows one about the same goal, then after one about another.
+            var from = corner + new Vector3(0.3f, 0, -0.2f);
+            Assert.True(Nav.FindPath(from, goal, again));
+            Assert.True(Nav.FindPath(from, West, path));
+            Assert.True(Nav.FindPath(from, goal, path));
+            Assert.Equal((PathStatus.Complete, PathStatus.Complete), (again.Status, path.Status));
+            Assert.Equal(path.Corners[^1], again.Corners[^1]);
+            Assert.InRange(Length(again), Length(path) * 0.98f, Length(path) * 1.02f);
+        }
+    }
+
+    [Fact]
     public void Walking_into_the_shore_at_an_angle_slides_along_it_without_snagging()
     {
         var agent = AgentAt(West + Vector3.Forward * 19.5f);
@@ -167,6 +187,8 @@ public sealed class NavigationTests : EngineTest
         body.Transform.Position = position;
         return body.Add(new NavAgent { Priority = priority, Speed = 5 });
     }
+
+    private static float Length(NavPath way) => way.Corners.Zip(way.Corners.Skip(1), Vector3.Distance).Sum();
 
     /// <summary>The islands, and the gate on their bridge, shut.</summary>
     private static NavObstacle MakeWorld(NavSurface surface)
