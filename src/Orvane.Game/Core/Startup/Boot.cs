@@ -23,6 +23,8 @@ public sealed partial class Boot : Component
     protected override void OnStart()
     {
         Nav.PathStepsPerFrame = PathStepsPerFrame;
+
+        // The loop ends with this component, so that a main scene loaded again never runs two of them.
         App.Startup(Lifetime);
         RegisterServices();
         RegisterModels();
