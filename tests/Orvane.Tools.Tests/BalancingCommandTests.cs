@@ -22,6 +22,8 @@ public sealed class BalancingCommandTests : IDisposable
     [InlineData("forecast --step 0")]
     [InlineData("forecast --attack Rude")]
     [InlineData("spawners --stat 99")]
+    [InlineData("crash --times 0")]
+    [InlineData("crash --longest never")]
     public void A_mistake_gets_one_line_and_a_failure(string line)
     {
         var (code, output, errors) = Run(line.Split(' '));
