@@ -14,9 +14,19 @@ public sealed class CrashTests : IDisposable
     {
         using var display = new VirtualDisplay();
 
-        var report = new CrashRounds(scratch.FullName, display.Name, new Random(7)).Run(5, TimeSpan.FromSeconds(8));
+        // The first run lasts past its first autosave; then kills in start-up and later, once the save has been loaded.
+        var moments = new Moments(0.95, 0.04, 0.7, 0.25, 0.5);
+        var report = new CrashRounds(scratch.FullName, display.Name, moments).Run(5, TimeSpan.FromSeconds(10));
 
         Assert.Empty(report.Faults);
-        Assert.InRange(report.Checked, 1, 5);
+        Assert.InRange(report.Checked, 2, 4);
+    }
+
+    /// <summary>Hands out the given fractions of the longest run, in turn.</summary>
+    private sealed class Moments(params double[] fractions) : Random
+    {
+        private int next;
+
+        public override double NextDouble() => fractions[next++ % fractions.Length];
     }
 }
