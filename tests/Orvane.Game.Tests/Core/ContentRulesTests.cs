@@ -24,11 +24,12 @@ public sealed class ContentRulesTests
     }
 
     [Fact]
-    public void The_check_wants_the_scene_to_place_what_the_code_leaves_to_it()
+    public void The_check_wants_the_scene_to_place_what_the_code_leaves_to_it_and_a_gate_onto_every_island()
     {
         var problems = Check(
             ("scenes/main.yaml", text => text.Replace("  Playtime: { components: { UserPlaytimeUpdater: } }\n", "")),
-            ("ui/items/evolve.yaml", text => text.Replace("          - { at: 1.5, call: ChangeItemToNew }\n", ""))
+            ("ui/items/evolve.yaml", text => text.Replace("          - { at: 1.5, call: ChangeItemToNew }\n", "")),
+            ("world/island_01/island.yaml", text => text.Replace("nextLocationNumber: 2", "nextLocationNumber: 3"))
         );
 
         Assert.Contains("scenes/main.yaml: The scene needs a UserPlaytimeUpdater; nothing else creates one.", problems);
