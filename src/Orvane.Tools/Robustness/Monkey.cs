@@ -86,7 +86,7 @@ public sealed class Monkey
                 PressKey();
                 break;
             case < 0.965:
-                Wait(5 + dice.NextDouble() * 55);
+                Wait(2 + dice.NextDouble() * 18);
                 break;
             case < 0.985:
                 SkipForwards();
@@ -110,7 +110,7 @@ public sealed class Monkey
         InputFeed.Press();
         Frame();
         InputFeed.MoveTo(centre + new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle)) * reach);
-        Wait(0.5 + dice.NextDouble() * 15);
+        Wait(0.5 + dice.NextDouble() * 8);
         InputFeed.Release();
         Frame();
     }
@@ -270,8 +270,18 @@ public sealed class Monkey
         if (held > LongestFairHold && !heldReported)
         {
             heldReported = true;
-            Problem($"The hero has been held for {held.TotalMinutes:0} minutes.");
+            Problem($"The hero has been held for {held.TotalMinutes:0} minutes, under {DescribeScreen()}.");
         }
+    }
+
+    // The popups that are open, topmost last, or else that there are none.
+    private static string DescribeScreen()
+    {
+        var popups = Scene
+            .Roots.SelectMany(root => root.SelfAndDescendants())
+            .FirstOrDefault(found => found.Name == "Popups" && found.IsActiveInTree);
+        var open = popups?.Children.Where(popup => popup.Active).Select(popup => popup.Name).ToList() ?? [];
+        return open.Count > 0 ? string.Join(" > ", open) : "no popup";
     }
 
     private void Sample()

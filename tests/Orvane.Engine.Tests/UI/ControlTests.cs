@@ -94,6 +94,25 @@ public sealed class ControlTests : UiTest, IScreenOpener
     }
 
     [Fact]
+    public void A_driver_cannot_click_what_lies_beyond_the_window()
+    {
+        Show(
+            """
+            Near: { rect: { size: 100 }, components: { Button: } }
+            Far: { rect: { size: 100, at: [3000, 0] }, components: { Button: } }
+            """
+        );
+        Listen("Near", "Far");
+
+        var error = Assert.Throws<InvalidOperationException>(() => UiDriver.Click(this["Far"]));
+        UiDriver.Click(this["Near"]);
+        Step(2);
+
+        Assert.Contains("off the screen", error.Message);
+        Assert.Equal(["Near"], happened);
+    }
+
+    [Fact]
     public void A_list_scrolls_by_drag_and_wheel_without_clicking_its_rows()
     {
         Show(

@@ -1,3 +1,4 @@
+using Orvane.Engine.Graphics;
 using Orvane.Engine.Input;
 using Orvane.Engine.Loop;
 using Orvane.Engine.Scenes;
@@ -26,6 +27,9 @@ public static class UiDriver
             scroll.Reveal(rect);
 
         var point = rect.ScreenBounds.Center;
+        // The pointer never leaves the window, though what is drawn may.
+        if (point.X < 0 || point.Y < 0 || point.X >= Viewport.Size.X || point.Y >= Viewport.Size.Y)
+            throw new InvalidOperationException($"'{target}' lies off the screen, at {point}.");
         var hit = HitTest.Top(point);
         if (!HitTest.Reaches(rect) && (hit is null || hit != PointerRouter.HandlerOf<IPressHandler>(target)))
             throw new InvalidOperationException($"A click on '{target}' would land on '{hit?.Path ?? "nothing"}'.");
