@@ -92,13 +92,16 @@ public sealed class MonkeyCommand : Command
 
     private static string Finite(double number) => double.IsFinite(number) ? number.ToString("0") : "none";
 
-    /// <summary>The highest of the later half of the samples over the highest of the earlier half; 1 when too few.</summary>
+    /// <summary>
+    /// The highest of the last third of the samples over the highest of the middle third; 1 when too few. A game that
+    /// opens islands has more objects later, but one that leaks still gains at the end.
+    /// </summary>
     private static double Growth(MonkeyReport report, Func<(int Objects, long Bytes), double> measure)
     {
         var samples = report.Samples.Select(measure).ToList();
-        if (samples.Count < 4)
+        if (samples.Count < 6)
             return 1;
-        var half = samples.Count / 2;
-        return samples[half..].Max() / Math.Max(1, samples[..half].Max());
+        var third = samples.Count / 3;
+        return samples[^third..].Max() / Math.Max(1, samples[third..^third].Max());
     }
 }
