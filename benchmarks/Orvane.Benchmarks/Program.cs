@@ -13,6 +13,11 @@ var root = new RootCommand("Time the game on a late save: its frames, allocation
 };
 root.SetAction(parsed =>
 {
+    // The figures follow the machine's load, software GL's above all, so it is said with them.
+    if (File.Exists("/proc/loadavg"))
+        Console.Error.WriteLine(
+            $"Load average: {File.ReadAllText("/proc/loadavg").Trim()}, on {Environment.ProcessorCount} cores."
+        );
     var lateSave = Directory.CreateTempSubdirectory("orvane-late-");
     try
     {
