@@ -31,7 +31,7 @@ public sealed class HubCheckAndClaimRewardsFlowRunner : IFlowRunner<HubCheckAndC
         await MarkClaimedRewards(answer);
     }
 
-    private void CreateMailsForRewards(HubApi.RewardGetAllUnclaimedResponse answer)
+    public void CreateMailsForRewards(HubApi.RewardGetAllUnclaimedResponse answer)
     {
         foreach (var (id, reward) in RewardsOf(answer))
         {
@@ -58,7 +58,7 @@ public sealed class HubCheckAndClaimRewardsFlowRunner : IFlowRunner<HubCheckAndC
         }
     }
 
-    private async Task MarkClaimedRewards(HubApi.RewardGetAllUnclaimedResponse answer)
+    public async Task MarkClaimedRewards(HubApi.RewardGetAllUnclaimedResponse answer)
     {
         var claimed = RewardsOf(answer)
             .Select(entry => entry.Id)

@@ -30,7 +30,8 @@ public sealed class HubInitFlowRunner : IFlowRunner<HubInitFlow>
         WatchRegionFromCurrencyAsync(startRegion).Forget();
     }
 
-    private static async Task WatchRegionFromCurrencyAsync(HubRegion startRegion)
+    /// <summary>Moves the player to the region of the device's currency, and signs in again there if that changed it.</summary>
+    public static async Task WatchRegionFromCurrencyAsync(HubRegion startRegion)
     {
         var startedAt = Clock.UtcNow;
 
