@@ -1,6 +1,7 @@
 using Orvane.Game.Events;
 using Orvane.Game.Events.Arena;
 using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Player;
 using Orvane.Game.Player.Items;
 using Orvane.Game.World.Cameras;
 using Orvane.Game.World.Simulation;
@@ -61,14 +62,42 @@ public sealed class EventFaultTests
     {
         using var game = EventGame.Offering(EventKeys.Crystal);
         game.OpenEvent().StartWith(EventDifficulty.Easy).WaitForCinematics();
-        game.Get<EventBossProgressBarSystem>().GetProgressView()!.Object.Destroy();
+        var bar = game.Get<EventBossProgressBarSystem>();
 
-        game.Slay(EventUnitType.MiniBoss).WaitForCinematics();
+        // The system makes a lost widget anew over a shut gate, so it is taken away at every frame of the flight.
+        game.Slay(EventUnitType.MiniBoss)
+            .WaitUntil(() =>
+            {
+                bar.GetProgressView()?.Object.Destroy();
+                return !game.Get<PlayerModel>().CanMove;
+            })
+            .WaitUntil(() =>
+            {
+                bar.GetProgressView()?.Object.Destroy();
+                return game.Get<PlayerModel>().CanMove;
+            });
 
         Assert.False(game.Get<CameraFollowSystem>().IsShowingGate);
         Assert.Equal(1, game.Live.Progress);
         game.Slay(EventUnitType.MiniBoss).Slay(EventUnitType.MiniBoss).WaitForCinematics();
         Assert.True(game.Get<EventBossGateSystem>().GetGateForEvent(EventKeys.Crystal)!.IsOpened);
+    }
+
+    [Fact]
+    public void A_widget_lost_over_a_shut_gate_comes_back()
+    {
+        using var game = EventGame.Offering(EventKeys.Crystal);
+        game.OpenEvent().StartWith(EventDifficulty.Easy).WaitForCinematics();
+        var bar = game.Get<EventBossProgressBarSystem>();
+        var lost = bar.GetProgressView()!;
+
+        lost.Object.Destroy();
+        game.Step(2);
+
+        var widget = bar.GetProgressView();
+        Assert.NotNull(widget);
+        Assert.NotSame(lost, widget);
+        Assert.True(widget.Object.IsActiveInTree);
     }
 
     [Fact]

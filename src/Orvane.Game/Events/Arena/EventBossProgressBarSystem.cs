@@ -20,6 +20,7 @@ public sealed class EventBossProgressBarSystem : SystemBase
     private BossHuntProgressView? template;
     private BossHuntProgressView? currentProgressView;
     private EventBossGate? currentGate;
+    private string? lastActiveEventKey;
 
     public BossHuntProgressView? GetProgressView() => currentProgressView;
 
@@ -27,9 +28,23 @@ public sealed class EventBossProgressBarSystem : SystemBase
 
     public override void OnUpdate(float deltaTime)
     {
-        if (eventsRepository.CurrentEvent is not { } run || gateSystem.GetGateForEvent(run.Key) is not { } gate)
+        if (eventsRepository.CurrentEvent is not { } run)
+        {
             RemoveWidget();
-        else if (!gate.IsOpened && gate != currentGate)
+            return;
+        }
+
+        // A new run brings back a widget that the last one hid when its gate opened.
+        if (run.Key != lastActiveEventKey)
+        {
+            lastActiveEventKey = run.Key;
+            if (currentProgressView.Exists())
+                currentProgressView.Show();
+        }
+
+        if (gateSystem.GetGateForEvent(run.Key) is not { } gate)
+            RemoveWidget();
+        else if (!gate.IsOpened && (gate != currentGate || !currentProgressView.Exists()))
             CreateWidget(gate);
     }
 
@@ -49,10 +64,13 @@ public sealed class EventBossProgressBarSystem : SystemBase
 
     private void RemoveWidget()
     {
+        // The anchor is let go also when the widget has gone by itself, and the widget also when its gate has.
+        if (currentGate.Exists())
+            worldCanvas.RemoveTarget(currentGate.ProgressBarAnchor);
         if (currentProgressView.Exists())
         {
             currentProgressView.Cleanup();
-            worldCanvas.Unpin(currentProgressView, currentGate!.ProgressBarAnchor);
+            worldCanvas.Despawn(currentProgressView);
         }
         (currentProgressView, currentGate) = (null, null);
     }
