@@ -24,9 +24,6 @@ public sealed class TextInput : UiComponent, IPointerClick
 
     public event Action<string>? Changed;
 
-    /// <summary>Raised by Enter.</summary>
-    public event Action<string>? Submitted;
-
     public string Text
     {
         get => text;
@@ -65,8 +62,6 @@ public sealed class TextInput : UiComponent, IPointerClick
             Replace(caret, caret, Clipboard.Text);
         else if (key is Key.Enter or Key.Escape)
             UiStage.Current.Focus = null;
-        if (key == Key.Enter)
-            Submitted?.Invoke(text);
     }
 
     protected override void OnCreate() => Show();

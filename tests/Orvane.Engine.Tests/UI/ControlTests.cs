@@ -165,7 +165,6 @@ public sealed class ControlTests : UiTest, IScreenOpener
     public void A_text_field_edits_at_its_caret_and_keeps_keys_from_the_game()
     {
         Show("A: { components: { TextInput: { label: ., maxLength: 6 }, Label: } }");
-        this["A"].Get<TextInput>().Submitted += happened.Add;
         Clipboard.Text = "<s>\n456";
         UiDriver.Click(this["A"]);
         InputFeed.Type("1x2");
@@ -174,7 +173,7 @@ public sealed class ControlTests : UiTest, IScreenOpener
         Assert.False(Keyboard.IsDown(Key.Control));
 
         Tap(Key.Enter);
-        Assert.Equal(["12<s>4"], happened);
+        Assert.Equal(("12<s>4", false), (this["A"].Get<TextInput>().Text, this["A"].Get<TextInput>().HasFocus));
         Assert.Equal("12<s>4", this["A"].Get<Label>().Block.PlainText);
         Assert.True(Keyboard.IsDown(Key.Control));
     }

@@ -40,22 +40,6 @@ public sealed class ContentRulesTests
     }
 
     // Without line numbers, which move whenever the files grow.
-    private static List<string> Check(params (string File, Func<string, string> Change)[] changes)
-    {
-        var shipped = TestGame.Content;
-        var files = shipped.Files.Select(file =>
-            (
-                file,
-                changes
-                    .Where(change => change.File == file)
-                    .Aggregate(shipped.ReadText(file), (text, change) => change.Change(text))
-            )
-        );
-        return
-        [
-            .. ContentCheck
-                .Run(ContentFolder.Of([.. files]), GameContent.Types)
-                .Select(problem => $"{problem.Location.File}: {problem.Message}"),
-        ];
-    }
+    private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
+        [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];
 }

@@ -42,19 +42,6 @@ public sealed class ItemRulesTests
         return $"{file}: {clause}";
     }
 
-    private static List<string> Check(params (string File, Func<string, string> Change)[] changes)
-    {
-        var original = TestGame.Content;
-        var files = original.Files.Select(file =>
-        {
-            var text = original.ReadText(file);
-            foreach (var (changed, change) in changes)
-            {
-                if (changed == file)
-                    text = change(text);
-            }
-            return (file, text);
-        });
-        return [.. ContentCheck.Run(ContentFolder.Of([.. files]), GameContent.Types).Select(p => p.ToString())];
-    }
+    private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
+        [.. ContentEdits.Check(changes).Select(problem => problem.ToString())];
 }

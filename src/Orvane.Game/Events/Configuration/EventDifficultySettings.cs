@@ -21,33 +21,8 @@ public sealed class EventDifficultySettings : EventRunSettings
 
     public EventDifficultySettings()
     {
-        AutoBalanceInput = new ForecastAutoBalanceInput
-        {
-            EnemyAttackType = WeaponType.Cutting,
-            ResistStabbing = 0.5f,
-            ResistCutting = 1,
-            ResistBuckshot = 0.5f,
-            EnemyStatsGrowthPerMinute = 0.005f,
-            DamageRampDelaySeconds = 5,
-            DamageRampPercentPerSecond = 0.05f,
-            EventLastBossMinute = 150,
-            EventEndMinute = 200,
-            EventBossCount = 10,
-            EventBossGamma = 1,
-            RewardMinutesMin = 5,
-            RewardMinutesMax = 10,
-            BossFightTimeSecondsMin = 15,
-            BossFightTimeSecondsMax = 25,
-            BossDifficultyMin = 0.8f,
-            BossDifficultyMax = 1,
-            RewardMinutes = 7.5f,
-        };
-        EnemyPresets = new ForecastEnemyPresets
-        {
-            Golem = new() { FightTimeSeconds = 10, Difficulty = 0.3f },
-            Boss = new() { FightTimeSeconds = 20, Difficulty = 1 },
-            GrandBoss = new() { FightTimeSeconds = 40, Difficulty = 1 },
-        };
+        AutoBalanceInput = ForecastAutoBalanceInput.Default;
+        EnemyPresets = ForecastEnemyPresets.Default;
     }
 
     public override IEnumerable<string> Validate()

@@ -1,4 +1,5 @@
 using Orvane.Game.Analytics.ABTests;
+using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.World.Simulation;
@@ -13,17 +14,8 @@ public sealed class GemsHudOfferModel
 {
     public const float InitDelay = 1.0f;
 
-    public static readonly StatType[] OfferableStats =
-    [
-        StatType.Health,
-        StatType.HealthRegen,
-        StatType.CutDamageFlat,
-        StatType.StabDamageFlat,
-        StatType.BuckshotDamageFlat,
-        StatType.CutDefenceFlat,
-        StatType.StabDefenceFlat,
-        StatType.BuckshotDefenceFlat,
-    ];
+    /// <summary>The stats with a farming rate, which price an offer.</summary>
+    public static readonly StatType[] OfferableStats = [.. RatedStats.All];
 
     private const double CostBase = 1000;
     private const double CostPerExperience = 10;

@@ -5,6 +5,30 @@ namespace Orvane.Game.World.Forecast;
 /// <summary>How one event wants its enemies and rewards sized. Ranges run from the event's start to its last boss.</summary>
 public record struct ForecastAutoBalanceInput
 {
+    /// <summary>What an event and the designer's forecast start from until content says otherwise.</summary>
+    public static ForecastAutoBalanceInput Default =>
+        new()
+        {
+            EnemyAttackType = WeaponType.Cutting,
+            ResistStabbing = 0.5f,
+            ResistCutting = 1,
+            ResistBuckshot = 0.5f,
+            EnemyStatsGrowthPerMinute = 0.005f,
+            DamageRampDelaySeconds = 5,
+            DamageRampPercentPerSecond = 0.05f,
+            EventLastBossMinute = 150,
+            EventEndMinute = 200,
+            EventBossCount = 10,
+            EventBossGamma = 1,
+            RewardMinutesMin = 5,
+            RewardMinutesMax = 10,
+            BossFightTimeSecondsMin = 15,
+            BossFightTimeSecondsMax = 25,
+            BossDifficultyMin = 0.8f,
+            BossDifficultyMax = 1,
+            RewardMinutes = 7.5f,
+        };
+
     public WeaponType EnemyAttackType { get; set; }
 
     // Fractions; a negative one is a weakness.

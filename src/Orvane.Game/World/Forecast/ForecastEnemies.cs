@@ -16,7 +16,11 @@ public record struct ForecastEnemyPresets(
     ForecastEnemySettings Golem,
     ForecastEnemySettings Boss,
     ForecastEnemySettings GrandBoss
-);
+)
+{
+    /// <summary>A quick golem, a boss that may cost all the hero's health, and a grand boss twice as long.</summary>
+    public static ForecastEnemyPresets Default => new(Golem: new(10, 0.3f), Boss: new(20, 1), GrandBoss: new(40, 1));
+}
 
 /// <summary>An enemy sized against the hero of one moment.</summary>
 public record struct ForecastAutoBalancedEnemy(

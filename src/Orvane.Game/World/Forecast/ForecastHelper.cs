@@ -22,32 +22,10 @@ public sealed class ForecastHelper : Component
     public int SnapshotsPerFrame { get; set; } = 1;
 
     [Authored]
-    public ForecastAutoBalanceInput AutoBalanceInput { get; set; } =
-        new()
-        {
-            EnemyAttackType = WeaponType.Cutting,
-            ResistStabbing = 0.5f,
-            ResistCutting = 1,
-            ResistBuckshot = 0.5f,
-            EnemyStatsGrowthPerMinute = 0.005f,
-            DamageRampDelaySeconds = 5,
-            DamageRampPercentPerSecond = 0.05f,
-            EventLastBossMinute = 150,
-            EventEndMinute = 200,
-            EventBossCount = 10,
-            EventBossGamma = 1,
-            RewardMinutesMin = 5,
-            RewardMinutesMax = 10,
-            BossFightTimeSecondsMin = 15,
-            BossFightTimeSecondsMax = 25,
-            BossDifficultyMin = 0.8f,
-            BossDifficultyMax = 1,
-            RewardMinutes = 7.5f,
-        };
+    public ForecastAutoBalanceInput AutoBalanceInput { get; set; } = ForecastAutoBalanceInput.Default;
 
     [Authored]
-    public ForecastEnemyPresets EnemyPresets { get; set; } =
-        new(Golem: new(10, 0.3f), Boss: new(20, 1), GrandBoss: new(40, 1));
+    public ForecastEnemyPresets EnemyPresets { get; set; } = ForecastEnemyPresets.Default;
 
     [Authored]
     public List<StatType> RewardAllowedStats { get; set; } =

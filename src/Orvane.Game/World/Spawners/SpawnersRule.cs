@@ -1,3 +1,4 @@
+using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Player.Units;
@@ -11,19 +12,6 @@ internal sealed class SpawnersRule : IContentRule
     private const int LastStarterIsland = 2;
     private const int SamplesPerSide = 9;
     private const float WalkableTolerance = 0.05f;
-
-    // The shop and the ads price these by how fast they can be farmed, from the first islands on.
-    private static readonly StatType[] RatedStats =
-    [
-        StatType.Health,
-        StatType.HealthRegen,
-        StatType.CutDamageFlat,
-        StatType.StabDamageFlat,
-        StatType.BuckshotDamageFlat,
-        StatType.CutDefenceFlat,
-        StatType.StabDefenceFlat,
-        StatType.BuckshotDefenceFlat,
-    ];
 
     public void Check(ContentCheck check)
     {
@@ -40,7 +28,8 @@ internal sealed class SpawnersRule : IContentRule
 
         var early = spawners.Where(spawner => spawner.Config is { LocationNumber: <= LastStarterIsland, IsVip: false });
         var dropped = early.SelectMany(spawner => spawner.Config.StatRewards).Select(reward => reward.StatType);
-        foreach (var stat in RatedStats.Except(dropped))
+        // The shop and the ads price the rated stats by how fast they can be farmed, from the first islands on.
+        foreach (var stat in RatedStats.All.Except(dropped))
             check.Report(spawners[0].Object, $"Nothing on the first {LastStarterIsland} islands drops {stat}.");
 
         var slots = check.All<PlayerConfig>().SelectMany(player => player.Slots);
