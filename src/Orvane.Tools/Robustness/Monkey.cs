@@ -22,7 +22,8 @@ public sealed class Monkey
     private const float FrameSeconds = 1f / 30;
     private const int FramesBetweenChecks = 15;
 
-    // Cut-scenes, chest screens and revivals hold the hero for seconds; this long is a hero that nothing will free.
+    // Cut-scenes, chest screens and revivals hold the hero while they play; a screen that has not changed for this
+    // long, while it holds the hero, is one that nothing will move on.
     private static readonly TimeSpan LongestFairHold = TimeSpan.FromMinutes(3);
     private static readonly TimeSpan SampleEvery = TimeSpan.FromMinutes(15);
     private static readonly DateTimeOffset NewGameStart = new(2030, 1, 7, 12, 0, 0, TimeSpan.Zero);
@@ -33,6 +34,8 @@ public sealed class Monkey
     private readonly MonkeyReport report;
     private HeadlessGame? game;
     private TimeSpan held;
+    private TimeSpan stuck;
+    private int heldScreen;
     private TimeSpan nextSample = SampleEvery;
     private bool heldReported;
 
@@ -196,7 +199,7 @@ public sealed class Monkey
     private void Launch()
     {
         report.Launches++;
-        held = TimeSpan.Zero;
+        held = stuck = TimeSpan.Zero;
         heldReported = false;
         game = new HeadlessGame(options, clock) { FrameSeconds = FrameSeconds };
         Viewport.Size = Viewport.DefaultSize;
@@ -264,23 +267,43 @@ public sealed class Monkey
                 Problem("The hero stands nowhere.");
         }
 
-        held = player.CanMove ? TimeSpan.Zero : held + since;
-        if (held > report.LongestHold)
-            report.LongestHold = held;
-        if (held > LongestFairHold && !heldReported)
+        if (player.CanMove)
+        {
+            held = stuck = TimeSpan.Zero;
+            heldReported = false;
+            return;
+        }
+        held += since;
+        var screen = ScreenState();
+        stuck = screen == heldScreen ? stuck + since : TimeSpan.Zero;
+        heldScreen = screen;
+        report.LongestHold = held > report.LongestHold ? held : report.LongestHold;
+        report.LongestStuck = stuck > report.LongestStuck ? stuck : report.LongestStuck;
+        if (stuck > LongestFairHold && !heldReported)
         {
             heldReported = true;
-            Problem($"The hero has been held for {held.TotalMinutes:0} minutes, under {DescribeScreen()}.");
+            Problem($"The hero has been held for {stuck.TotalMinutes:0} minutes by an unchanging {DescribeScreen()}.");
         }
     }
+
+    // What the popups show, as one number: it changes when anything in them appears or goes.
+    private static int ScreenState()
+    {
+        var hash = new HashCode();
+        foreach (var shown in PopupLayer()?.SelfAndDescendants().Where(member => member.IsActiveInTree) ?? [])
+            hash.Add(shown.Name);
+        return hash.ToHashCode();
+    }
+
+    private static SceneObject? PopupLayer() =>
+        Scene
+            .Roots.SelectMany(root => root.SelfAndDescendants())
+            .FirstOrDefault(found => found.Name == "Popups" && found.IsActiveInTree);
 
     // The popups that are open, topmost last, or else that there are none.
     private static string DescribeScreen()
     {
-        var popups = Scene
-            .Roots.SelectMany(root => root.SelfAndDescendants())
-            .FirstOrDefault(found => found.Name == "Popups" && found.IsActiveInTree);
-        var open = popups?.Children.Where(popup => popup.Active).Select(popup => popup.Name).ToList() ?? [];
+        var open = PopupLayer()?.Children.Where(popup => popup.Active).Select(popup => popup.Name).ToList() ?? [];
         return open.Count > 0 ? string.Join(" > ", open) : "no popup";
     }
 

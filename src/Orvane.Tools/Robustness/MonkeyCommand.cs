@@ -71,6 +71,7 @@ public sealed class MonkeyCommand : Command
         Console.WriteLine($"{line} keys: {report.KeyPresses}");
         Console.WriteLine($"{line} launches: {report.Launches}");
         Console.WriteLine($"{line} longest_hold_s: {report.LongestHold.TotalSeconds:0}");
+        Console.WriteLine($"{line} longest_stuck_s: {report.LongestStuck.TotalSeconds:0}");
         Console.WriteLine($"{line} gems_lowest: {Finite(report.LowestGems)}");
         Console.WriteLine($"{line} gems_highest: {report.HighestGems:0}");
         Console.WriteLine($"{line} objects: {string.Join(' ', report.Samples.Select(sample => sample.Objects))}");

@@ -23,6 +23,9 @@ public sealed class MonkeyReport
     /// <summary>The longest time the hero could not move, played frame by frame.</summary>
     public TimeSpan LongestHold { get; set; }
 
+    /// <summary>The longest time the hero could not move while nothing on the popups changed.</summary>
+    public TimeSpan LongestStuck { get; set; }
+
     public double LowestGems { get; set; } = double.PositiveInfinity;
     public double HighestGems { get; set; }
 
