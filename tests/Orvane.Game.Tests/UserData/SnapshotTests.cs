@@ -43,6 +43,19 @@ public sealed class SnapshotTests
     }
 
     [Fact]
+    public void A_gap_in_a_pasted_snapshot_is_passed_over_and_the_rest_applied()
+    {
+        using var run = Runtime.Start();
+        var snapshot = Json.Read<PreferenceSnapshot>(
+            """{"Name":"pasted","Entries":[{"Name":"a","Kind":"DWord","Value":"1"},null,{"Name":"b","Kind":"String","Value":"x"}]}"""
+        );
+
+        RuntimeSnapshotApplier.ApplySnapshot(snapshot);
+
+        Assert.Equal((1, "x"), (Preferences.GetInt("a"), Preferences.GetString("b")));
+    }
+
+    [Fact]
     public void The_picker_applies_the_snapshot_that_is_clicked()
     {
         using var game = TestGame.Start();

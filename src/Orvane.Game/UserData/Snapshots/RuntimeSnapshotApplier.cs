@@ -18,8 +18,19 @@ public static class RuntimeSnapshotApplier
 
         Preferences.DeleteAll();
         foreach (var entry in entries)
-            if (!string.IsNullOrEmpty(entry.Name))
+        {
+            // A snapshot is pasted by hand, and may hold a gap.
+            if (string.IsNullOrEmpty(entry?.Name))
+                continue;
+            try
+            {
                 ApplyEntry(RemoveWindowsHash(entry.Name), entry);
+            }
+            catch (Exception exception)
+            {
+                Log.Warning($"[RuntimeSnapshotApplier] Failed to apply entry '{entry.Name}': {exception.Message}");
+            }
+        }
         Preferences.Flush();
         Log.Info($"[RuntimeSnapshotApplier] Applied snapshot '{snapshot.Name}' ({entries.Count} keys)");
     }
