@@ -22,7 +22,7 @@ public sealed class Condition : IParsable<Condition>
         return condition is not null;
     }
 
-    internal bool Holds(Dictionary<string, float> parameters)
+    public bool Holds(IReadOnlyDictionary<string, float> parameters)
     {
         foreach (var all in alternatives)
         {

@@ -39,6 +39,28 @@ public sealed class ContentRulesTests
         );
     }
 
+    [Fact]
+    public void The_check_wants_death_shown_before_an_attack_and_flyers_lifted_off_the_ground()
+    {
+        var problems = Check(
+            (
+                "models/clips/flyer.yaml",
+                text =>
+                    text.Replace(
+                        "    when: isDead\n    time: 0.5\n",
+                        "    when: isDead & !isAttacking\n    time: 0.5\n"
+                    )
+            ),
+            (
+                "templates/enemies/base_flying.yaml",
+                text => text.Replace("Visual/Model: { position: [0, 0.9, 0] }", "Visual/Model: {}")
+            )
+        );
+
+        Assert.Contains(problems, problem => problem.EndsWith("in its clips, death must come before the attack."));
+        Assert.Contains(problems, problem => problem.EndsWith("a flying unit's model must be lifted on a child."));
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];
