@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Desktop.Windowing;
 using Orvane.Engine.Loop;
 using SkiaSharp;
@@ -10,14 +11,39 @@ namespace Orvane.Desktop.Tests.Harness;
 /// </summary>
 public sealed class TestWindow : IDisposable
 {
+    /// <summary>
+    /// Names another size for the windows that take no size of their own, such as "1024x768", to see the screens at
+    /// other shapes. Their pictures then go into a folder of that name beside the others.
+    /// </summary>
+    public const string SizeVariable = "ORVANE_SCREENS_SIZE";
+
+    private const int DefaultWidth = 1280;
+    private const int DefaultHeight = 720;
+
     // The tests run from artifacts/bin/<project>/<configuration>.
     private static readonly string Screens = Path.Combine(AppContext.BaseDirectory, "../../../screens");
 
-    public TestWindow(int width = 1280, int height = 720)
+    private readonly string folder;
+
+    public TestWindow()
+        : this(Environment.GetEnvironmentVariable(SizeVariable) is { Length: > 0 } named ? named : null) { }
+
+    public TestWindow(int width, int height)
+        : this(new Vector2(width, height), Screens) { }
+
+    private TestWindow(string? named)
+        : this(
+            named is null ? new Vector2(DefaultWidth, DefaultHeight) : ParseSize(named),
+            named is null ? Screens : Path.Combine(Screens, named)
+        ) { }
+
+    private TestWindow(Vector2 size, string folder)
     {
+        this.folder = folder;
+        Directory.CreateDirectory(folder);
         if (OperatingSystem.IsLinux())
             Posix.SetVariable("DISPLAY", Display.Name);
-        Window = new GameWindow(new(width, height));
+        Window = new GameWindow(size);
     }
 
     public VirtualDisplay Display { get; } = new();
@@ -37,9 +63,18 @@ public sealed class TestWindow : IDisposable
         Window.Draw();
         var picture = Window.Capture();
         Window.Present();
-        picture.SavePng(Path.Combine(Screens, $"{name}.png"));
+        picture.SavePng(Path.Combine(folder, $"{name}.png"));
         return picture;
     }
+
+    private static Vector2 ParseSize(string named) =>
+        named.Split('x') is [var width, var height]
+        && int.TryParse(width, CultureInfo.InvariantCulture, out var across)
+        && int.TryParse(height, CultureInfo.InvariantCulture, out var down)
+        && across > 0
+        && down > 0
+            ? new Vector2(across, down)
+            : throw new ArgumentException($"{SizeVariable} must be a size such as 1024x768, not '{named}'.");
 
     public void Dispose()
     {
