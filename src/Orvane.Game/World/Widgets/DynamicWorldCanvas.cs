@@ -9,6 +9,7 @@ public sealed class DynamicWorldCanvas : Component
 
     private readonly List<CanvasTarget> targets = [];
     private readonly HashSet<Component> instances = [];
+    private readonly HealthBarCrowd crowd = new();
 
     /// <summary>An active instance of the template, under this canvas.</summary>
     public T CreateNew<T>(T template)
@@ -46,7 +47,7 @@ public sealed class DynamicWorldCanvas : Component
     }
 
     public void AddTarget(Transform targetTransform, UiRect uiElement) =>
-        targets.Add(new CanvasTarget(targetTransform, uiElement));
+        targets.Add(new CanvasTarget(targetTransform, uiElement, uiElement.Object.Find<HealthBar>()));
 
     public void RemoveTarget(Transform targetTransform)
     {
@@ -64,15 +65,18 @@ public sealed class DynamicWorldCanvas : Component
     protected override void OnLateUpdate()
     {
         targets.RemoveAll(static pin => !pin.Target.Exists() || !pin.UiElement.Exists());
-        foreach (var (target, uiElement) in targets)
+        foreach (var (target, uiElement, bar) in targets)
         {
             // On whole pixels, a bar and its text cannot jitter apart.
             uiElement.Transform.Position = Vector3.Round(mainCamera.WorldToScreen(target.Position)) with
             {
                 Z = 0,
             };
+            if (bar is not null)
+                crowd.Add(bar);
         }
+        crowd.Settle(Viewport.Size);
     }
 
-    private readonly record struct CanvasTarget(Transform Target, UiRect UiElement);
+    private readonly record struct CanvasTarget(Transform Target, UiRect UiElement, HealthBar? Bar);
 }

@@ -26,6 +26,8 @@ public sealed class HealthBar : Component
     private UnitCore? unit;
     private double previousHealth;
 
+    public UiRect Rect => field ??= Object.Get<UiRect>();
+
     /// <summary>The currency that a unit of the running event carries.</summary>
     public static (string Key, float Amount) GetEventCurrency(EnemyUnit enemy) =>
         enemy.EventUnitReward is { } variant
@@ -57,6 +59,19 @@ public sealed class HealthBar : Component
         drops.Text = DropsText(enemy, icons);
         resists.Text = ResistsText(enemy, icons);
     }
+
+    /// <summary>Where the line of drops lies on screen once the bar is moved by so much; null when it is empty.</summary>
+    public UiBox? DropsFootprint(Vector2 shift)
+    {
+        if (drops.Text.Length == 0)
+            return null;
+        var box = drops.Rect.ScreenBounds;
+        var width = drops.Preferred(Axis.Horizontal) * box.Size.X / drops.Rect.Size.X;
+        return UiBox.Around(box.Center + shift, box.Size with { X = Math.Min(width, box.Size.X) });
+    }
+
+    /// <summary>Shows or hides the line of drops, as a crowd of bars leaves room for it.</summary>
+    public void ShowDrops(bool shown) => drops.Alpha = shown ? 1 : 0;
 
     protected override void OnLateUpdate()
     {

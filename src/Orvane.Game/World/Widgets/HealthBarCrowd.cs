@@ -1,0 +1,75 @@
+namespace Orvane.Game.World.Widgets;
+
+/// <summary>
+/// Keeps the health bars over the world readable. When creatures crowd together, the one nearest the eye (the lowest
+/// on screen) keeps its bar where it is and shows what it drops; each one behind it keeps only its bar, stepped up
+/// clear of the others. A bar that the top of the window would cut is drawn just below it.
+/// </summary>
+public sealed class HealthBarCrowd
+{
+    // Room between stacked bars, and the share of a bar's width that its resist icons take at its right.
+    private const float Gap = 4;
+    private const float ResistShare = 0.3f;
+
+    private static readonly Comparison<HealthBar> NearestFirst = static (one, other) =>
+        one.Rect.Transform.Position.Y.CompareTo(other.Rect.Transform.Position.Y);
+
+    private readonly List<HealthBar> bars = [];
+    private readonly List<UiBox> taken = [];
+
+    public void Add(HealthBar bar) => bars.Add(bar);
+
+    /// <summary>Moves the bars that were placed this frame apart, and forgets them.</summary>
+    public void Settle(Vector2 screen)
+    {
+        bars.Sort(NearestFirst);
+        foreach (var bar in bars)
+        {
+            var box = Footprint(bar);
+            var shift = KeepInside(box, screen);
+            box = Moved(box, shift);
+            var withDrops = bar.DropsFootprint(shift);
+            var showsDrops = !IsTaken(box) && (withDrops is not { } drops || !IsTaken(drops));
+            while (FirstTaken(box) is { } below)
+            {
+                var rise = below.Max.Y + Gap - box.Min.Y;
+                box = Moved(box, new(0, rise));
+                shift.Y += rise;
+            }
+            bar.ShowDrops(showsDrops);
+            taken.Add(showsDrops && withDrops is { } shown ? Union(box, shown) : box);
+            if (shift != Vector2.Zero)
+                bar.Rect.Transform.Position += new Vector3(shift, 0);
+        }
+        bars.Clear();
+        taken.Clear();
+    }
+
+    private static UiBox Footprint(HealthBar bar)
+    {
+        var box = bar.Rect.ScreenBounds;
+        return box with { Max = box.Max with { X = box.Max.X + box.Size.X * ResistShare } };
+    }
+
+    // A bar rides above its creature's head, so near the top of the window the creature shows while its bar would be
+    // cut: it is drawn at the edge instead. At the other edges the creature is cut as well, and its bar goes with it.
+    private static Vector2 KeepInside(UiBox box, Vector2 screen) =>
+        box.Max.Y > screen.Y && box.Min.Y < screen.Y ? new(0, screen.Y - box.Max.Y) : Vector2.Zero;
+
+    private bool IsTaken(UiBox box) => FirstTaken(box) is not null;
+
+    private UiBox? FirstTaken(UiBox box)
+    {
+        foreach (var other in taken)
+        {
+            if (!box.Intersect(other).IsEmpty)
+                return other;
+        }
+        return null;
+    }
+
+    private static UiBox Moved(UiBox box, Vector2 by) => new(box.Min + by, box.Max + by);
+
+    private static UiBox Union(UiBox one, UiBox other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+}
