@@ -60,14 +60,14 @@ public sealed class HealthBar : Component
         resists.Text = ResistsText(enemy, icons);
     }
 
-    /// <summary>Where the line of drops lies on screen once the bar is moved by so much; null when it is empty.</summary>
-    public UiBox? DropsFootprint(Vector2 shift)
+    /// <summary>Where the line of drops lies on screen; null when it is empty.</summary>
+    public UiBox? DropsFootprint()
     {
         if (drops.Text.Length == 0)
             return null;
         var box = drops.Rect.ScreenBounds;
         var width = drops.Preferred(Axis.Horizontal) * box.Size.X / drops.Rect.Size.X;
-        return UiBox.Around(box.Center + shift, box.Size with { X = Math.Min(width, box.Size.X) });
+        return UiBox.Around(box.Center, box.Size with { X = Math.Min(width, box.Size.X) });
     }
 
     /// <summary>Shows or hides the line of drops, as a crowd of bars leaves room for it.</summary>

@@ -26,9 +26,10 @@ public sealed class HealthBarCrowd
         foreach (var bar in bars)
         {
             var box = Footprint(bar);
-            var shift = KeepInside(box, screen);
+            var withDrops = bar.DropsFootprint();
+            var shift = KeepInside(withDrops is { } line ? Union(box, line) : box, screen);
             box = Moved(box, shift);
-            var withDrops = bar.DropsFootprint(shift);
+            withDrops = withDrops is { } natural ? Moved(natural, shift) : null;
             var showsDrops = !IsTaken(box) && (withDrops is not { } drops || !IsTaken(drops));
             while (FirstTaken(box) is { } below)
             {
