@@ -1,6 +1,9 @@
+using Orvane.Game.Core.Views;
 using Orvane.Game.Meta.FirstBuy;
 using Orvane.Game.Meta.Products;
 using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Meta.Vip;
+using Orvane.Game.Meta.Vip.Screens;
 using Orvane.Game.Player.Icons;
 
 namespace Orvane.Game.Tests.Shop;
@@ -24,6 +27,20 @@ public sealed class StoreTests
         Assert.Equal(1, game.Find("Popups/Gems/Icon").Transform.LocalScale.X);
         Assert.Equal("1200", game.TextOf("Popups/Gems"));
         Assert.Equal(10, game.User.InAppsBoughtValueInRewarded.Value);
+    }
+
+    [Fact]
+    public void The_vip_banner_waits_until_what_a_purchase_brought_is_taken()
+    {
+        using var game = TestGame.Start().OpenShop().ClickLot("gems_3").Click("Answers/Confirm");
+        var navigator = game.Get<UINavigator>();
+
+        game.Run(VipProgressPopupSystem.ShowDelay * 3);
+        Assert.True(navigator.IsOpen<PurchaseRewardView>());
+        Assert.False(navigator.IsOpen<VipProgressPopupView>());
+
+        game.Click("Take").Run(VipProgressPopupSystem.ShowDelay + 0.1);
+        Assert.True(navigator.IsOpen<VipProgressPopupView>());
     }
 
     [Fact]

@@ -33,6 +33,18 @@ public sealed class UINavigator : Component, IScreenOpener
         return (T)popup;
     }
 
+    /// <summary>Whether a popup of that kind is open.</summary>
+    public bool IsOpen<T>()
+        where T : PopupView
+    {
+        foreach (var popup in activePopups.Keys)
+        {
+            if (popup is T)
+                return true;
+        }
+        return false;
+    }
+
     void IScreenOpener.OpenScreen(string address, bool withBackground) => Open(address, withBackground);
 
     protected override void OnCreate()

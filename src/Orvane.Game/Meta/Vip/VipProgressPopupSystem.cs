@@ -1,9 +1,13 @@
 using Orvane.Game.Analytics.Profile;
+using Orvane.Game.Meta.Products;
 using Orvane.Game.Meta.Vip.Screens;
 
 namespace Orvane.Game.Meta.Vip;
 
-/// <summary>Shows the progress popup a moment after the VIP experience rose. Gains within that moment share it.</summary>
+/// <summary>
+/// Shows the progress popup a moment after the VIP experience rose. Gains within that moment share it. A purchase
+/// shows what it brought first; the banner waits until that is taken, so as not to lie over its ribbon.
+/// </summary>
 public sealed class VipProgressPopupSystem : SystemBase
 {
     public const float ShowDelay = 1.25f;
@@ -23,7 +27,7 @@ public sealed class VipProgressPopupSystem : SystemBase
     public override void OnUpdate(float deltaTime)
     {
         NoticeGain();
-        if (pendingPreviousExperience is not { } previous)
+        if (pendingPreviousExperience is not { } previous || navigator.IsOpen<PurchaseRewardView>())
             return;
         delayTimer -= deltaTime;
         if (delayTimer > 0)
