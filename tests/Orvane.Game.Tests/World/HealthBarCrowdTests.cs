@@ -1,0 +1,62 @@
+using Orvane.Game.World.Widgets;
+
+namespace Orvane.Game.Tests.World;
+
+public sealed class HealthBarCrowdTests
+{
+    [Fact]
+    public void Crowded_bars_stand_clear_and_only_the_nearest_shows_its_drops()
+    {
+        using var game = TestGame.Start();
+        var crowd = new HealthBarCrowd();
+        var middle = Viewport.Size / 2;
+        // Listed from the back: the crowd must sort them itself.
+        var bars = Enumerable
+            .Range(0, 4)
+            .Reverse()
+            .Select(row => Bar(game, middle + new Vector2(row * 9, row * 6)))
+            .ToList();
+        bars.ForEach(crowd.Add);
+
+        crowd.Settle(Viewport.Size);
+
+        var nearest = bars[^1];
+        Assert.Equal(1, Drops(nearest).Alpha);
+        Assert.All(bars[..^1], bar => Assert.Equal(0, Drops(bar).Alpha));
+        var taken = bars.Select(bar => bar.Rect.ScreenBounds).Append(Drops(nearest).Rect.ScreenBounds).ToList();
+        for (var one = 0; one < taken.Count; one++)
+        for (var other = 0; other < one; other++)
+            Assert.True(taken[one].Intersect(taken[other]).IsEmpty, $"{taken[one]} lies over {taken[other]}");
+        Assert.Equal(middle.Y, nearest.Rect.Transform.Position.Y);
+    }
+
+    [Fact]
+    public void A_bar_at_the_top_of_the_window_is_drawn_whole_and_one_beyond_it_is_left_alone()
+    {
+        using var game = TestGame.Start();
+        var crowd = new HealthBarCrowd();
+        var (cut, beyond) = (Bar(game, new(300, Viewport.Size.Y - 4)), Bar(game, new(900, Viewport.Size.Y + 400)));
+        crowd.Add(cut);
+        crowd.Add(beyond);
+
+        crowd.Settle(Viewport.Size);
+
+        var window = new UiBox(Vector2.Zero, Viewport.Size);
+        Assert.True(window.Contains(cut.Rect.ScreenBounds));
+        Assert.True(window.Contains(Drops(cut).Rect.ScreenBounds.Center));
+        Assert.Equal(1, Drops(cut).Alpha);
+        Assert.Equal(Viewport.Size.Y + 400, beyond.Rect.Transform.Position.Y);
+    }
+
+    private static HealthBar Bar(TestGame game, Vector2 at)
+    {
+        var bar = Scene.Instantiate(Content.LoadTemplate("ui/world/enemy_health_bar"), game.Find("WorldWidgets"));
+        bar.Active = true;
+        bar.Transform.Position = new Vector3(at, 0);
+        bar.FindAllBelow<Label>().Single(label => label.Object.Name == "Drops").Text = "+15";
+        return bar.Get<HealthBar>();
+    }
+
+    private static Label Drops(HealthBar bar) =>
+        bar.Object.FindAllBelow<Label>().Single(label => label.Object.Name == "Drops");
+}
