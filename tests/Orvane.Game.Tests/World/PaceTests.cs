@@ -1,4 +1,6 @@
 using Orvane.Game.Player;
+using Orvane.Game.Player.Combat;
+using Orvane.Game.Player.Items;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Gates;
@@ -117,11 +119,7 @@ public sealed class PaceTests(ITestOutputHelper output)
         Assert.Equal(3, player.CurrentLocation.Number);
     }
 
-    [Fact(
-        Skip = "In real frames a weapon strikes a little less often than its cooldown, and the bot takes on a boss as "
-            + "soon as it expects to live, mostly with under a tenth of its health to spare: the bosses of islands 4, 5, "
-            + "8 and 10 then win."
-    )]
+    [Fact]
     public void Each_later_boss_falls_in_real_frames_to_the_hero_that_the_bot_sent_against_it()
     {
         List<FirstClear> wins;
@@ -141,6 +139,9 @@ public sealed class PaceTests(ITestOutputHelper output)
     {
         using var game = TestGame.Start();
         BotRun.Play(new BotSettings { Minutes = win.Minute });
+        // An item that evolved on the way shows what it became first; a player taps it away.
+        for (var popup = 0; popup < 10 && game.IsShown("Popups/Evolve/Stage"); popup++)
+            game.Run(1).Click("Popups/Evolve/Stage").Run(0.5);
         var boss = game.Get<EnemiesModel>().Spawners.Single(spawner => spawner.Config.Key == win.Key);
         var hero = game.Hero;
         Assert.Equal(win.Hero.StatOf(StatType.Health).Value, hero.GetStatValue(StatType.Health), 3);
@@ -165,7 +166,8 @@ public sealed class PaceTests(ITestOutputHelper output)
 
         var outcome =
             $"{win.Key} at {win.Minute:0.0} min, after {Clock.Time - start:0} s: health at worst {lowest:0%}, "
-            + $"the boss left with {(enemy.IsDead ? 0 : left):0}";
+            + $"the boss left with {(enemy.IsDead ? 0 : left):0}; the bot reckoned {win.FightSeconds:0} s "
+            + $"and {win.HealthLost:0%} of its health";
         output.WriteLine(outcome);
         if (!enemy.IsDead || Deaths(game) != deaths)
             return outcome;
@@ -175,13 +177,26 @@ public sealed class PaceTests(ITestOutputHelper output)
         return gems == boss.Config.PortalGemReward ? null : $"{win.Key} brought gem {gems}.";
     }
 
-    // The bot reckons with the loadout that suits the boss's island: a player changes into it before the fight.
+    // The bot reckons a boss fight with the weapons of the damage type that does the most through the boss's armour.
+    // For armour a player puts on, in each slot, the strongest piece that guards against the boss's blows.
     private static void DressFor(TestGame game, EnemySpawner boss)
     {
         var (player, simulation) = (game.Get<PlayerModel>(), game.Get<SimulationSystem>());
         simulation.Fights.Rebuild();
         simulation.Fights.CalcDifficultSpawner(boss);
-        var loadout = simulation.Fights.EquippedItems.ToList();
+        var type = simulation.Fights.GetBestArmorAgainstDps(boss)!.Type;
+        var blows = boss.Config.WeaponType;
+        List<ItemModel> loadout =
+        [
+            .. simulation.Hero.BestWeapons(type),
+            .. player
+                .Items.Where(item => item.IsArmor)
+                .OrderByDescending(item =>
+                    item.Config.DamageType == blows || item.Config.DamageType == WeaponType.Universal
+                )
+                .ThenByDescending(item => item.Armor)
+                .DistinctBy(item => item.Config.SlotType),
+        ];
         foreach (var item in player.EquippedItems.ToList())
             player.UnequipItem(item);
         foreach (var item in loadout)
