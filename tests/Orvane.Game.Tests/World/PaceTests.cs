@@ -119,25 +119,28 @@ public sealed class PaceTests(ITestOutputHelper output)
         Assert.Equal(3, player.CurrentLocation.Number);
     }
 
-    [Fact]
-    public void Each_later_boss_falls_in_real_frames_to_the_hero_that_the_bot_sent_against_it()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_later_boss_falls_in_real_frames_to_the_hero_that_the_bot_sent_against_it(int seed)
     {
         List<FirstClear> wins;
-        using (var game = TestGame.Start())
+        using (var game = TestGame.Start(options => options with { Seed = seed }))
         {
             var lastBoss = LastBoss(game).Config.Key;
             wins = [.. BotRun.Play(new BotSettings()).BossWins.Where(win => win.Island > 1 || win.Key == lastBoss)];
         }
 
         Assert.Equal(8, wins.Count);
-        var lost = wins.Select(Fight).OfType<string>().ToList();
+        var lost = wins.Select(win => Fight(win, seed)).OfType<string>().ToList();
         Assert.True(lost.Count == 0, string.Join("\n", lost));
     }
 
     // The same seed plays the same run: this one stops just as the bot would walk to the boss.
-    private string? Fight(FirstClear win)
+    private string? Fight(FirstClear win, int seed)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(options => options with { Seed = seed });
         BotRun.Play(new BotSettings { Minutes = win.Minute });
         // An item that evolved on the way shows what it became first; a player taps it away.
         for (var popup = 0; popup < 10 && game.IsShown("Popups/Evolve/Stage"); popup++)
