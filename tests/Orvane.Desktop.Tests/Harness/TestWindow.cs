@@ -58,6 +58,8 @@ public sealed class TestWindow : IDisposable
         if (Viewport.Size != Window.Size)
         {
             Viewport.Size = Window.Size;
+            // The camera takes up the new shape in one step, and the widgets pinned over the world follow in the next.
+            Runtime.Current.Step(0);
             Runtime.Current.Step(0);
         }
         Window.Draw();
