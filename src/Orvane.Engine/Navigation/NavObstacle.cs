@@ -22,6 +22,12 @@ public sealed class NavObstacle : Component, INavSource
         builder.AddSeam(outline);
     }
 
+    /// <summary>
+    /// Blocks or frees the box as enabling or disabling it would. A content check, whose scene does not run, asks
+    /// this of the obstacles that would be live at load; each block must be freed once.
+    /// </summary>
+    public void Block(bool blocked) => SetBlocked(blocked);
+
     protected override void OnEnable() => SetBlocked(true);
 
     protected override void OnDisable() => SetBlocked(false);

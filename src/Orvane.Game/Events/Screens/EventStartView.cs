@@ -4,7 +4,7 @@ using Orvane.Game.Events.Widgets;
 namespace Orvane.Game.Events.Screens;
 
 /// <summary>Lets the player pick a difficulty, see its stages and prizes, and start the event.</summary>
-public sealed class EventStartView : EventStartScreen
+public sealed class EventStartView : EventStartScreen, IValidated
 {
     [Authored]
     private SceneObject difficultyButtonsContainer = null!;
@@ -21,7 +21,7 @@ public sealed class EventStartView : EventStartScreen
     [Authored]
     private SceneObject startEventSection = null!;
 
-    /// <summary>Stands in for the prizes until a difficulty is picked.</summary>
+    /// <summary>Stands in for the prizes until a difficulty is picked, so the prizes must lie outside it.</summary>
     [Authored]
     private SceneObject rewardsContainer = null!;
 
@@ -48,6 +48,12 @@ public sealed class EventStartView : EventStartScreen
     private EventDifficulty? SelectedDifficulty => Shown?.Difficulty;
     private EventDifficultySettings? SelectedDifficultyDef => Shown?.DifficultyDef;
     private bool HasDifficultySelected => Shown?.IsDifficultySelected ?? false;
+
+    public IEnumerable<string> Validate()
+    {
+        if (rewardsContainer.FindAllBelow<PrizeList>().Contains(rewardsContent))
+            yield return "The prizes ('rewardsContent') must lie outside 'rewardsContainer', which is hidden while they show.";
+    }
 
     public override void Initialize()
     {

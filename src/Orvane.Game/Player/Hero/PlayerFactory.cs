@@ -6,15 +6,16 @@ public sealed class PlayerFactory : Component
     [Authored]
     private PlayerUnit playerTemplate = null!;
 
+    /// <summary>Where a new player starts.</summary>
     [Authored]
-    private Transform spawnPoint = null!;
+    public Transform SpawnPoint { get; private set; } = null!;
 
     [Inject]
     private PlayerModel player = null!;
 
     protected override void OnStart()
     {
-        var hero = Scene.Instantiate(playerTemplate, spawnPoint.Object);
+        var hero = Scene.Instantiate(playerTemplate, SpawnPoint.Object);
         Injector.InjectTree(hero.Object);
         player.InitializeUnit(hero);
         if (player.LastPosition.Normalized != Vector3.Zero)

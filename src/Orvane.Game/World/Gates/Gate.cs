@@ -11,8 +11,9 @@ public sealed class Gate : Component
     [Authored]
     private Sequence openAnimation = null!;
 
+    /// <summary>Bars the bridge while the gate is shut.</summary>
     [Authored]
-    private NavObstacle navMeshObstacle = null!;
+    public NavObstacle NavMeshObstacle { get; private set; } = null!;
 
     [Inject]
     private PlayerModel playerModel = null!;
@@ -41,7 +42,7 @@ public sealed class Gate : Component
     public void Open()
     {
         openAnimation.Play();
-        navMeshObstacle.Enabled = false;
+        NavMeshObstacle.Enabled = false;
         if (!IsUnlocked)
         {
             analytics.Send(new GateOpenEvent(NextLocationNumber.ToString(CultureInfo.InvariantCulture), Key));
