@@ -145,6 +145,17 @@ public sealed class RewardTests
         Assert.Equal("", resolver.FormatAmount(new FreeBoosterTokenReward { productId = id }));
     }
 
+    [Theory]
+    [InlineData("en", "Lv 3")]
+    [InlineData("ru", "Ур 3")]
+    public void An_item_reward_gives_its_level_in_the_players_language(string locale, string shown)
+    {
+        using var game = TestGame.Start();
+        Texts.Locale = locale;
+
+        Assert.Equal(shown, game.Get<RewardIconResolver>().FormatAmount(new ItemReward { Level = 3 }));
+    }
+
     private static (StatReward, ItemReward) RandomRewards() =>
         (
             new()

@@ -10,6 +10,9 @@ namespace Orvane.Game.Meta.Rewards;
 /// <summary>The picture and the short amount by which a compact cell shows any reward.</summary>
 public sealed class RewardIconResolver
 {
+    // The same short word as on an item's cell, so that a reward reads as the item will.
+    private const string ItemLevelKey = "ITEM_LEVEL_SHORT";
+
     [Inject]
     private EventStyleConfig eventStyles = null!;
 
@@ -74,7 +77,7 @@ public sealed class RewardIconResolver
             } stat => $"+{(stat.Value * 100).ToPlayerText()}%",
             StatReward stat => $"+{stat.Value.Format()}",
             ChestReward chest => $"x{chest.Amount}",
-            ItemReward item => $"Lv.{item.Level}",
+            ItemReward item => $"{Texts.Get(ItemLevelKey)} {item.Level}",
             GemsReward gems => $"+{gems.Gems.Format()}",
             EventCurrencyReward currency => $"+{currency.Amount.Format()}",
             EventReward time => $"+{time.ExtraDurationMinutes}m",
