@@ -61,6 +61,57 @@ public sealed class ContentRulesTests
         Assert.Contains(problems, problem => problem.EndsWith("a flying unit's model must be lifted on a child."));
     }
 
+    [Fact]
+    public void The_check_wants_the_start_up_services_beside_the_initializer_and_the_hero_made_by_its_factory()
+    {
+        var problems = Check(
+            (
+                "scenes/loading.yaml",
+                text =>
+                    text.Replace("      RevenueAnalyticsReporter: { initializer: . }\n", "")
+                        .Replace(
+                            "  LoadingScreen:\n",
+                            "  Revenue: { components: { RevenueAnalyticsReporter: { initializer: /Initializer } } }\n  LoadingScreen:\n"
+                        )
+            ),
+            (
+                "scenes/main.yaml",
+                text =>
+                    text.Replace(
+                        "      PlayerFactory: { playerTemplate: templates/hero/hero, spawnPoint: . }\n",
+                        "    children: { Hero: { use: templates/hero/hero } }\n"
+                    )
+            )
+        );
+
+        Assert.Equal(
+            [
+                "scenes/loading.yaml: The RevenueAnalyticsReporter must sit beside the MainSceneInitializer, or it dies with this scene.",
+                "scenes/main.yaml: The hero 'Hero' must not be placed in the scene: the PlayerFactory makes it.",
+                "scenes/main.yaml: The scene needs a PlayerFactory; nothing else creates one.",
+            ],
+            problems.Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void The_check_wants_reward_cells_to_hold_only_what_they_can_draw()
+    {
+        var problems = Check(
+            (
+                "config/shop/first_buy_pack.yaml",
+                text => text.Replace("!GemsReward { gems: 300 }", "!VipPointsReward { amount: 300 }")
+            )
+        );
+
+        Assert.Equal(
+            [
+                "config/shop/first_buy_pack.yaml: This list is drawn in reward cells, which show only stats, chests, items and gems, not a VipPointsReward.",
+            ],
+            problems
+        );
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];

@@ -2,6 +2,7 @@ using Orvane.Game.Analytics.Trackers;
 using Orvane.Game.Core.Audio;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Player.Gains;
+using Orvane.Game.Player.Hero;
 using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.World.CombatTexts;
 using Orvane.Game.World.Enemies;
@@ -27,6 +28,7 @@ internal sealed class SceneWiringRule : IContentRule
         typeof(MusicPlayer),
         typeof(StatRewardContainer),
         typeof(EventCurrencyRewardContainer),
+        typeof(PlayerFactory),
     ];
 
     public void Check(ContentCheck check)
@@ -37,6 +39,12 @@ internal sealed class SceneWiringRule : IContentRule
         var components = scene.FindAllBelow<Component>();
         foreach (var type in Placed.Where(type => !components.Exists(type.IsInstanceOfType)))
             check.Report(where, $"The scene needs a {type.Name}; nothing else creates one.");
+        // The factory injects the hero it makes; one placed in the scene would go without.
+        foreach (var hero in scene.FindAllBelow<PlayerUnit>())
+            check.Report(
+                where,
+                $"The hero '{hero.Object.Name}' must not be placed in the scene: the {nameof(PlayerFactory)} makes it."
+            );
         foreach (var name in Panels)
         {
             if (scene.FindDescendant(name) is not { } panel)
