@@ -21,7 +21,7 @@ internal static class LogicBenchmark
     private const int SavesTimed = 12;
 
     // Every screen that a button of the HUD opens.
-    private static readonly string[] Screens =
+    private static readonly string[] HudScreens =
     [
         "ShopButton",
         "PassButton",
@@ -37,11 +37,15 @@ internal static class LogicBenchmark
         "MiniMap",
     ];
 
+    /// <summary>The first opening of every screen of the HUD, in a fresh launch.</summary>
+    public static void Screens(string lateSave)
+    {
+        using var game = Launch(lateSave);
+        Screenings(game);
+    }
+
     public static void Run(string lateSave, int frames)
     {
-        using (var game = Launch(lateSave))
-            Screenings(game);
-
         using (var game = Launch(lateSave))
         {
             game.Run(WarmUpSeconds);
@@ -115,7 +119,7 @@ internal static class LogicBenchmark
         game.Run(WarmUpSeconds);
         var slowest = 0.0;
         var slowestName = "";
-        foreach (var name in Screens)
+        foreach (var name in HudScreens)
         {
             if (game.FindAll(name).FirstOrDefault(button => button.IsActiveInTree) is not { } button)
                 continue;

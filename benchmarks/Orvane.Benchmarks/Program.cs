@@ -7,9 +7,17 @@ var frames = new Option<int>("--frames")
     Description = "Frames to time in each measurement.",
     DefaultValueFactory = _ => 1200,
 };
+var only = new Option<string[]>("--only")
+{
+    HelpName = "PART",
+    Description = "Time only these parts: screens, logic, window, start. All of them when left out.",
+    AllowMultipleArgumentsPerToken = true,
+};
+only.AcceptOnlyFromAmong("screens", "logic", "window", "start");
 var root = new RootCommand("Time the game on a late save: its frames, allocations, saving, screens, start and memory.")
 {
     frames,
+    only,
 };
 root.SetAction(parsed =>
 {
@@ -21,15 +29,23 @@ root.SetAction(parsed =>
     var lateSave = Directory.CreateTempSubdirectory("orvane-late-");
     try
     {
+        var parts = parsed.GetValue(only) is { Length: > 0 } chosen ? chosen : ["screens", "logic", "window", "start"];
         LateGame.Create(lateSave.FullName);
-        LogicBenchmark.Run(lateSave.FullName, parsed.GetValue(frames));
+        if (parts.Contains("screens"))
+            LogicBenchmark.Screens(lateSave.FullName);
+        if (parts.Contains("logic"))
+            LogicBenchmark.Run(lateSave.FullName, parsed.GetValue(frames));
+        if (!parts.Contains("window") && !parts.Contains("start"))
+            return 0;
         if (Environment.GetEnvironmentVariable("DISPLAY") is null && OperatingSystem.IsLinux())
         {
             Console.Error.WriteLine("No display: the window's figures are left out. Run under Xvfb for them.");
             return 0;
         }
-        WindowBenchmark.Run(lateSave.FullName, parsed.GetValue(frames) / 4);
-        ProcessBenchmark.Run(lateSave.FullName);
+        if (parts.Contains("window"))
+            WindowBenchmark.Run(lateSave.FullName, parsed.GetValue(frames) / 4);
+        if (parts.Contains("start"))
+            ProcessBenchmark.Run(lateSave.FullName);
         return 0;
     }
     finally

@@ -25,6 +25,8 @@ public sealed class HudVipButton : View
         Initialize();
     }
 
+    protected override void OnStart() => navigator.Prepare(VipView.Address);
+
     public void OnButtonClick() => navigator.Open(VipView.Address, withBackground: false);
 
     protected override void Render()
