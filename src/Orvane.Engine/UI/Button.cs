@@ -21,6 +21,9 @@ public sealed class Button : Control, IValidated
     /// <summary>Whether a screen lies open over the game: one of its buttons would close it.</summary>
     public static bool IsAnyScreenOpen => UiStage.Current.CloseButtons.Count > 0;
 
+    /// <summary>What content bound to it, in the order it runs.</summary>
+    public IReadOnlyList<ClickAction> OnClick => onClick;
+
     /// <summary>The image on the same object.</summary>
     public Image Image => Object.Get<Image>();
 

@@ -112,6 +112,32 @@ public sealed class ContentRulesTests
         );
     }
 
+    [Fact]
+    public void The_check_wants_buttons_into_and_out_of_every_panel_and_the_shop()
+    {
+        var problems = Check(
+            ("ui/hud.yaml", text => text.Replace("onClick: [{ show: ../../../Inventory }]", "onClick: []")),
+            ("ui/shop/shop.yaml", text => text.Replace("onClick: [{ call: Close }]", "onClick: []")),
+            (
+                "ui/mail/mail_box.yaml",
+                text =>
+                    text.Replace(
+                        "  Popup/Frame: { rect:",
+                        "  Popup/Frame/Close: { components: { Button: { onClick: [] } } }\n  Popup/Frame: { rect:"
+                    )
+            )
+        );
+
+        Assert.Equal(
+            [
+                "ui/hud.yaml: No button shows the panel 'Inventory'.",
+                "ui/hud.yaml: The panel 'MailBox' has no button that hides it.",
+                "ui/shop/shop.yaml: The shop has no button that closes it.",
+            ],
+            problems.Order(StringComparer.Ordinal)
+        );
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];
