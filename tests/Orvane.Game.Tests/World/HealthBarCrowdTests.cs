@@ -31,6 +31,36 @@ public sealed class HealthBarCrowdTests
     }
 
     [Fact]
+    public void A_hidden_line_of_drops_waits_for_a_little_more_room_before_it_shows_again()
+    {
+        using var game = TestGame.Start();
+        var crowd = new HealthBarCrowd();
+        var middle = Viewport.Size / 2;
+        var (near, behind) = (Bar(game, middle), Bar(game, middle + new Vector2(0, 10)));
+        Settle(behind.Rect.Transform.Position.Y);
+        Assert.Equal(0, Drops(behind).Alpha);
+
+        // Just clear of the nearer bar's drops: still hidden; well clear: shown.
+        var justClear =
+            Drops(near).Rect.ScreenBounds.Max.Y
+            + 2
+            - (behind.Rect.ScreenBounds.Min.Y - behind.Rect.Transform.Position.Y);
+        Settle(justClear);
+        Assert.Equal(0, Drops(behind).Alpha);
+        Settle(justClear + 20);
+        Assert.Equal(1, Drops(behind).Alpha);
+
+        void Settle(float behindAt)
+        {
+            near.Rect.Transform.Position = new Vector3(middle, 0);
+            behind.Rect.Transform.Position = new Vector3(middle.X, behindAt, 0);
+            crowd.Add(near);
+            crowd.Add(behind);
+            crowd.Settle(Viewport.Size);
+        }
+    }
+
+    [Fact]
     public void A_bar_at_the_top_of_the_window_is_drawn_whole_and_one_beyond_it_is_left_alone()
     {
         using var game = TestGame.Start();

@@ -70,6 +70,8 @@ public sealed class HealthBar : Component
         return UiBox.Around(box.Center, box.Size with { X = Math.Min(width, box.Size.X) });
     }
 
+    public bool ShowsDrops => drops.Alpha > 0;
+
     /// <summary>Shows or hides the line of drops, as a crowd of bars leaves room for it.</summary>
     public void ShowDrops(bool shown) => drops.Alpha = shown ? 1 : 0;
 

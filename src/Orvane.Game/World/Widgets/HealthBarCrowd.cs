@@ -10,6 +10,7 @@ public sealed class HealthBarCrowd
     // Room between stacked bars, and the share of a bar's width that its resist icons take at its right.
     private const float Gap = 4;
     private const float ResistShare = 0.3f;
+    private const float Hysteresis = 8;
 
     private static readonly Comparison<HealthBar> NearestFirst = static (one, other) =>
         one.Rect.Transform.Position.Y.CompareTo(other.Rect.Transform.Position.Y);
@@ -30,7 +31,10 @@ public sealed class HealthBarCrowd
             var shift = KeepInside(withDrops is { } line ? Union(box, line) : box, screen);
             box = Moved(box, shift);
             withDrops = withDrops is { } natural ? Moved(natural, shift) : null;
-            var showsDrops = !IsTaken(box) && (withDrops is not { } drops || !IsTaken(drops));
+            // A line that is hidden waits for a little more room before it shows again, so that it does not
+            // flicker while the crowd shuffles.
+            var room = bar.ShowsDrops ? 0 : Hysteresis;
+            var showsDrops = !IsTaken(box.Grown(room)) && (withDrops is not { } drops || !IsTaken(drops.Grown(room)));
             while (FirstTaken(box) is { } below)
             {
                 var rise = below.Max.Y + Gap - box.Min.Y;
