@@ -138,6 +138,35 @@ public sealed class ContentRulesTests
         );
     }
 
+    [Fact]
+    public void The_check_wants_the_odds_popup_to_show_every_chest_on_sale_and_no_other()
+    {
+        var problems = Check(
+            ("ui/chests/chest_odds.yaml", text => text.Replace("chestKey: armor", "chestKey: general"))
+        );
+
+        Assert.Equal(
+            ["config/shop/chests.yaml: 'ui/chests/chest_odds' must list exactly these chests, without 'general'."],
+            problems
+        );
+    }
+
+    [Fact]
+    public void The_check_wants_the_roster_to_look_ahead_to_minute_1000()
+    {
+        var problems = Check(
+            (
+                "config/events/roster.yaml",
+                text =>
+                    text.Replace("minutesAhead: 1000", "minutesAhead: 900")
+                        .Replace("eventEndMinute: 1000", "eventEndMinute: 900")
+                        .Replace(", 840, 1000]", ", 840, 900]")
+            )
+        );
+
+        Assert.Equal(["config/events/roster.yaml: The forecast must look ahead to minute 1000 at least."], problems);
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];

@@ -5,6 +5,9 @@ namespace Orvane.Game.Events.Configuration;
 /// <summary>The fixed stages of the roster event: when each mini-boss is due, and what it pays.</summary>
 public sealed partial class CrystalEventRosterConfig : Asset, IValidated
 {
+    /// <summary>How far the roster's forecast must look at least: the last stage of the standard roster.</summary>
+    public const int HorizonMinute = 1000;
+
     public CrystalEventForecastSettings ForecastSettings = new();
 
     /// <summary>Each mini-boss is a match for the player as forecast for its minute.</summary>
@@ -22,6 +25,8 @@ public sealed partial class CrystalEventRosterConfig : Asset, IValidated
             yield return "A roster needs boss minutes, and a stage for each.";
         if (BossMinutes.Exists(minute => minute > ForecastSettings.MinutesAhead))
             yield return "The forecast must look ahead as far as the last boss minute.";
+        if (ForecastSettings.MinutesAhead < HorizonMinute)
+            yield return $"The forecast must look ahead to minute {HorizonMinute} at least.";
     }
 }
 

@@ -1,12 +1,12 @@
 using Orvane.Game.Events.Configuration;
 using Orvane.Game.Meta.FirstBuy;
-using Orvane.Game.Meta.Vip.Features;
 
 namespace Orvane.Game.Meta.Rewards;
 
 /// <summary>
 /// The large and the small reward cells have a look only for stats, chests, items and gems; any other reward would
-/// leave its cell showing what it drew before. These lists are drawn in such cells.
+/// leave its cell showing what it drew before. These lists are drawn in such cells (the VIP rule holds the daily
+/// chest to the same).
 /// </summary>
 internal sealed class RewardCellsRule : IContentRule
 {
@@ -25,7 +25,6 @@ internal sealed class RewardCellsRule : IContentRule
                     (_, stage) => stage.Rewards.FindAll(reward => reward is not EventReward)
                 ),
             .. check.All<FirstBuyPackRewardsConfig>().Select(pack => pack.Rewards),
-            .. check.All<DailyChestLevelConfig>().Select(chest => chest.Rewards),
         ];
         foreach (var reward in lists.SelectMany(list => list).Where(reward => !HasCell(reward)))
             check.Report(
@@ -34,5 +33,5 @@ internal sealed class RewardCellsRule : IContentRule
             );
     }
 
-    private static bool HasCell(RewardBase reward) => reward is StatReward or ChestReward or ItemReward or GemsReward;
+    public static bool HasCell(RewardBase reward) => reward is StatReward or ChestReward or ItemReward or GemsReward;
 }

@@ -53,14 +53,11 @@ internal sealed class VipRule : IContentRule
             yield return "There must be a daily chest, with an entry for the level that unlocks it.";
         foreach (var entry in chest?.LevelConfigs ?? [])
         {
-            if (entry.Rewards.Count == 0 || !entry.Rewards.TrueForAll(FitsNormalCell))
+            if (entry.Rewards.Count == 0 || !entry.Rewards.TrueForAll(RewardCellsRule.HasCell))
                 yield return $"The daily chest of level {entry.Level} needs rewards: stats, chests, items or gems.";
         }
     }
 
     private static bool StartsAtUnlock<TEntry>(LevelledFeatureConfig<TEntry> feature)
         where TEntry : VipLevelEntry => feature.GetActiveLevelConfig(feature.UnlockLevel) is not null;
-
-    private static bool FitsNormalCell(RewardBase reward) =>
-        reward is StatReward or ChestReward or ItemReward or GemsReward;
 }
