@@ -53,11 +53,14 @@ public sealed class LaunchTests : IDisposable
     [LinuxTheory]
     [InlineData(Posix.Interrupt)]
     [InlineData(Posix.Terminate)]
-    public void A_running_game_keeps_out_a_second_copy_survives_shrinking_and_saves_on_a_signal(int signal)
+    public void A_running_game_shows_its_emblem_keeps_out_a_second_copy_survives_shrinking_and_saves_on_a_signal(
+        int signal
+    )
     {
         using var display = new VirtualDisplay();
         using var game = new GameProcess(Data, display).WaitUntilPlaying();
 
+        AssertShowsEmblem(display);
         AssertRefused(Data, [], "already running");
         display.Xdotool("search --name ^Orvane$ windowsize 1 1 sleep 0.3");
         var save = Path.Combine(Data, SaveFiles.SaveFileName);
@@ -86,6 +89,23 @@ public sealed class LaunchTests : IDisposable
         game.WaitFor(() => game.Log[logged..].Contains("of spawner timers"), "catching up on the pause");
         game.Signal(Posix.Terminate);
         Assert.Equal(0, game.Ending().Code);
+    }
+
+    // The icon is the emblem: see-through at its corners, drawn in its middle.
+    private static void AssertShowsEmblem(VirtualDisplay display)
+    {
+        var printed = display.WindowProperty("_NET_WM_ICON");
+        var numbers = printed[(printed.IndexOf('=') + 1)..]
+            .Split([',', ' ', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(uint.Parse)
+            .ToArray();
+        Assert.Equal([64u, 64u], numbers[..2]);
+        var pixels = numbers[2..];
+        Assert.Equal(64 * 64, pixels.Length);
+        static uint Alpha(uint argb) => argb >> 24;
+        Assert.Equal(0u, Alpha(pixels[0]));
+        Assert.Equal(255u, Alpha(pixels[32 * 64 + 32]));
+        Assert.True(pixels.Distinct().Count() > 16, "The icon is a picture, not a flat colour.");
     }
 
     private static void AssertRefused(string data, string[] arguments, string named)

@@ -17,6 +17,7 @@ namespace Orvane.Desktop.Launching;
 internal sealed class WindowLoop : IDisposable
 {
     private const double MinimisedPollSeconds = 0.1;
+    private const string IconSprite = "logo_emblem";
 
     private readonly GameWindow window;
     private readonly GameRun game;
@@ -32,6 +33,8 @@ internal sealed class WindowLoop : IDisposable
         this.window = window;
         game = GameRun.Start(options);
         game.Runtime.Provide<IClipboard>(input);
+        if (game.Runtime.Find<ContentLibrary>()?.Find<Sprite>(IconSprite) is { } icon)
+            window.SetIcon(icon);
         Task.Run(() => Sprite.PrepareAll(options.Content)).Forget();
         sound = SoundDevice.Open();
         Log.Written += entry => failedToLoad |= entry.Exception is ContentException && !game.IsPlaying;

@@ -1,5 +1,6 @@
 using Orvane.Desktop.Rendering;
 using Orvane.Engine.Graphics;
+using Orvane.Engine.UI;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -8,6 +9,9 @@ namespace Orvane.Desktop.Windowing;
 /// <summary>A window that shows the current run: its world, with the interface on top.</summary>
 public sealed class GameWindow : IDisposable
 {
+    // Desktops scale an icon down from this for their task bars and up to it for their window switchers.
+    private const int IconPixels = 64;
+
     private static readonly Color Backdrop = new(27, 21, 48);
 
     private readonly NativeWindow native;
@@ -28,6 +32,15 @@ public sealed class GameWindow : IDisposable
     public FrameCost WorldCost => world.Cost;
 
     public int InterfaceDrawCalls => ui.DrawCalls;
+
+    /// <summary>Gives the window a picture of its own in the task bar and the window switcher.</summary>
+    public void SetIcon(Sprite picture)
+    {
+        using var pixels = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(pixels))
+            picture.Draw(canvas, new Vector2(IconPixels));
+        native.SetIcon(pixels);
+    }
 
     /// <summary>Draws a frame, which stays out of sight until <see cref="Present"/>.</summary>
     public void Draw()

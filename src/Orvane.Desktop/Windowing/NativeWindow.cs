@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Orvane.Engine.Diagnostics;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Orvane.Desktop.Windowing;
 
@@ -36,6 +37,22 @@ internal sealed unsafe class NativeWindow : IDisposable
 
     public (int Width, int Height) Size =>
         (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    /// <summary>Shows a picture for the window in the task bar and the window switcher.</summary>
+    public void SetIcon(SKBitmap picture)
+    {
+        if (picture.ColorType != SKColorType.Rgba8888 || picture.AlphaType != SKAlphaType.Unpremul)
+            throw new ArgumentException("An icon is unpremultiplied RGBA.", nameof(picture));
+        var image = new Image
+        {
+            Data = (void*)picture.GetPixels(),
+            Width = picture.Width,
+            Height = picture.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Raylib.SetWindowIcon(image);
+    }
 
     public void Dispose() => Raylib.CloseWindow();
 

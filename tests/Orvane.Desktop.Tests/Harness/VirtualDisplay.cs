@@ -50,6 +50,21 @@ public sealed class VirtualDisplay : IDisposable
         Assert.Equal(0, tool.ExitCode);
     }
 
+    /// <summary>A property of the game's window, as xprop prints it in numbers.</summary>
+    public string WindowProperty(string property)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xprop", ["-display", Name, "-name", "Orvane", "-notype", "32c", property])
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var printed = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+        return printed;
+    }
+
     public void Dispose()
     {
         if (server is null)
