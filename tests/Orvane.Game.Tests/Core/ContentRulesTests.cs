@@ -167,6 +167,29 @@ public sealed class ContentRulesTests
         Assert.Equal(["config/events/roster.yaml: The forecast must look ahead to minute 1000 at least."], problems);
     }
 
+    [Fact]
+    public void The_check_wants_the_camera_to_show_ground_at_y_0_and_no_further_than_bars_are_drawn()
+    {
+        var problems = Check(
+            (
+                "templates/world/camera_rig.yaml",
+                text => text.Replace("distance: 28, angleOfAttack: 55", "distance: 34, angleOfAttack: 59.5")
+            ),
+            (
+                "world/island_03/island.yaml",
+                text => text.Replace("position: [-118, 0, -154]", "position: [-118, 3, -154]")
+            )
+        );
+
+        Assert.Equal(
+            [
+                "templates/world/camera_rig.yaml: The camera shows ground 35.8 units from the player; it must end within about 33.",
+                "world/island_03/island.yaml: An island's ground must lie at y = 0, where the camera and the paths take it.",
+            ],
+            problems.Order(StringComparer.Ordinal)
+        );
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];

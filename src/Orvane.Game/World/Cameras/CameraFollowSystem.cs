@@ -28,6 +28,9 @@ public sealed class CameraFollowSystem : Component
 
     public Camera Camera => cam;
 
+    /// <summary>Where the camera stands while it trails the player.</summary>
+    public CameraSettings Settings => settings;
+
     /// <summary>The point that the camera aims at.</summary>
     public Vector3 PositionOfAttack { get; private set; }
 
