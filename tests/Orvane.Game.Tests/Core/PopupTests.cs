@@ -64,27 +64,6 @@ public sealed class PopupTests : ViewTest
     }
 
     [Fact]
-    public void Templates_prepared_ahead_are_built_a_frame_apiece_after_the_call_and_open_nothing()
-    {
-        navigator.Prepare("broken");
-        navigator.Prepare("absent");
-        navigator.Prepare("broken");
-        Assert.Empty(TakeErrors());
-
-        Step(2);
-        Assert.StartsWith("[UINavigator] Failed to load prefab: broken", Assert.Single(TakeErrors()));
-        Step();
-        Assert.StartsWith("[UINavigator] Failed to load prefab: absent", Assert.Single(TakeErrors()));
-        Step(3);
-        Assert.Empty(TakeErrors());
-        Assert.Empty(Shown());
-
-        navigator.Prepare("popup");
-        Step(3);
-        Assert.NotNull(navigator.Open("popup"));
-    }
-
-    [Fact]
     public void A_tooltip_hides_at_a_press_elsewhere_but_not_at_once()
     {
         var tooltip = Show("{ active: false, rect: { size: 200 }, components: { Button:, TooltipView: } }")

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Orvane.Game.Core.Views;
 
 /// <summary>Opens popups by address. Any number may be open at once, and the latest lies on top.</summary>
@@ -13,9 +11,7 @@ public sealed class UINavigator : Component, IScreenOpener
     private readonly Dictionary<string, PopupView> prefabCache = [];
     private readonly Dictionary<PopupView, PopupEntry> activePopups = [];
     private readonly HashSet<int> injectedInstances = [];
-    private readonly Queue<string> toPrepare = [];
     private PopupBackground? backgroundPrefab;
-    private Routine? preparing;
 
     /// <summary>The popup, to be filled by the caller; none, and an error in the log, if its template is missing.</summary>
     public PopupView? Open(string key, bool withBackground = true) => Open<PopupView>(key, withBackground);
@@ -35,19 +31,6 @@ public sealed class UINavigator : Component, IScreenOpener
         popup.SetCloseCallback(() => Close(popup));
         popup.Initialize();
         return (T)popup;
-    }
-
-    /// <summary>
-    /// Builds a popup's template ahead, so that its first opening only spawns and fills it. Templates are built one a
-    /// frame, from the frame after this call on, so that play starts first and no frame takes them all.
-    /// </summary>
-    public void Prepare(string key)
-    {
-        if (prefabCache.ContainsKey(key) || toPrepare.Contains(key))
-            return;
-        toPrepare.Enqueue(key);
-        if (preparing is not { IsRunning: true })
-            preparing = StartRoutine(PrepareQueued());
     }
 
     /// <summary>Whether a popup of that kind is open.</summary>
@@ -84,17 +67,6 @@ public sealed class UINavigator : Component, IScreenOpener
         }
         Log.Error($"[UINavigator] Failed to load {kind}: {key}", failure);
         return null;
-    }
-
-    private IEnumerator PrepareQueued()
-    {
-        yield return null;
-        LoadBackground();
-        while (toPrepare.TryDequeue(out var key))
-        {
-            yield return null;
-            LoadPrefab<PopupView>(key);
-        }
     }
 
     private T? LoadPrefab<T>(string key)

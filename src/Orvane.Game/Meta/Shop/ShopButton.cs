@@ -22,17 +22,11 @@ public sealed class ShopButton : View
     [Inject]
     private ShopLotRepository lots = null!;
 
-    [Inject]
-    private UINavigator navigator = null!;
-
     protected override void OnCreate()
     {
         base.OnCreate();
         button.Clicked += () => analytics.Send(new OpenShopEvent(player.LastUnlockedLocation.Number));
     }
-
-    // Content binds the click to the shop; its template is built ahead for it.
-    protected override void OnStart() => navigator.Prepare(ShopView.Address);
 
     protected override void OnEnable() => Initialize();
 

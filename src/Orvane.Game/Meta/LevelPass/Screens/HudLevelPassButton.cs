@@ -21,8 +21,6 @@ public sealed class HudLevelPassButton : View
         button.Clicked += OnButtonClick;
     }
 
-    protected override void OnStart() => navigator.Prepare(LevelPassView.Address);
-
     public void OnButtonClick() => navigator.Open(LevelPassView.Address, withBackground: false);
 
     // The HUD switches the button on and off by an A/B test.

@@ -25,8 +25,6 @@ public sealed class HudVipButton : View
         Initialize();
     }
 
-    protected override void OnStart() => navigator.Prepare(VipView.Address);
-
     public void OnButtonClick() => navigator.Open(VipView.Address, withBackground: false);
 
     protected override void Render()
