@@ -176,8 +176,11 @@ public sealed class AdView : Component
             icon.Sprite = style.Sprite;
     }
 
-    private static string Seconds(float seconds) =>
-        Math.Round(Math.Max(0, seconds)).ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// Whole seconds, rounded up, so that an offer still on the screen never reads 0.
+    /// </summary>
+    public static string Seconds(float seconds) =>
+        Math.Ceiling(Math.Max(0, seconds)).ToString(CultureInfo.InvariantCulture);
 
     private void AnimateIcon()
     {

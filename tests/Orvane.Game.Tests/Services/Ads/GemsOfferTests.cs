@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Stats;
@@ -86,4 +87,27 @@ public sealed class GemsOfferTests
         Assert.False(game.IsShown("GemsOffer/Offer"));
         Assert.Null(model.CurrentOffer);
     }
+
+    [Fact]
+    public void The_offer_counts_down_in_whole_seconds_and_never_reads_0_while_shown()
+    {
+        using var game = TestGame.Start();
+        var model = game.Get<GemsHudOfferModel>();
+        game.WaitUntil(() => game.IsShown("GemsOffer/Offer"), 10);
+        var first = int.Parse(game.TextOf("GemsOffer/Offer/Timer/Label"), CultureInfo.InvariantCulture);
+        Assert.Equal(Math.Ceiling(model.TimerSeconds), first);
+
+        game.WaitUntil(() => model.TimerSeconds is > 0 and < 0.45f, model.TimerSeconds + 5);
+        Assert.True(game.IsShown("GemsOffer/Offer"));
+        Assert.Equal("1", game.TextOf("GemsOffer/Offer/Timer/Label"));
+    }
+
+    [Theory]
+    [InlineData(59.6f, "60")]
+    [InlineData(30f, "30")]
+    [InlineData(0.2f, "1")]
+    [InlineData(0f, "0")]
+    [InlineData(-3f, "0")]
+    public void Seconds_round_up_and_stop_at_0(float seconds, string text) =>
+        Assert.Equal(text, AdView.Seconds(seconds));
 }
