@@ -12,4 +12,10 @@ public interface IClearing
 {
     /// <summary>In world space. May be asked before the component is created.</summary>
     IEnumerable<Circle> OpenGround { get; }
+
+    /// <summary>
+    /// Ground that must stay in sight: nothing tall may stand on it or hide it from the camera. Props are strewn
+    /// as though it were not there and the tall ones taken away after, so that the others keep their places.
+    /// </summary>
+    IEnumerable<Circle> InSight => [];
 }

@@ -51,7 +51,12 @@ public sealed class Island : Drawable, INavSource, IValidated
     [Authored]
     public float Flowers { get; set; } = 1;
 
-    public IslandLayout Layout => layout ??= new IslandLayout(this, ClearingsUnderRoot());
+    public IslandLayout Layout =>
+        layout ??= new IslandLayout(
+            this,
+            ClearingsUnderRoot(clearing => clearing.OpenGround),
+            ClearingsUnderRoot(clearing => clearing.InSight)
+        );
 
     public IEnumerable<string> Validate()
     {
@@ -90,15 +95,13 @@ public sealed class Island : Drawable, INavSource, IValidated
         return new Lazy<IslandScenery>(() => new(laid, Tufts, Flowers)).Started();
     }
 
-    private IEnumerable<Circle> ClearingsUnderRoot()
+    private IEnumerable<Circle> ClearingsUnderRoot(Func<IClearing, IEnumerable<Circle>> ground)
     {
         var root = Object;
         while (root.Parent is { } parent)
             root = parent;
         var centre = Transform.Position.XZ;
         var reach = Outline.Max(point => point.Length()) + IslandScenery.Overhang;
-        return root.FindAllBelow<IClearing>()
-            .SelectMany(clearing => clearing.OpenGround)
-            .Where(open => open.DistanceTo(centre) < reach);
+        return root.FindAllBelow<IClearing>().SelectMany(ground).Where(open => open.DistanceTo(centre) < reach);
     }
 }

@@ -23,7 +23,7 @@ public sealed class IslandLayout
     private const float TrailStep = 0.6f;
     private const int PatchCorners = 20;
 
-    internal IslandLayout(Island island, IEnumerable<Circle> clearings)
+    internal IslandLayout(Island island, IEnumerable<Circle> clearings, IEnumerable<Circle> inSight)
     {
         (Seed, Palette) = (island.Seed, island.Palette);
         Noise = new Noise(Seed);
@@ -36,7 +36,7 @@ public sealed class IslandLayout
         Bounds = Waterline.Aggregate(Bounds.Empty, (box, point) => box.With(point.OnGround()));
         Trails = [.. island.Paths.Select(trail => Lay(trail, [.. trail.Points.Select(ToWorld)]))];
         Patches = [.. island.Patches.Select(patch => Lay(patch, ToWorld(patch.At)))];
-        Props = new PropPlanter(this, [.. clearings]).Plant(island);
+        Props = new PropPlanter(this, [.. clearings], [.. inSight]).Plant(island);
 
         Vector2 ToWorld(Vector2 local) => place.ToWorld(local.OnGround()).XZ;
     }

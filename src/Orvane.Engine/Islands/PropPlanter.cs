@@ -6,7 +6,7 @@ using Orvane.Engine.Scenes;
 namespace Orvane.Engine.Islands;
 
 /// <summary>Finds a place for every prop of an island.</summary>
-internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings)
+internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings, Circle[] inSight)
 {
     private const int TriesPerProp = 40;
     private const float GroveSize = 11;
@@ -14,6 +14,9 @@ internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings)
 
     // Seen from the camera, a prop covers this much ground behind it for each unit of height.
     private const float CoverPerHeight = 0.55f;
+
+    // Taller than the hero: it would hide him standing beside it.
+    private const float TallHeight = 2.2f;
 
     private readonly List<Prop> props = [];
 
@@ -23,8 +26,14 @@ internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings)
             props.AddRange(placement.At.Select(spot => Placed(placement.Model, spot, island.Transform)));
 
         // Each scatter has a generator of its own, so that editing one leaves the earlier ones as they were.
+        var placed = props.Count;
         foreach (var (index, scatter) in island.Scatter.Index())
             Strew(scatter, new Random(layout.Seed * 101 + index), island.Transform);
+
+        // Taken away only now, so that every other prop stands where it stood before.
+        var strewn = props.Skip(placed).ToList();
+        props.RemoveRange(placed, strewn.Count);
+        props.AddRange(strewn.Where(prop => !Hides(prop)));
         return props;
     }
 
@@ -100,7 +109,15 @@ internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings)
         var height = prop.Size.Y;
         if (prop.Footprint <= 0 && height < 1)
             return false;
-        var covered = spot - Vector2.UnitY * height * CoverPerHeight;
-        return clearings.Any(open => Curves.DistanceToSegment(open.Centre, spot, covered) < open.Radius + reach);
+        return Covers(prop, clearings);
+    }
+
+    private bool Hides(Prop prop) => prop.Size.Y >= TallHeight && Covers(prop, inSight);
+
+    private static bool Covers(Prop prop, Circle[] ground)
+    {
+        var (spot, reach) = (prop.Position.XZ, prop.Footprint + Verge);
+        var covered = spot - Vector2.UnitY * prop.Size.Y * CoverPerHeight;
+        return ground.Any(open => Curves.DistanceToSegment(open.Centre, spot, covered) < open.Radius + reach);
     }
 }

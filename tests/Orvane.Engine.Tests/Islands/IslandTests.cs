@@ -27,7 +27,17 @@ public sealed class IslandTests : EngineTest
         """;
 
     public IslandTests() =>
-        UseContent(("models/tree.yaml", "footprint: 0.5\nshapes: [{ cone: [2, 5] }]"), ("world.yaml", World));
+        UseContent(
+            ("models/tree.yaml", "footprint: 0.5\nshapes: [{ cone: [2, 5] }]"),
+            ("world.yaml", World),
+            (
+                "watched.yaml",
+                World.Replace(
+                    "      Camp:",
+                    "      Lookout: { position: [13, 0, 0], components: { Lookout: {} } }\n      Camp:"
+                )
+            )
+        );
 
     [Fact]
     public void Ground_and_bridges_can_be_walked_but_not_ponds_props_or_the_sea()
@@ -60,4 +70,30 @@ public sealed class IslandTests : EngineTest
 
         static IslandLayout Lay() => Scene.Instantiate(Content.LoadTemplate("world")).FindBelow<Island>()!.Layout;
     }
+
+    [Fact]
+    public void Tall_props_that_would_hide_ground_in_sight_are_taken_away_and_the_rest_keep_their_places()
+    {
+        var plain = Lay("world");
+        var watched = Lay("watched");
+        var lookout = new Vector2(113, 0);
+
+        var kept = plain.Props.Where(watched.Props.Contains).ToList();
+        Assert.Equal(watched.Props, kept);
+        var gone = plain.Props.Except(kept).ToList();
+        Assert.NotEmpty(gone);
+        Assert.All(gone, prop => Assert.InRange(Vector2.Distance(prop.Position.XZ, lookout), 0, 3 + 5 * 0.55f + 1));
+        Assert.All(watched.Props.Skip(1), prop => Assert.True(Vector2.Distance(prop.Position.XZ, lookout) > 3));
+        Assert.Equal(plain.Props[0], watched.Props[0]);
+
+        IslandLayout Lay(string world) => Scene.Instantiate(Content.LoadTemplate(world)).FindBelow<Island>()!.Layout;
+    }
+}
+
+/// <summary>Asks that the ground round it stay in sight.</summary>
+public sealed class Lookout : Component, IClearing
+{
+    public IEnumerable<Circle> OpenGround => [];
+
+    public IEnumerable<Circle> InSight => [new(Transform.Position.XZ, 3)];
 }

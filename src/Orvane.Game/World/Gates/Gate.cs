@@ -6,8 +6,11 @@ using Orvane.Game.Player;
 namespace Orvane.Game.World.Gates;
 
 /// <summary>Bars the way to the next island until a boss falls. Once open, it stays open for good.</summary>
-public sealed class Gate : Component
+public sealed class Gate : Component, IClearing
 {
+    // Around the gate and the landing beyond it, where the hero waits and fights.
+    private const float SightRadius = 6;
+
     [Authored]
     private Sequence openAnimation = null!;
 
@@ -38,6 +41,13 @@ public sealed class Gate : Component
     /// <summary>The object's name is its key in the save.</summary>
     public string Key => Object.Name;
     public bool IsUnlocked => data is { IsUnlocked.Value: true };
+
+    public IEnumerable<Circle> OpenGround => [];
+
+    public IEnumerable<Circle> InSight =>
+        Exit is { } exit
+            ? [new(Transform.Position.XZ, SightRadius), new(exit.Position.XZ, SightRadius)]
+            : [new(Transform.Position.XZ, SightRadius)];
 
     public void Open()
     {
