@@ -18,7 +18,8 @@ public sealed class ModelRecipe : Asset, IValidated
     /// <summary>The radius that blocks walking where the model stands as a prop.</summary>
     public float Footprint { get; set; }
 
-    public Rig Rig => rig ??= new Rig(this);
+    /// <summary>Built on first use, on whichever thread asks first; every thread then sees the same one.</summary>
+    public Rig Rig => rig ?? LazyInitializer.EnsureInitialized(ref rig, () => new Rig(this));
 
     public IEnumerable<string> Validate() => ModelRules.Problems(this);
 

@@ -19,7 +19,7 @@ public sealed class Island : Drawable, INavSource, IValidated
     // Keeps feet from hanging over the cliff.
     private const float WalkInset = 0.4f;
 
-    private IslandLayout? layout;
+    private Lazy<IslandLayout>? layout;
     private Lazy<IslandScenery>? scenery;
 
     [Authored]
@@ -51,12 +51,7 @@ public sealed class Island : Drawable, INavSource, IValidated
     [Authored]
     public float Flowers { get; set; } = 1;
 
-    public IslandLayout Layout =>
-        layout ??= new IslandLayout(
-            this,
-            ClearingsUnderRoot(clearing => clearing.OpenGround),
-            ClearingsUnderRoot(clearing => clearing.InSight)
-        );
+    public IslandLayout Layout => (layout ??= LayingOut()).Value;
 
     public IEnumerable<string> Validate()
     {
@@ -66,6 +61,9 @@ public sealed class Island : Drawable, INavSource, IValidated
             yield return "A path needs at least 2 points.";
     }
 
+    /// <summary>Has a worker lay the island out, so that several islands are laid out at once.</summary>
+    public void Prepare() => layout ??= LayingOut().Started();
+
     public void AddTo(NavMeshBuilder builder)
     {
         builder.AddGround([.. Outlines.Offset(Layout.Outline, -WalkInset).Where((_, i) => i % 2 == 0)]);
@@ -73,6 +71,19 @@ public sealed class Island : Drawable, INavSource, IValidated
             builder.AddObstacle(patch.Outline);
         foreach (var prop in Layout.Props.Where(prop => prop.Footprint > 0 && prop.Position.Y >= 0))
             builder.AddObstacle(prop.Position.XZ, prop.Footprint);
+    }
+
+    /// <summary>
+    /// Has workers build the scenery of the islands near a point that the view is about to open on, so that the first
+    /// picture need not wait for it.
+    /// </summary>
+    public static void PrepareViewOf(Vector3 focus)
+    {
+        foreach (var island in Scene.FindAll<Island>())
+        {
+            if (island.Layout.Bounds.DistanceTo(focus) < BuildDistance)
+                island.scenery ??= island.StartBuilding();
+        }
     }
 
     public override void Draw(DrawList list)
@@ -93,6 +104,18 @@ public sealed class Island : Drawable, INavSource, IValidated
     {
         var laid = Layout;
         return new Lazy<IslandScenery>(() => new(laid, Tufts, Flowers)).Started();
+    }
+
+    // What the layout needs of the scene is read here, on the scene's own thread, so that it may be made on any.
+    private Lazy<IslandLayout> LayingOut()
+    {
+        var site = new IslandSite(
+            Transform.Matrix,
+            Transform.Rotation.EulerAngles.Y,
+            [.. ClearingsUnderRoot(clearing => clearing.OpenGround)],
+            [.. ClearingsUnderRoot(clearing => clearing.InSight)]
+        );
+        return new Lazy<IslandLayout>(() => new IslandLayout(this, site));
     }
 
     private IEnumerable<Circle> ClearingsUnderRoot(Func<IClearing, IEnumerable<Circle>> ground)

@@ -13,6 +13,14 @@ public sealed record LaidPatch(Vector2[] Outline, Color Color, Patch Source)
     public float Bank => Source.Rim is null ? 0 : 0.55f;
 }
 
+/// <summary>Where an island stands, and the open ground around it, as read from the scene.</summary>
+/// <param name="Place">From the island's space to the world.</param>
+/// <param name="Yaw">The island's turn about the vertical, in degrees.</param>
+internal sealed record IslandSite(Matrix4x4 Place, float Yaw, Circle[] Clearings, Circle[] InSight)
+{
+    public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, Place);
+}
+
 /// <summary>Where everything on an island lies, in world space. It never changes, so any thread may read it.</summary>
 public sealed class IslandLayout
 {
@@ -23,11 +31,11 @@ public sealed class IslandLayout
     private const float TrailStep = 0.6f;
     private const int PatchCorners = 20;
 
-    internal IslandLayout(Island island, IEnumerable<Circle> clearings, IEnumerable<Circle> inSight)
+    /// <summary>Reads only what the island was authored with, so any thread may lay it out.</summary>
+    internal IslandLayout(Island island, IslandSite site)
     {
         (Seed, Palette) = (island.Seed, island.Palette);
         Noise = new Noise(Seed);
-        var place = island.Transform;
         Outline = Outlines.Anticlockwise(Curves.Through([.. island.Outline.Select(ToWorld)], CoastStep, closed: true));
         Waterline =
         [
@@ -36,9 +44,9 @@ public sealed class IslandLayout
         Bounds = Waterline.Aggregate(Bounds.Empty, (box, point) => box.With(point.OnGround()));
         Trails = [.. island.Paths.Select(trail => Lay(trail, [.. trail.Points.Select(ToWorld)]))];
         Patches = [.. island.Patches.Select(patch => Lay(patch, ToWorld(patch.At)))];
-        Props = new PropPlanter(this, [.. clearings], [.. inSight]).Plant(island);
+        Props = new PropPlanter(this, site).Plant(island);
 
-        Vector2 ToWorld(Vector2 local) => place.ToWorld(local.OnGround()).XZ;
+        Vector2 ToWorld(Vector2 local) => site.ToWorld(local.OnGround()).XZ;
     }
 
     public IslandPalette Palette { get; }

@@ -1,12 +1,11 @@
 using System.Runtime.CompilerServices;
 using Orvane.Engine.Graphics;
 using Orvane.Engine.Maths;
-using Orvane.Engine.Scenes;
 
 namespace Orvane.Engine.Islands;
 
 /// <summary>Finds a place for every prop of an island.</summary>
-internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings, Circle[] inSight)
+internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
 {
     private const int TriesPerProp = 40;
     private const float GroveSize = 11;
@@ -23,12 +22,12 @@ internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings, Circl
     public List<Prop> Plant(Island island)
     {
         foreach (var placement in island.Props)
-            props.AddRange(placement.At.Select(spot => Placed(placement.Model, spot, island.Transform)));
+            props.AddRange(placement.At.Select(spot => Placed(placement.Model, spot, site)));
 
         // Each scatter has a generator of its own, so that editing one leaves the earlier ones as they were.
         var placed = props.Count;
         foreach (var (index, scatter) in island.Scatter.Index())
-            Strew(scatter, new Random(layout.Seed * 101 + index), island.Transform);
+            Strew(scatter, new Random(layout.Seed * 101 + index), site);
 
         // Taken away only now, so that every other prop stands where it stood before.
         var strewn = props.Skip(placed).ToList();
@@ -37,15 +36,15 @@ internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings, Circl
         return props;
     }
 
-    private static Prop Placed(ModelRecipe model, float[] spot, Transform place) =>
+    private static Prop Placed(ModelRecipe model, float[] spot, IslandSite place) =>
         new(
             model,
             place.ToWorld(new(spot[0], spot.ElementAtOrDefault(4), spot[1])),
-            place.Rotation.EulerAngles.Y + spot.ElementAtOrDefault(2),
+            place.Yaw + spot.ElementAtOrDefault(2),
             spot.Length > 3 ? spot[3] : 1
         );
 
-    private void Strew(PropScatter scatter, Random random, Transform place)
+    private void Strew(PropScatter scatter, Random random, IslandSite place)
     {
         var groves = new Noise(random.Next());
         var region = scatter.Within is { } within
@@ -109,10 +108,10 @@ internal sealed class PropPlanter(IslandLayout layout, Circle[] clearings, Circl
         var height = prop.Size.Y;
         if (prop.Footprint <= 0 && height < 1)
             return false;
-        return Covers(prop, clearings);
+        return Covers(prop, site.Clearings);
     }
 
-    private bool Hides(Prop prop) => prop.Size.Y >= TallHeight && Covers(prop, inSight);
+    private bool Hides(Prop prop) => prop.Size.Y >= TallHeight && Covers(prop, site.InSight);
 
     private static bool Covers(Prop prop, Circle[] ground)
     {

@@ -42,6 +42,22 @@ public sealed partial class NavAgent : Component
         return Snap().HasValue;
     }
 
+    /// <summary>
+    /// Jumps to a point and forgets the destination, as <see cref="Warp"/> does, but does not wait for a mesh that is
+    /// still being built: then it snaps when it first moves or is asked where it stands.
+    /// </summary>
+    public void PlaceAt(Vector3 position)
+    {
+        if (!IsLive)
+            return;
+        ResetPath();
+        Transform.Position = position;
+        if (NavWorld.Current.IsBuilt)
+            Snap();
+        else
+            (placedAt, isSnapDue) = (Transform.Position.XZ, true);
+    }
+
     protected override void OnEnable()
     {
         NavWorld.Current.Agents.Add(this);

@@ -17,7 +17,10 @@ public sealed class NavSurface : Component
     public void Build()
     {
         var builder = new NavMeshBuilder(Clearance);
-        foreach (var source in Object.FindAllBelow<INavSource>())
+        var sources = Object.FindAllBelow<INavSource>();
+        foreach (var source in sources)
+            source.Prepare();
+        foreach (var source in sources)
             source.AddTo(builder);
 
         if (lastBuilt is not { } built || !built.Input.HasSameInput(builder))

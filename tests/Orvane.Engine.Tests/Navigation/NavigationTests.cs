@@ -103,11 +103,20 @@ public sealed class NavigationTests : EngineTest
         freshGate.Enabled = false;
         freshGate.Enabled = true;
         var agent = AgentAt(West + new Vector3(0, 0, IslandRadius + 1));
+        var placed = AgentAt(East);
+        placed.PlaceAt(East - new Vector3(0, 0, IslandRadius + 1));
 
         Assert.True(Nav.FindPath(West, East, path));
         Assert.Equal(PathStatus.Partial, path.Status);
-        Assert.True(agent.IsOnMesh);
-        Assert.InRange(Vector2.Distance(agent.Transform.Position.XZ, West.XZ), IslandRadius - 1.5f, IslandRadius);
+        Assert.All(
+            new[] { (agent, West), (placed, East) },
+            pair =>
+            {
+                Assert.True(pair.Item1.IsOnMesh);
+                var distance = Vector2.Distance(pair.Item1.Transform.Position.XZ, pair.Item2.XZ);
+                Assert.InRange(distance, IslandRadius - 1.5f, IslandRadius);
+            }
+        );
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Orvane.Game.Player.Hero;
 
-/// <summary>Spawns the hero as the scene starts, where it stood at the last save.</summary>
+/// <summary>
+/// Spawns the hero as the scene starts, where it stood at the last save. It finds its footing once the walkable area
+/// is ready, and the scenery around it is built meanwhile, so that the rest of start-up need not wait for either.
+/// </summary>
 public sealed class PlayerFactory : Component
 {
     [Authored]
@@ -19,6 +22,7 @@ public sealed class PlayerFactory : Component
         Injector.InjectTree(hero.Object);
         player.InitializeUnit(hero);
         if (player.LastPosition.Normalized != Vector3.Zero)
-            hero.Agent.Warp(player.LastPosition);
+            hero.Agent.PlaceAt(player.LastPosition);
+        Island.PrepareViewOf(hero.Transform.Position);
     }
 }
