@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Orvane.Benchmarks;
 
@@ -27,7 +28,7 @@ internal static class ProcessBenchmark
     private static void Measure(string data)
     {
         var log = Path.Combine(data, "logs", "orvane.log");
-        var program = Path.Combine(AppContext.BaseDirectory, "Orvane.Desktop.dll");
+        var program = ShippedGame();
         var started = Stopwatch.StartNew();
         using var game = Process.Start(
             new ProcessStartInfo("dotnet", [program, "--data", data]) { RedirectStandardError = true }
@@ -47,6 +48,18 @@ internal static class ProcessBenchmark
         Figures.Print("peak_memory_mib", PeakMebibytes(game.Id));
         game.Kill();
         game.WaitForExit();
+    }
+
+    /// <summary>The game's own build, which the build of this benchmark makes first.</summary>
+    private static string ShippedGame()
+    {
+        var program = typeof(ProcessBenchmark)
+            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(attribute => attribute.Key == "ShippedGame")
+            .Value!;
+        return File.Exists(program)
+            ? program
+            : throw new FileNotFoundException($"The game is not built at '{program}'. Build it in release first.");
     }
 
     // The game holds its log open for writing.
