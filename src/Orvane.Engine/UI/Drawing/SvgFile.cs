@@ -11,11 +11,11 @@ internal sealed class SvgFile
 {
     private static readonly ConditionalWeakTable<string, SvgFile> Known = [];
 
-    private readonly Lazy<SKSvg?> drawing;
+    private readonly Lazy<SKPicture?> drawing;
 
     private SvgFile(string source)
     {
-        drawing = new(() => Problem is null ? SKSvg.CreateFromSvg(source) : null);
+        drawing = new(() => Problem is null ? Record(source) : null);
         try
         {
             var root = XElement.Parse(source);
@@ -36,7 +36,18 @@ internal sealed class SvgFile
     public Vector2 Size { get; }
     public Insets Slice { get; }
     public string? Problem { get; }
-    public SKPicture? Picture => drawing.Value?.Picture;
+    public SKPicture? Picture => drawing.Value;
 
     public static SvgFile Of(string source) => Known.GetValue(source, static text => new SvgFile(text));
+
+    // The parsed document and its scene weigh many times what they draw, so only a recording of the drawing is kept.
+    private static SKPicture? Record(string source)
+    {
+        using var svg = SKSvg.CreateFromSvg(source);
+        if (svg.Picture is not { } picture)
+            return null;
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
+    }
 }
