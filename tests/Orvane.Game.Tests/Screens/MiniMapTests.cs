@@ -15,6 +15,7 @@ public sealed class MiniMapTests
         using var game = TestGame.Start().Run(1.5);
         var fogs = game.Find("Chart/Fog").Children;
         var fogged = fogs.Count(fog => fog.Active);
+        Assert.Equal(fogs.Count - 1, fogged);
         Assert.Equal("map_gate_closed", PointOf(game, "GateToIsland2").Sprite!.Name);
         Assert.Equal((0f, 0f), (PointOf(game, "GateToIsland3").Color.A, PointOf(game, "SandSphinx").Color.A));
 

@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Orvane.Game.World.MiniMap;
 
-/// <summary>Paints one island for the minimap: as it is, and as the fog shows it. Widths are in units of the map.</summary>
+/// <summary>
+/// Paints one island for the minimap: as it is, and as the fog shows it. Widths are in units of the map. It takes what
+/// it paints from the island when it is made, on the main thread, so that the painting itself may run on a worker.
+/// </summary>
 internal sealed class IslandPainter
 {
     private const float ShallowsWidth = 13;
@@ -13,16 +16,38 @@ internal sealed class IslandPainter
     private static readonly Color FogEdge = Color.Parse("#7D86AE");
     private static readonly Color Fog = Color.Parse("#5A6390");
 
-    private readonly IslandLayout layout;
+    private readonly Vector2[] outline;
+    private readonly (Color Shallows, Color Foam, Color Sand, Color Ground, Color Landmark) palette;
+    private readonly IReadOnlyList<LaidPatch> patches;
+    private readonly IReadOnlyList<LaidTrail> trails;
+    private readonly Circle[] landmarks;
     private readonly Func<Vector2, Vector2> toMap;
     private readonly float resolution;
     private readonly float mapPerWorld;
 
     public IslandPainter(IslandLayout layout, Func<Vector2, Vector2> toMap, float resolution)
     {
-        (this.layout, this.toMap, this.resolution) = (layout, toMap, resolution);
+        (this.toMap, this.resolution) = (toMap, resolution);
+        (outline, patches, trails) = (layout.Outline, layout.Patches, layout.Trails);
+        var colours = layout.Palette;
+        palette = (
+            colours.Shallows.WithAlpha(0.45f),
+            colours.Foam,
+            colours.Sand,
+            Color.Lerp(colours.Ground, colours.GroundLight, 0.6f),
+            colours.Ground.Shaded(0.85f)
+        );
+
+        // A prop's size comes from its model, which is built on first asking and only ever on this thread.
+        landmarks =
+        [
+            .. layout
+                .Props.Where(prop => prop.Size.Y >= SmallestLandmark)
+                .Select(prop => new Circle(prop.Position.XZ, prop.Size.X / 2)),
+        ];
+
         mapPerWorld = Vector2.Distance(toMap(Vector2.Zero), toMap(Vector2.UnitX));
-        var shore = Array.ConvertAll(layout.Outline, toMap.Invoke);
+        var shore = Array.ConvertAll(outline, toMap.Invoke);
         var margin = new Vector2(ShallowsWidth + 1);
         Area = new UiBox(shore.Aggregate(Vector2.Min) - margin, shore.Aggregate(Vector2.Max) + margin);
     }
@@ -33,33 +58,27 @@ internal sealed class IslandPainter
     public Sprite PaintLand() =>
         Paint(canvas =>
         {
-            var palette = layout.Palette;
-            Shape(canvas, layout.Outline, palette.Shallows.WithAlpha(0.45f), ShallowsWidth);
-            Shape(canvas, layout.Outline, palette.Foam, FoamWidth);
-            Shape(canvas, layout.Outline, palette.Sand, BeachWidth);
-            Shape(canvas, layout.Outline, Color.Lerp(palette.Ground, palette.GroundLight, 0.6f));
+            Shape(canvas, outline, palette.Shallows, ShallowsWidth);
+            Shape(canvas, outline, palette.Foam, FoamWidth);
+            Shape(canvas, outline, palette.Sand, BeachWidth);
+            Shape(canvas, outline, palette.Ground);
 
-            using var shore = PathOf(layout.Outline);
+            using var shore = PathOf(outline);
             canvas.ClipPath(shore, antialias: true);
-            foreach (var patch in layout.Patches)
+            foreach (var patch in patches)
                 Shape(canvas, patch.Outline, patch.Color);
 
-            foreach (var trail in layout.Trails)
+            foreach (var trail in trails)
                 Dots(canvas, trail.Steps, trail.Color);
 
-            var landmarks = layout.Props.Where(prop => prop.Size.Y >= SmallestLandmark);
-            Dots(
-                canvas,
-                landmarks.Select(prop => new Circle(prop.Position.XZ, prop.Size.X / 2)),
-                palette.Ground.Shaded(0.85f)
-            );
+            Dots(canvas, landmarks, palette.Landmark);
         });
 
     public Sprite PaintFog() =>
         Paint(canvas =>
         {
-            Shape(canvas, layout.Outline, FogEdge, FoamWidth + 0.5f);
-            Shape(canvas, layout.Outline, Fog, 1);
+            Shape(canvas, outline, FogEdge, FoamWidth + 0.5f);
+            Shape(canvas, outline, Fog, 1);
         });
 
     private Sprite Paint(Action<SKCanvas> draw) =>

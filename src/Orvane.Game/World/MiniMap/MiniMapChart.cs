@@ -22,28 +22,57 @@ public sealed class MiniMapChart : UiComponent
     private float resolution = 1.5f;
 
     private readonly List<(int Island, SceneObject Fog)> fogs = [];
+    private int lastOpenIsland;
 
-    public void Draw(Func<Vector3, Vector2> toMap)
+    /// <summary>
+    /// Paints the islands on a worker and lays them out with the bridges once they are ready, a few frames later.
+    /// What the painters need of the scene is taken here, on the main thread.
+    /// </summary>
+    public async Task Draw(Func<Vector3, Vector2> toMap)
     {
         Vector2 OnMap(Vector2 ground) => toMap(new Vector3(ground.X, 0, ground.Y));
 
         var spawners = Scene.FindAll<EnemySpawner>().FindAll(spawner => !spawner.Config.IsEvent);
-        foreach (var layout in Scene.FindAll<Island>().Select(island => island.Layout))
+        var islands = Scene
+            .FindAll<Island>()
+            .ConvertAll(island =>
+            {
+                var layout = island.Layout;
+
+                // An island does not know its number, but those who live on it do.
+                var native = spawners.Find(spawner => Curves.Depth(layout.Outline, spawner.Transform.Position.XZ) > 0);
+                return (Painter: new IslandPainter(layout, OnMap, resolution), Number: native?.Config.LocationNumber);
+            });
+        var bridges = Scene.FindAll<Bridge>().ConvertAll(bridge => (OnMap(bridge.Start), OnMap(bridge.End)));
+
+        var pictures = new (Sprite Land, Sprite? Fog)[islands.Count];
+        await Wait.OnWorker(() =>
         {
-            var painter = new IslandPainter(layout, OnMap, resolution);
-            AddPicture(painter, painter.PaintLand(), landRoot);
+            for (var i = 0; i < islands.Count; i++)
+            {
+                var painter = islands[i].Painter;
+                pictures[i] = (painter.PaintLand(), islands[i].Number is null ? null : painter.PaintFog());
+            }
+        });
+        if (Object.IsDestroyed)
+            return;
 
-            // An island does not know its number, but those who live on it do.
-            if (spawners.Find(spawner => Curves.Depth(layout.Outline, spawner.Transform.Position.XZ) > 0) is { } native)
-                fogs.Add((native.Config.LocationNumber, AddPicture(painter, painter.PaintFog(), fogRoot)));
+        for (var i = 0; i < islands.Count; i++)
+        {
+            var (painter, number) = islands[i];
+            AddPicture(painter, pictures[i].Land, landRoot);
+            if (number is { } island && pictures[i].Fog is { } fog)
+                fogs.Add((island, AddPicture(painter, fog, fogRoot)));
         }
-
-        foreach (var bridge in Scene.FindAll<Bridge>())
-            AddBridge(OnMap(bridge.Start), OnMap(bridge.End));
+        foreach (var (start, end) in bridges)
+            AddBridge(start, end);
+        ClearFogUpTo(lastOpenIsland);
     }
 
+    /// <summary>Clears the fog of the islands up to this one, and of those that are drawn later.</summary>
     public void ClearFogUpTo(int lastOpenIsland)
     {
+        this.lastOpenIsland = lastOpenIsland;
         foreach (var (island, fog) in fogs)
             fog.Active = island > lastOpenIsland;
     }

@@ -56,11 +56,13 @@ public sealed partial class MiniMapView : Component
         initialPosition = chart.Rect.Position;
         dragHandler?.OnDragDelta += HandleDragDelta;
         zoomButton.Clicked += ToggleZoom;
+
+        // Painted while the rest of the scene starts, so that the first frame shows it.
+        chart.Draw(ConvertWorldToMapPosition).Forget();
     }
 
     protected override void OnStart()
     {
-        chart.Draw(ConvertWorldToMapPosition);
         FillDynamicPool();
         for (var i = 0; i < legends.Count; i++)
             legends[i].Object.FindBelow<LocalizedText>()!.SetKey(LocationConfig.NameKeyOf(i + 1));
