@@ -34,7 +34,7 @@ internal sealed class WindowLoop : IDisposable
         game = GameRun.Start(options);
         game.Runtime.Provide<IClipboard>(input);
         if (game.Runtime.Find<ContentLibrary>()?.Find<Sprite>(IconSprite) is { } icon)
-            window.SetIcon(icon);
+            game.Runtime.Invoke(() => window.SetIconSoon(icon).Forget());
         Task.Run(() => Sprite.PrepareAll(options.Content)).Forget();
         sound = SoundDevice.Open();
         Log.Written += entry => failedToLoad |= entry.Exception is ContentException && !game.IsPlaying;

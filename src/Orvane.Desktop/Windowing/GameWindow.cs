@@ -1,5 +1,6 @@
 using Orvane.Desktop.Rendering;
 using Orvane.Engine.Graphics;
+using Orvane.Engine.Tasks;
 using Orvane.Engine.UI;
 using Raylib_cs;
 using SkiaSharp;
@@ -33,13 +34,25 @@ public sealed class GameWindow : IDisposable
 
     public int InterfaceDrawCalls => ui.DrawCalls;
 
-    /// <summary>Gives the window a picture of its own in the task bar and the window switcher.</summary>
-    public void SetIcon(Sprite picture)
+    /// <summary>
+    /// Gives the window a picture of its own in the task bar and the window switcher, a few frames from now: the
+    /// picture is drawn on a worker, so that the first frame need not wait for it, and handed to the window on the
+    /// main loop. Call it inside the run.
+    /// </summary>
+    public async Task SetIconSoon(Sprite picture)
     {
-        using var pixels = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using (var canvas = new SKCanvas(pixels))
-            picture.Draw(canvas, new Vector2(IconPixels));
-        native.SetIcon(pixels);
+        SKBitmap? pixels = null;
+        await Wait.OnWorker(() => pixels = Rasterise(picture));
+        using (pixels)
+            native.SetIcon(pixels!);
+    }
+
+    private static SKBitmap Rasterise(Sprite picture)
+    {
+        var pixels = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(pixels);
+        picture.Draw(canvas, new Vector2(IconPixels));
+        return pixels;
     }
 
     /// <summary>Draws a frame, which stays out of sight until <see cref="Present"/>.</summary>
