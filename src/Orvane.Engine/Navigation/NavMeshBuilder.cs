@@ -6,6 +6,7 @@ using NetTopologySuite.Operation.OverlayNG;
 using NetTopologySuite.Operation.Polygonize;
 using NetTopologySuite.Triangulate.Polygon;
 using Orvane.Engine.Maths;
+using Orvane.Engine.Tasks;
 
 namespace Orvane.Engine.Navigation;
 
@@ -13,11 +14,9 @@ namespace Orvane.Engine.Navigation;
 /// <param name="clearance">How far an agent's centre stays from shores and obstacles.</param>
 public sealed class NavMeshBuilder(float clearance)
 {
-    // Cutting along a grid first keeps triangles compact, which paths need, and triangulation linear.
-    private const double CellSize = 12;
     private const int CircleSides = 8;
 
-    private static readonly PrecisionModel Precision = new(256);
+    private static readonly PrecisionModel Precision = new(CuttingGrid.Scale);
     private static readonly GeometryFactory Factory = new();
     private static readonly BufferParameters Corners = new(2);
 
@@ -74,21 +73,45 @@ public sealed class NavMeshBuilder(float clearance)
         if (walkable.IsEmpty)
             return new NavMesh([]);
 
-        var inside = new IndexedPointInAreaLocator(walkable);
-        var faces = CutIntoFaces(walkable)
-            .Where(face => inside.Locate(face.InteriorPoint.Coordinate) == Location.Interior);
-        return new NavMesh([.. faces.ToList().AsParallel().AsOrdered().SelectMany(Triangulate)]);
+        // Its index is made while the tiles are cut.
+        var locating = new Lazy<IPointOnGeometryLocator>(() => Locator(walkable)).Started();
+        var grid = new CuttingGrid(walkable.EnvelopeInternal);
+        var tiles = grid.Tiles();
+        var faces = tiles.AsParallel().AsOrdered().SelectMany(tile => CutIntoFaces(walkable, grid, tile)).ToList();
+        var inside = locating.Value;
+        var mesh = Triangulated(faces, inside);
+
+        // Should two tiles ever cut their common edge apart, the mesh would part there; then the area is cut whole.
+        return tiles.Length == 1 || grid.IsJoinedAcrossTiles(mesh, inside)
+            ? mesh
+            : Triangulated(CutIntoFaces(walkable, grid, grid.Whole), inside);
+    }
+
+    private static IPointOnGeometryLocator Locator(Geometry area)
+    {
+        var locator = new IndexedPointInAreaLocator(area);
+        locator.Locate(area.EnvelopeInternal.Centre);
+        return locator;
+    }
+
+    private static NavMesh Triangulated(IEnumerable<Geometry> faces, IPointOnGeometryLocator inside)
+    {
+        var walkable = faces.Where(face => inside.Locate(face.InteriorPoint.Coordinate) == Location.Interior);
+        return new NavMesh([.. walkable.ToList().AsParallel().AsOrdered().SelectMany(Triangulate)]);
     }
 
     private Geometry WalkableArea()
     {
+        // The obstacles are joined while the ground is.
+        var blocked = new Lazy<Geometry>(() =>
+            UnionApart([
+                .. obstacles
+                    .Select(outline => ToArea(outline).Buffer(clearance, Corners))
+                    .Concat(grownObstacles.AsParallel().AsOrdered().Select(ToArea)),
+            ])
+        ).Started();
         var ground = Union(grounds.Select(ToArea)).Buffer(-clearance, Corners);
-        var blocked = UnionApart([
-            .. obstacles
-                .Select(outline => ToArea(outline).Buffer(clearance, Corners))
-                .Concat(grownObstacles.Select(ToArea)),
-        ]);
-        return OverlayNGRobust.Overlay(ground, blocked, OverlayNG.DIFFERENCE);
+        return OverlayNGRobust.Overlay(ground, blocked.Value, OverlayNG.DIFFERENCE);
     }
 
     /// <summary>
@@ -109,6 +132,9 @@ public sealed class NavMeshBuilder(float clearance)
         var parts = Enumerable
             .Range(0, areas.Count)
             .GroupBy(groups.Find)
+            .ToList()
+            .AsParallel()
+            .AsOrdered()
             .Select(group => group.Count() == 1 ? areas[group.Key] : Union(group.Select(i => areas[i])))
             .SelectMany(Polygons)
             .ToArray();
@@ -126,28 +152,67 @@ public sealed class NavMeshBuilder(float clearance)
         return grown;
     }
 
-    /// <summary>All lines are noded in one go, so neighbouring faces share their corners exactly.</summary>
-    private IEnumerable<Geometry> CutIntoFaces(Geometry walkable)
+    /// <summary>
+    /// The faces of one tile. Its lines are noded in one go, so neighbouring faces share their corners exactly. The
+    /// outline is taken a little beyond the tile's edges, and the grid's lines run the whole grid in every tile, so
+    /// that the tiles on either side of an edge node it alike.
+    /// </summary>
+    private IEnumerable<Geometry> CutIntoFaces(Geometry walkable, CuttingGrid grid, CuttingGrid.Tile tile)
     {
-        var cuts = GridLines(walkable.EnvelopeInternal).Concat(seams.Select(ToRing));
+        var (box, reach) = (grid.BoxOf(tile), grid.BoxOf(tile));
+        reach.ExpandBy(CuttingGrid.Margin);
+        var cuts = grid.LinesOf(tile).Concat(seams.Where(seam => reach.Intersects(Bounds(seam))).Select(ToRing));
         var lines = OverlayNG.Overlay(
-            walkable.Boundary,
+            Factory.CreateMultiLineString([.. OutlineWithin(walkable, reach)]),
             Factory.CreateMultiLineString([.. cuts]),
             OverlayNG.UNION,
             Precision
         );
         var polygonizer = new Polygonizer { IsCheckingRingsValid = false };
         polygonizer.Add(lines);
-        return polygonizer.GetPolygons();
+        return polygonizer.GetPolygons().Where(face => box.Covers(face.EnvelopeInternal));
     }
 
-    private static IEnumerable<LineString> GridLines(Envelope bounds)
+    /// <summary>The runs of an area's outline whose segments reach into a box, unchanged.</summary>
+    private static IEnumerable<LineString> OutlineWithin(Geometry area, Envelope reach)
     {
-        for (var x = bounds.MinX + CellSize; x < bounds.MaxX; x += CellSize)
-            yield return Factory.CreateLineString([new(x, bounds.MinY - 1), new(x, bounds.MaxY + 1)]);
-        for (var y = bounds.MinY + CellSize; y < bounds.MaxY; y += CellSize)
-            yield return Factory.CreateLineString([new(bounds.MinX - 1, y), new(bounds.MaxX + 1, y)]);
+        foreach (var polygon in Polygons(area))
+        foreach (var ring in polygon.InteriorRings.Prepend(polygon.ExteriorRing))
+        {
+            if (reach.Covers(ring.EnvelopeInternal))
+                yield return ring;
+            else if (reach.Intersects(ring.EnvelopeInternal))
+            {
+                var (points, run) = (ring.Coordinates, new List<Coordinate>());
+                for (var i = 1; i < points.Length; i++)
+                {
+                    var (from, to) = (points[i - 1], points[i]);
+                    if (Reaches(from, to, reach))
+                    {
+                        if (run.Count == 0)
+                            run.Add(from);
+                        run.Add(to);
+                    }
+                    else if (run.Count > 0)
+                    {
+                        yield return Factory.CreateLineString([.. run]);
+                        run.Clear();
+                    }
+                }
+                if (run.Count > 0)
+                    yield return Factory.CreateLineString([.. run]);
+            }
+        }
     }
+
+    private static bool Reaches(Coordinate from, Coordinate to, Envelope box) =>
+        Math.Max(from.X, to.X) >= box.MinX
+        && Math.Min(from.X, to.X) <= box.MaxX
+        && Math.Max(from.Y, to.Y) >= box.MinY
+        && Math.Min(from.Y, to.Y) <= box.MaxY;
+
+    private static Envelope Bounds(Vector2[] outline) =>
+        new(outline.Min(p => p.X), outline.Max(p => p.X), outline.Min(p => p.Y), outline.Max(p => p.Y));
 
     private static IEnumerable<Triangle> Triangulate(Geometry face) =>
         new ConstrainedDelaunayTriangulator(face)

@@ -190,6 +190,20 @@ public sealed class NavigationTests : EngineTest
         Assert.Equal(0, BytesAllocatedByFrames());
     }
 
+    [Fact]
+    public void A_causeway_across_many_pieces_of_the_cut_is_one_area_with_a_straight_way_along_it()
+    {
+        var world = new SceneObject { Active = false };
+        world.Add(new NavSurface());
+        world.Add<Causeway>();
+        world.Active = true;
+
+        var (from, to) = (Causeway.From + Causeway.Along * 2, Causeway.To - Causeway.Along * 2);
+        Assert.True(Nav.FindPath(from.OnGround(), to.OnGround(), path));
+        Assert.Equal((PathStatus.Complete, true), (path.Status, Nav.IsReachable(from.OnGround(), to.OnGround())));
+        Assert.InRange(Length(path), Vector2.Distance(from, to) - 0.01f, Vector2.Distance(from, to) * 1.005f);
+    }
+
     private static NavAgent AgentAt(Vector3 position, int priority = 50)
     {
         var body = new SceneObject();
@@ -230,6 +244,20 @@ public sealed class NavigationTests : EngineTest
             );
             foreach (var rock in Rocks)
                 builder.AddObstacle(rock, RockRadius);
+        }
+    }
+
+    /// <summary>A narrow, slanting walkway, far longer than the pieces that the walkable area is cut in.</summary>
+    private sealed class Causeway : Component, INavSource
+    {
+        public static readonly Vector2 From = new(-213.3f, 61.7f);
+        public static readonly Vector2 To = new(191.9f, 287.1f);
+        public static Vector2 Along => Vector2.Normalize(To - From);
+
+        public void AddTo(NavMeshBuilder builder)
+        {
+            var side = new Vector2(-Along.Y, Along.X) * 1.5f;
+            builder.AddGround([From - side, To - side, To + side, From + side]);
         }
     }
 
