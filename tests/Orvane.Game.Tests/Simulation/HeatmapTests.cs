@@ -25,6 +25,17 @@ public sealed class HeatmapTests : SimulationTest
     }
 
     [Fact]
+    public void A_map_without_a_picture_is_reported_only_for_a_run()
+    {
+        bool Warned() => Game.Log.Any(entry => entry.Message == "MinimapOverlay is null!");
+        Assert.False(Warned());
+
+        Config.IsRunning = true;
+        Simulation.Heatmap.InitializeHeatmap();
+        Assert.True(Warned());
+    }
+
+    [Fact]
     public void The_difficulty_map_shows_only_the_islands_reached_over_the_minimap()
     {
         var grey = Color.FromBytes(90, 90, 90);
