@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Orvane.Engine.Scenes;
 
@@ -10,6 +11,9 @@ namespace Orvane.Engine.Assets;
 public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
 {
     internal const string AssetKey = "asset";
+
+    // Every reference to an asset asks for its class's folder.
+    private static readonly ConcurrentDictionary<Type, AssetFolderAttribute?> Folders = new();
 
     private readonly OrderedDictionary<string, object> loaded = [];
     private readonly List<ContentProblem> problems = [];
@@ -146,7 +150,7 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
 
     private string? FileOf(Type type, string address)
     {
-        var place = type.GetCustomAttribute<AssetFolderAttribute>();
+        var place = Folders.GetOrAdd(type, static type => type.GetCustomAttribute<AssetFolderAttribute>());
         var file = address + (place?.Extension ?? ContentFolder.Yaml);
         if (place is null)
             return folder.Contains(file) ? file : null;
