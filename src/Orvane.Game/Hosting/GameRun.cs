@@ -1,4 +1,5 @@
 using Orvane.Engine.Storage;
+using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Startup;
 using Orvane.Game.Core.Startup;
 using Orvane.Game.UserData;
@@ -66,6 +67,8 @@ public sealed class GameRun : IDisposable
 
     private static void Launch()
     {
+        // The loading scene's first frame sets up the A/B tables, and the longer that frame, the later the game.
+        Wait.OnWorker(ABTestData.PrepareFormats).Forget();
         UserDataResolverInitializer.Initialize();
         AnalyticsSdkActivator.Activate();
         Ticker.CreateTicker();

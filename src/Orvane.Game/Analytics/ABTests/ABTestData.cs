@@ -23,6 +23,13 @@ public static partial class ABTestData
 
     private static Registry Tests => PerRun<Registry>.Value;
 
+    /// <summary>Teaches the serialiser every table's type ahead of <see cref="Initialize"/>. Meant for a worker.</summary>
+    public static void PrepareFormats()
+    {
+        foreach (var group in new Registry().GroupsByKey.Values)
+            group.Prepare();
+    }
+
     private static ABTestModel Model =>
         Tests.Model ?? throw new InvalidOperationException("The A/B tests are not initialised yet.");
 

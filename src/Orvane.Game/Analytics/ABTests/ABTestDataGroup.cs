@@ -15,6 +15,12 @@ public interface IABTestDataGroup
     void ValidateCohorts(string cohortsJson);
 
     void SetValuesUntyped(object dictionary);
+
+    /// <summary>
+    /// Writes and reads a table of defaults the ways that start-up does, so that the serialiser has learnt the
+    /// record's type before the first real table comes. Touches nothing else, and may run on a worker.
+    /// </summary>
+    void Prepare();
 }
 
 /// <summary>One test's records by variant. The records are shared, so readers must not change them.</summary>
@@ -41,6 +47,13 @@ public sealed class ABTestDataGroup<T>(string testName) : IABTestDataGroup
     public void ApplyRemote(string json) => Values = Parse(json);
 
     public void ValidateCohorts(string cohortsJson) => Parse(cohortsJson);
+
+    public void Prepare()
+    {
+        var table = JsonSerializer.SerializeToNode<object>(new Dictionary<string, T> { ["A"] = new() }, Json.Options);
+        _ = JsonSerializer.SerializeToNode<object>(new T(), Json.Options);
+        Parse(Json.Write(table));
+    }
 
     private static Dictionary<string, T> Parse(string json)
     {
