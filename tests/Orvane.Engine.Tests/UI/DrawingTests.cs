@@ -57,6 +57,33 @@ public sealed class DrawingTests : UiTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (picture.GetPixel(25, 10), picture.GetPixel(25, 90)));
     }
 
+    [Fact]
+    public void A_large_picture_has_a_texture_of_its_own_until_a_frame_passes_without_it()
+    {
+        Show(
+            """
+            Backdrop: { rect: { anchor: topLeft, size: [800, 600] }, components: { Image: { sprite: white } } }
+            Icon: { rect: { anchor: topLeft, size: 50, at: [900, 0] }, components: { Image: { sprite: framed } } }
+            """
+        );
+        var painter = new UiPainter();
+        UiTexture[] Textures() => [.. painter.Paint().Batches.ToArray().Select(batch => batch.Texture)];
+
+        var textures = Textures();
+        Assert.Equal(2, textures.Length);
+        var (own, page) = (textures[0], textures[1]);
+        Assert.Equal((608, 608, 2048), (own.Width, own.Height, page.Width));
+        using (var picture = UiSnapshot.Take())
+            Assert.Equal((SKColors.White, SKColors.Red), (picture.GetPixel(400, 300), picture.GetPixel(901, 1)));
+
+        var backdrop = this["Backdrop"].Get<Image>();
+        backdrop.Alpha = 0;
+        Assert.Equal([page], Textures());
+        Assert.Equal([page], Textures());
+        backdrop.Alpha = 1;
+        Assert.NotSame(own, Textures()[0]);
+    }
+
     [Theory]
     [InlineData("<svg viewBox='0 0 10 10'><g></svg>", "does not match")]
     [InlineData("<svg/>", "viewBox")]

@@ -3,7 +3,11 @@ using SkiaSharp;
 
 namespace Orvane.Engine.UI.Drawing;
 
-/// <summary>Sprites and letters, each rasterised on first use at the pixel size it is shown in.</summary>
+/// <summary>
+/// Sprites and letters, each rasterised on first use at the pixel size it is shown in. Large pictures, such as a
+/// backdrop, are kept apart on textures of their own and let go as soon as a frame passes without them, so that they
+/// do not hold a good part of a page for as long as the game runs.
+/// </summary>
 internal sealed class Atlas
 {
     /// <summary>Letters are kept at this many positions between two pixels, so that their spacing stays even.</summary>
@@ -15,10 +19,12 @@ internal sealed class Atlas
     private const int CoarseStep = 32;
     private const float OutlineEms = 0.105f;
     private const float ShadowEms = 0.05f;
+    private const int LargePixels = 256 * 1024;
 
     private readonly List<AtlasPage> pages = [];
     private readonly Dictionary<(Sprite, int, int), Patch> sprites = [];
     private readonly Dictionary<(Letter, float, int, bool), (Patch, Vector2)> letters = [];
+    private readonly Dictionary<(Sprite, int, int), (UiTexture Texture, bool IsUsed)> large = [];
     private Patch? solid;
     private int pagesInUse;
     private float scale;
@@ -29,6 +35,7 @@ internal sealed class Atlas
     /// <summary>Starts over when the window's scale has changed, or when too much has piled up.</summary>
     public void BeginFrame(float pixelsPerUnit)
     {
+        LetUnusedGo();
         if (pixelsPerUnit == scale && pagesInUse <= MostPages)
             return;
         (scale, pagesInUse, solid) = (pixelsPerUnit, 0, null);
@@ -42,6 +49,8 @@ internal sealed class Atlas
         if (sprite.Texture is { } own)
             return Patch.Of(own, 0, 0, own.Width, own.Height);
         var key = (sprite, Quantise(pixels.X), Quantise(pixels.Y));
+        if (key.Item2 * key.Item3 >= LargePixels)
+            return Large(key);
         return sprites.TryGetValue(key, out var patch) ? patch : sprites[key] = Rasterise(sprite, key.Item2, key.Item3);
     }
 
@@ -59,6 +68,30 @@ internal sealed class Atlas
         pixels <= ExactUpTo
             ? Math.Max(1, (int)MathF.Round(pixels))
             : (int)Math.Min(LargestSprite, MathF.Ceiling(pixels / CoarseStep) * CoarseStep);
+
+    private Patch Large((Sprite Sprite, int Width, int Height) key)
+    {
+        if (!large.TryGetValue(key, out var entry))
+        {
+            entry.Texture = new UiTexture(key.Width, key.Height);
+            using (var canvas = new SKCanvas(entry.Texture.Bitmap))
+                key.Sprite.Draw(canvas, new Vector2(key.Width, key.Height));
+        }
+        large[key] = (entry.Texture, true);
+        return Patch.Of(entry.Texture, 0, 0, key.Width, key.Height);
+    }
+
+    // No draw list holds them any longer: the last one was made before this frame began.
+    private void LetUnusedGo()
+    {
+        foreach (var (key, (texture, isUsed)) in large)
+        {
+            if (isUsed)
+                large[key] = (texture, false);
+            else if (large.Remove(key))
+                texture.Bitmap.Dispose();
+        }
+    }
 
     private Patch Rasterise(Sprite sprite, int width, int height) =>
         Add(width, height, canvas => sprite.Draw(canvas, new Vector2(width, height)));
