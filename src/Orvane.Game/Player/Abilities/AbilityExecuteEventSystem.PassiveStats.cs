@@ -9,6 +9,7 @@ public sealed partial class AbilityExecuteEventSystem
 {
     private readonly OrderedDictionary<string, DesiredPassiveStatModifier> desiredPassiveStatModifiersByKey = [];
     private readonly Dictionary<string, AppliedPassiveStatModifier> appliedPassiveStatModifiersByKey = [];
+    private readonly List<string> undesiredKeys = [];
     private UnitCore? lastUnit;
 
     /// <summary>Brings the modifiers that the passive abilities asked for in this frame onto the hero's stats.</summary>
@@ -22,11 +23,14 @@ public sealed partial class AbilityExecuteEventSystem
             appliedPassiveStatModifiersByKey.Clear();
         lastUnit = Hero;
 
-        foreach (var key in appliedPassiveStatModifiersByKey.Keys.ToList())
+        foreach (var key in appliedPassiveStatModifiersByKey.Keys)
         {
             if (!desiredPassiveStatModifiersByKey.ContainsKey(key))
-                RemoveAppliedModifier(Hero, key);
+                undesiredKeys.Add(key);
         }
+        foreach (var key in undesiredKeys)
+            RemoveAppliedModifier(Hero, key);
+        undesiredKeys.Clear();
         foreach (var (key, desired) in desiredPassiveStatModifiersByKey)
         {
             if (appliedPassiveStatModifiersByKey.TryGetValue(key, out var applied))

@@ -61,6 +61,7 @@ public sealed class AdView : Component
     private GemsHudOfferModel gemsHudOfferModel = null!;
     private Sprite? adSprite;
     private float scaleTimer;
+    private double shownSeconds = -1;
 
     public void OnButtonClicked()
     {
@@ -137,7 +138,7 @@ public sealed class AdView : Component
             root.Active = true;
             doubleValue.Active = userModel.IsDoubleValue;
             value.Text = $"+{userModel.CurrentRewardValue.Format()}";
-            timerText.Text = Seconds(ads.Duration);
+            ShowSeconds(ads.Duration);
             ShowStat(Enum.Parse<StatType>(userModel.CurrentRewardKey));
             var noAds = userModel.NoAdsPurchased.Value;
             adIcon.Sprite = adSprite;
@@ -156,7 +157,7 @@ public sealed class AdView : Component
             return;
         }
         timer.FillAmount = gemsHudOfferModel.TimerNormalized;
-        timerText.Text = Seconds(gemsHudOfferModel.TimerSeconds);
+        ShowSeconds(gemsHudOfferModel.TimerSeconds);
         if (!root.Active)
         {
             root.Active = true;
@@ -181,6 +182,16 @@ public sealed class AdView : Component
     /// </summary>
     public static string Seconds(float seconds) =>
         Math.Ceiling(Math.Max(0, seconds)).ToString(CultureInfo.InvariantCulture);
+
+    // The count changes once a second, so its text is written only then.
+    private void ShowSeconds(float seconds)
+    {
+        var whole = Math.Ceiling(Math.Max(0, seconds));
+        if (whole == shownSeconds)
+            return;
+        shownSeconds = whole;
+        timerText.Text = Seconds(seconds);
+    }
 
     private void AnimateIcon()
     {

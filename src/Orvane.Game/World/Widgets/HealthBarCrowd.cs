@@ -18,6 +18,9 @@ public sealed class HealthBarCrowd
     private readonly List<HealthBar> bars = [];
     private readonly List<UiBox> taken = [];
 
+    // The boxes taken so far that stand in the way of the bar being stepped up: those that share some of its width.
+    private readonly List<UiBox> inColumn = [];
+
     public void Add(HealthBar bar) => bars.Add(bar);
 
     /// <summary>Moves the bars that were placed this frame apart, and forgets them.</summary>
@@ -35,7 +38,8 @@ public sealed class HealthBarCrowd
             // flicker while the crowd shuffles.
             var room = bar.ShowsDrops ? 0 : Hysteresis;
             var showsDrops = !IsTaken(box.Grown(room)) && (withDrops is not { } drops || !IsTaken(drops.Grown(room)));
-            while (FirstTaken(box) is { } below)
+            GatherColumn(box);
+            while (FirstInColumn(box) is { } below)
             {
                 var rise = below.Max.Y + Gap - box.Min.Y;
                 box = Moved(box, new(0, rise));
@@ -48,6 +52,7 @@ public sealed class HealthBarCrowd
         }
         bars.Clear();
         taken.Clear();
+        inColumn.Clear();
     }
 
     private static UiBox Footprint(HealthBar bar)
@@ -71,6 +76,37 @@ public sealed class HealthBarCrowd
                 return other;
         }
         return null;
+    }
+
+    private void GatherColumn(UiBox box)
+    {
+        inColumn.Clear();
+        foreach (var other in taken)
+        {
+            if (MathF.Min(box.Max.X, other.Max.X) > MathF.Max(box.Min.X, other.Min.X))
+                inColumn.Add(other);
+        }
+    }
+
+    /// <summary>
+    /// The first box in the column, in the order they were taken, that the bar overlaps. A bar only ever moves up,
+    /// so the boxes that it has risen clear of are dropped for good.
+    /// </summary>
+    private UiBox? FirstInColumn(UiBox box)
+    {
+        var kept = 0;
+        UiBox? first = null;
+        for (var i = 0; i < inColumn.Count; i++)
+        {
+            var other = inColumn[i];
+            if (other.Max.Y <= box.Min.Y)
+                continue;
+            inColumn[kept++] = other;
+            if (first is null && !box.Intersect(other).IsEmpty)
+                first = other;
+        }
+        inColumn.RemoveRange(kept, inColumn.Count - kept);
+        return first;
     }
 
     private static UiBox Moved(UiBox box, Vector2 by) => new(box.Min + by, box.Max + by);

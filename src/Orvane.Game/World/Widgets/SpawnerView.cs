@@ -33,6 +33,7 @@ public sealed class SpawnerView : Component
 
     private readonly List<ChargeView> pips = [];
     private EnemySpawner spawner = null!;
+    private string titleKey = "";
     private float timer;
 
     /// <summary>The key under which the texts hold a spawner's name for players.</summary>
@@ -41,6 +42,7 @@ public sealed class SpawnerView : Component
     public void Initialize(EnemySpawner shown)
     {
         spawner = shown;
+        titleKey = TitleKey(shown);
         Render();
     }
 
@@ -52,7 +54,7 @@ public sealed class SpawnerView : Component
     {
         var seconds = SpawnerClock.WholeSeconds(spawner.Cooldown);
         var length = spawner.IsBigCooldownActive ? spawner.BigCooldownSeconds : spawner.BaseCooldown;
-        titleField.Text = LocalizationStrings.Get(TitleKey(spawner));
+        titleField.Text = LocalizationStrings.Get(titleKey);
         cooldownField.Text = seconds > 0 ? TimeLocalizer.GetFormatTime(seconds, shortFormat: true) : "";
         progress.FillAmount = length > 0 ? Scalar.Clamp01(spawner.Cooldown / length) : 0;
 
@@ -94,9 +96,12 @@ public sealed class SpawnerView : Component
     {
         while (pips.Count < spawner.ChargesTotal)
             pips.Add(Scene.Instantiate(chargeTemplate, chargesContainer));
-        foreach (var (index, pip) in pips.Index())
-            pip.Object.Active = index < spawner.ChargesTotal;
-        foreach (var (pip, isLeft) in pips.Zip(GetChargeStates()))
-            pip.SetState(isLeft, chargeActiveColor, chargeInactiveColor);
+        var (total, spent) = (spawner.ChargesTotal, spawner.ChargesTotal - spawner.ChargesLeft);
+        for (var index = 0; index < pips.Count; index++)
+        {
+            pips[index].Object.Active = index < total;
+            if (index < total)
+                pips[index].SetState(index >= spent, chargeActiveColor, chargeInactiveColor);
+        }
     }
 }
