@@ -97,22 +97,36 @@ public sealed partial class PlayerModel
         item.BindToUserData(record);
     }
 
+    // The records of the last save are written over, so that an autosave makes no new ones while nothing changes.
     private void SaveStats()
     {
-        Data.Stats.Clear();
+        var written = 0;
         foreach (var stat in Unit?.Stats ?? LastStats)
         {
-            var record = Data.Stats.Create();
+            var record = Reuse(Data.Stats, written++);
             record.Stat.Value = stat.Type;
             record.BaseValue.Value = stat.BaseValue;
 
             // Equipping rebuilds what items give, and what is temporary ends with the run.
+            var kept = 0;
             foreach (var modifier in stat.Modifiers)
             {
                 if (modifier.Source is not (ModifierSource.Item or ModifierSource.AbilityTemporary))
-                    record.Modifiers.Create().Write(modifier);
+                    Reuse(record.Modifiers, kept++).Write(modifier);
             }
+            TrimTo(record.Modifiers, kept);
         }
+        TrimTo(Data.Stats, written);
+    }
+
+    private static T Reuse<T>(UdListObject<T> records, int index)
+        where T : UdObjectBase => index < records.Items.Count ? records.Items[index] : records.Create();
+
+    private static void TrimTo<T>(UdListObject<T> records, int count)
+        where T : UdObjectBase
+    {
+        while (records.Items.Count > count)
+            records.RemoveAt(records.Items.Count - 1);
     }
 
     private void SavePosition()
