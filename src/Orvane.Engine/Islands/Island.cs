@@ -61,16 +61,19 @@ public sealed class Island : Drawable, INavSource, IValidated
             yield return "A path needs at least 2 points.";
     }
 
-    /// <summary>Has a worker lay the island out, so that several islands are laid out at once.</summary>
-    public void Prepare() => layout ??= LayingOut().Started();
-
+    /// <summary>The island is laid out on a worker, beside the others.</summary>
     public void AddTo(NavMeshBuilder builder)
     {
-        builder.AddGround([.. Outlines.Offset(Layout.Outline, -WalkInset).Where((_, i) => i % 2 == 0)]);
-        foreach (var patch in Layout.Patches.Where(patch => patch.Source.Blocks))
-            builder.AddObstacle(patch.Outline);
-        foreach (var prop in Layout.Props.Where(prop => prop.Footprint > 0 && prop.Position.Y >= 0))
-            builder.AddObstacle(prop.Position.XZ, prop.Footprint);
+        var laying = layout ??= LayingOut();
+        builder.AddLater(part =>
+        {
+            var laid = laying.Value;
+            part.AddGround([.. Outlines.Offset(laid.Outline, -WalkInset).Where((_, i) => i % 2 == 0)]);
+            foreach (var patch in laid.Patches.Where(patch => patch.Source.Blocks))
+                part.AddObstacle(patch.Outline);
+            foreach (var prop in laid.Props.Where(prop => prop.Footprint > 0 && prop.Position.Y >= 0))
+                part.AddObstacle(prop.Position.XZ, prop.Footprint);
+        });
     }
 
     /// <summary>

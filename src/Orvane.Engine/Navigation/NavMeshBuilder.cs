@@ -25,6 +25,9 @@ public sealed class NavMeshBuilder(float clearance)
     private readonly List<Vector2[]> grownObstacles = [];
     private readonly List<Vector2[]> seams = [];
 
+    // Outlines that workers are making, with where they stand among the others.
+    private readonly List<(int Grounds, int Obstacles, int Grown, int Seams, Lazy<NavMeshBuilder> Part)> later = [];
+
     public float Clearance => clearance;
 
     public void AddGround(IEnumerable<Vector2> outline) => grounds.Add([.. outline]);
@@ -38,6 +41,38 @@ public sealed class NavMeshBuilder(float clearance)
         grownObstacles.Add([
             .. Enumerable.Range(0, CircleSides).Select(i => centre + reach.Rotated(i * 360f / CircleSides)),
         ]);
+    }
+
+    /// <summary>
+    /// Has a worker add outlines. They count as added now, among the others, and the build waits for them. What the
+    /// worker does must not touch the scene.
+    /// </summary>
+    public void AddLater(Action<NavMeshBuilder> add)
+    {
+        var part = new NavMeshBuilder(clearance);
+        var making = new Lazy<NavMeshBuilder>(() =>
+        {
+            add(part);
+            part.Gather();
+            return part;
+        });
+        later.Add((grounds.Count, obstacles.Count, grownObstacles.Count, seams.Count, making.Started()));
+    }
+
+    /// <summary>Waits for what workers are adding, and puts it in its place.</summary>
+    internal void Gather()
+    {
+        // From the last, so that the places of the earlier ones still hold.
+        for (var i = later.Count - 1; i >= 0; i--)
+        {
+            var (groundsAt, obstaclesAt, grownAt, seamsAt, making) = later[i];
+            var part = making.Value;
+            grounds.InsertRange(groundsAt, part.grounds);
+            obstacles.InsertRange(obstaclesAt, part.obstacles);
+            grownObstacles.InsertRange(grownAt, part.grownObstacles);
+            seams.InsertRange(seamsAt, part.seams);
+        }
+        later.Clear();
     }
 
     /// <summary>No triangle will cross this outline, so that the area inside it can be switched off.</summary>
@@ -69,6 +104,7 @@ public sealed class NavMeshBuilder(float clearance)
 
     internal NavMesh Build()
     {
+        Gather();
         var walkable = WalkableArea();
         if (walkable.IsEmpty)
             return new NavMesh([]);

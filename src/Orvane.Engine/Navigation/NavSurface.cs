@@ -1,5 +1,6 @@
 using Orvane.Engine.Assets;
 using Orvane.Engine.Scenes;
+using Orvane.Engine.Tasks;
 
 namespace Orvane.Engine.Navigation;
 
@@ -7,6 +8,7 @@ namespace Orvane.Engine.Navigation;
 public sealed class NavSurface : Component
 {
     // Meshes are immutable and slow to build, and one process often starts the same world many times.
+    private static readonly Lock Building = new();
     private static (NavMeshBuilder Input, Lazy<NavMesh> Mesh)? lastBuilt;
 
     /// <summary>How far an agent's centre stays from shores and obstacles.</summary>
@@ -17,20 +19,25 @@ public sealed class NavSurface : Component
     public void Build()
     {
         var builder = new NavMeshBuilder(Clearance);
-        var sources = Object.FindAllBelow<INavSource>();
-        foreach (var source in sources)
-            source.Prepare();
-        foreach (var source in sources)
+        foreach (var source in Object.FindAllBelow<INavSource>())
             source.AddTo(builder);
 
-        if (lastBuilt is not { } built || !built.Input.HasSameInput(builder))
-        {
-            // Triangulation overlaps the rest of start-up; the first query waits for it, and sees any failure.
-            lastBuilt = built = (builder, new Lazy<NavMesh>(builder.Build));
-            _ = Task.Run(() => built.Mesh.Value);
-        }
-        NavWorld.Current.Use(built.Mesh);
+        // The build overlaps the rest of start-up; the first query waits for it, and sees any failure.
+        NavWorld.Current.Use(new Lazy<NavMesh>(() => MeshOf(builder)).Started());
     }
 
     protected override void OnCreate() => Build();
+
+    private static NavMesh MeshOf(NavMeshBuilder builder)
+    {
+        builder.Gather();
+        Lazy<NavMesh> mesh;
+        lock (Building)
+        {
+            if (lastBuilt is not { } built || !built.Input.HasSameInput(builder))
+                lastBuilt = built = (builder, new Lazy<NavMesh>(builder.Build));
+            mesh = built.Mesh;
+        }
+        return mesh.Value;
+    }
 }
