@@ -19,6 +19,9 @@ internal sealed class NavArea(NavMesh mesh)
     /// <summary>Changes whenever an obstacle is switched.</summary>
     public int Version { get; private set; }
 
+    /// <inheritdoc cref="NavMesh.Near"/>
+    public SortedSet<int> Near(Vector2 low, Vector2 high) => mesh.Near(low, high);
+
     public bool IsOpen(int triangle) => triangle != NavMesh.None && blockers[triangle] == 0;
 
     /// <summary>The open triangle across an edge, or <see cref="NavMesh.None"/> at a wall.</summary>

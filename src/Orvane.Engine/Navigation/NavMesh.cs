@@ -37,6 +37,17 @@ internal sealed class NavMesh
 
     public List<int>? InCell(int x, int y) => cells.GetValueOrDefault((x, y));
 
+    /// <summary>Every triangle that may overlap the box, in order, each once.</summary>
+    public SortedSet<int> Near(Vector2 low, Vector2 high)
+    {
+        var (from, to) = (CellOf(low), CellOf(high));
+        var near = new SortedSet<int>();
+        for (var x = from.X; x <= to.X; x++)
+        for (var y = from.Y; y <= to.Y; y++)
+            near.UnionWith(InCell(x, y) ?? []);
+        return near;
+    }
+
     private void AddToCells(int index)
     {
         var (a, b, c) = Triangles[index];

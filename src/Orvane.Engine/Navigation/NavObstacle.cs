@@ -44,10 +44,10 @@ public sealed class NavObstacle : Component, INavSource
     {
         var (a, b, c, d) = (outline[0], outline[1], outline[2], outline[3]);
         var (first, second) = (Triangle.Of(a, b, c), Triangle.Of(a, c, d));
+        var (low, high) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
         triangles ??=
         [
-            .. Enumerable
-                .Range(0, area.Triangles.Length)
+            .. area.Near(low, high)
                 .Where(i =>
                     area.Triangles[i].Centre is var centre && (first.Contains(centre) || second.Contains(centre))
                 ),
