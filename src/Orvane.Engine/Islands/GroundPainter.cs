@@ -12,6 +12,10 @@ internal sealed class GroundPainter(IslandLayout layout, GroundBrush brush)
     private const float FacetSize = 1.5f;
     private const float LeastShadingHeight = 0.25f;
 
+    // Bands of rows are painted at once.
+    private const int LeastBandRows = 128;
+    private const int MostBands = 6;
+
     private readonly Random random = new(layout.Seed);
     private readonly IslandPalette palette = layout.Palette;
 
@@ -20,8 +24,22 @@ internal sealed class GroundPainter(IslandLayout layout, GroundBrush brush)
         var size = layout.Bounds.Size.XZ;
         var pixels = Vector2.Min(size * PixelsPerUnit, new(MostPixels));
         using var bitmap = new SKBitmap((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
+        var bands = Math.Clamp(bitmap.Height / LeastBandRows, 1, MostBands);
+        Parallel.For(0, bands, band => PaintRows(layout, bitmap, RowOf(band), RowOf(band + 1)));
+        return new Ground(Surface(layout.Outline), layout.Bounds, bitmap.Width, bitmap.Height, bitmap.Bytes);
+
+        int RowOf(int band) => bitmap.Height * band / bands;
+    }
+
+    /// <summary>Paints a band of the picture's rows. Its painters draw every stroke, and the canvas keeps to the band.</summary>
+    private static void PaintRows(IslandLayout layout, SKBitmap bitmap, int top, int bottom)
+    {
+        var size = layout.Bounds.Size.XZ;
+        using var rows = new SKBitmap();
+        bitmap.ExtractSubset(rows, new SKRectI(0, top, bitmap.Width, bottom));
+        using var canvas = new SKCanvas(rows);
         using var brush = new GroundBrush(canvas);
+        canvas.Translate(0, -top);
         canvas.Scale(bitmap.Width / size.X, bitmap.Height / size.Y);
         canvas.Translate(-layout.Bounds.Min.X, -layout.Bounds.Min.Z);
 
@@ -29,7 +47,6 @@ internal sealed class GroundPainter(IslandLayout layout, GroundBrush brush)
         painter.PaintTurf();
         new BareGroundPainter(layout, brush).Paint();
         painter.PaintPropShade();
-        return new Ground(Surface(layout.Outline), layout.Bounds, bitmap.Width, bitmap.Height, bitmap.Bytes);
     }
 
     private static Mesh Surface(Vector2[] outline)
