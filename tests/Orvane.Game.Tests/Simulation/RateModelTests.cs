@@ -27,6 +27,34 @@ public sealed class RateModelTests : SimulationTest
     }
 
     [Fact]
+    public void Of_two_spawners_that_drop_as_fast_the_one_listed_first_ranks_first()
+    {
+        Tune(Slimes, count: 5, health: 1, damage: 1);
+        Tune(Boss, count: 5, health: 1, damage: 1, healthDrop: 1);
+        var (slimes, boss) = (
+            new SpawnerData(Slimes) { FarmedTime = 20, PlayerRps = 1 },
+            new SpawnerData(Boss) { FarmedTime = 50, PlayerRps = 1 }
+        );
+
+        // Listed first, the slimes take 400 s and give 200, and the boss's clears then cost 60 s each, as above.
+        Assert.Equal(15, FarmingPlan.Rate([slimes, boss], StatType.Health, 10, 1)!.Value, 6);
+        Assert.NotEqual(15, FarmingPlan.Rate([boss, slimes], StatType.Health, 10, 1)!.Value, 6);
+    }
+
+    [Fact]
+    public void A_round_of_estimates_makes_no_garbage_for_each_spawner_and_stat()
+    {
+        // What is left is the hero's own estimate and a record for each spawner: some 14 KB here, and five times
+        // that when each stat searched every spawner's drops through a closure.
+        Simulation.CalculateRPMValue();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Simulation.CalculateRPMValue();
+        var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(spent < 24_000, $"{spent} bytes for {Simulation.Spawners.Data.Count} spawners");
+    }
+
+    [Fact]
     public void A_fight_is_estimated_from_both_sides_damage_and_dropped_when_it_lasts_too_long()
     {
         // A new hero: 10 damage a second, 8% crits at x1.5, 7% dodges, 100 health, 1 regained a second.

@@ -9,6 +9,15 @@ public static class FarmingPlan
     private const double SpentSeconds = 999.9;
     private const double LowestRate = 0.5;
 
+    private static readonly Comparison<(SpawnerData Data, int Order)> BestFirst = static (one, other) =>
+        other.Data.PlayerRps.CompareTo(one.Data.PlayerRps) is not 0 and var byRate
+            ? byRate
+            : one.Order.CompareTo(other.Order);
+
+    // Kept from one call to the next, as the rates are worked out for stat after stat.
+    [ThreadStatic]
+    private static List<(SpawnerData Data, int Order)>? Candidates;
+
     /// <summary>The gain per minute; null when no spawner within reach drops the stat.</summary>
     /// <param name="secondsPerRank">What each rank below the best adds to a clear, as those spawners lie further off.</param>
     public static double? Rate(
@@ -18,12 +27,18 @@ public static class FarmingPlan
         double multiplier
     )
     {
-        var candidates = spawners
-            .Where(data => data.PlayerRps > 0 && data.Spawner.Config.DropOf(stat) is not null)
-            .OrderByDescending(data => data.PlayerRps);
+        // The best first; of two as good, the one listed first.
+        var candidates = Candidates ??= [];
+        candidates.Clear();
+        foreach (var data in spawners)
+        {
+            if (data.PlayerRps > 0 && data.Spawner.Config.DropOf(stat) is not null)
+                candidates.Add((data, candidates.Count));
+        }
+        candidates.Sort(BestFirst);
 
         var (used, gain, rank) = (0.0, 0.0, 0);
-        foreach (var data in candidates)
+        foreach (var (data, _) in candidates)
         {
             var config = data.Spawner.Config;
             var seconds = data.FarmedTime + secondsPerRank * rank++;
@@ -35,6 +50,7 @@ public static class FarmingPlan
                 break;
         }
 
+        candidates.Clear();
         if (rank == 0)
             return null;
 

@@ -70,7 +70,17 @@ public sealed partial class FightEstimates(
     public Armor? GetBestArmorAgainstDps(EnemySpawner spawner)
     {
         var armors = spawner.Config.ArmorConfig?.Armors ?? [];
-        return armors.Where(armor => hero.TryGetDps(armor.Type, out _)).MaxBy(DpsThrough) ?? armors.FirstOrDefault();
+        Armor? best = null;
+        var bestDps = 0.0;
+        foreach (var armor in armors)
+        {
+            if (!hero.TryGetDps(armor.Type, out _))
+                continue;
+            var dps = DpsThrough(armor);
+            if (best is null || dps.CompareTo(bestDps) > 0)
+                (best, bestDps) = (armor, dps);
+        }
+        return best ?? armors.FirstOrDefault();
     }
 
     public double GetDpsAgainstSpawner(EnemySpawner spawner, bool isFast)

@@ -34,7 +34,9 @@ public sealed class RewardWorth(PlayerModel player)
         if (spawner == CurrentBoss)
             return BossWorth;
 
-        var worth = config.StatRewards.Sum(drop => (double)StatsBenefit.GetValueOrDefault(drop.StatType) * drop.Value);
+        var worth = 0.0;
+        foreach (var drop in config.StatRewards)
+            worth += (double)StatsBenefit.GetValueOrDefault(drop.StatType) * drop.Value;
         if (config.ItemReward is { } item)
             worth =
                 player.FindItem(item.Key) is { } owned && ItemBenefit.TryGetValue(owned, out var level)

@@ -17,10 +17,28 @@ public static class SpawnerFigures
             && config.BaseStat(StatType.Health) > 0
             && (config.IsStatic || config.BaseStat(StatType.AttackCooldown) > 0);
 
-        /// <summary>0 for a stat that its units lack.</summary>
-        public double BaseStat(StatType type) => config.Stats.Find(stat => stat.Type == type)?.BaseValue ?? 0;
+        // These two are asked for every spawner and stat in each round of estimates, so they search without a closure.
 
-        public StatModifier? DropOf(StatType type) => config.StatRewards.Find(drop => drop.StatType == type);
+        /// <summary>0 for a stat that its units lack.</summary>
+        public double BaseStat(StatType type)
+        {
+            foreach (var stat in config.Stats)
+            {
+                if (stat.Type == type)
+                    return stat.BaseValue;
+            }
+            return 0;
+        }
+
+        public StatModifier? DropOf(StatType type)
+        {
+            foreach (var drop in config.StatRewards)
+            {
+                if (drop.StatType == type)
+                    return drop;
+            }
+            return null;
+        }
     }
 
     extension(EnemySpawner spawner)
