@@ -112,22 +112,23 @@ public sealed class Island : Drawable, INavSource, IValidated
     // What the layout needs of the scene is read here, on the scene's own thread, so that it may be made on any.
     private Lazy<IslandLayout> LayingOut()
     {
+        var root = Object;
+        while (root.Parent is { } parent)
+            root = parent;
+        var clearings = root.FindAllBelow<IClearing>();
         var site = new IslandSite(
             Transform.Matrix,
             Transform.Rotation.EulerAngles.Y,
-            [.. ClearingsUnderRoot(clearing => clearing.OpenGround)],
-            [.. ClearingsUnderRoot(clearing => clearing.InSight)]
+            [.. Near(clearings.SelectMany(clearing => clearing.OpenGround))],
+            [.. Near(clearings.SelectMany(clearing => clearing.InSight))]
         );
         return new Lazy<IslandLayout>(() => new IslandLayout(this, site));
     }
 
-    private IEnumerable<Circle> ClearingsUnderRoot(Func<IClearing, IEnumerable<Circle>> ground)
+    private IEnumerable<Circle> Near(IEnumerable<Circle> ground)
     {
-        var root = Object;
-        while (root.Parent is { } parent)
-            root = parent;
         var centre = Transform.Position.XZ;
         var reach = Outline.Max(point => point.Length()) + IslandScenery.Overhang;
-        return root.FindAllBelow<IClearing>().SelectMany(ground).Where(open => open.DistanceTo(centre) < reach);
+        return ground.Where(open => open.DistanceTo(centre) < reach);
     }
 }

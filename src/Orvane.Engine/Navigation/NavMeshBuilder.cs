@@ -109,13 +109,15 @@ public sealed class NavMeshBuilder(float clearance)
         if (walkable.IsEmpty)
             return new NavMesh([]);
 
-        // Its index is made while the tiles are cut.
-        var locating = new Lazy<IPointOnGeometryLocator>(() => Locator(walkable)).Started();
         var grid = new CuttingGrid(walkable.EnvelopeInternal);
         var tiles = grid.Tiles();
-        var faces = tiles.AsParallel().AsOrdered().SelectMany(tile => CutIntoFaces(walkable, grid, tile)).ToList();
-        var inside = locating.Value;
-        var mesh = Triangulated(faces, inside);
+        var cutting = new Lazy<List<Geometry>>(() =>
+            [.. tiles.AsParallel().AsOrdered().SelectMany(tile => CutIntoFaces(walkable, grid, tile))]
+        ).Started();
+
+        // Workers cut the tiles meanwhile.
+        var inside = Locator(walkable);
+        var mesh = Triangulated(cutting.Value, inside);
 
         // Should two tiles ever cut their common edge apart, the mesh would part there; then the area is cut whole.
         return tiles.Length == 1 || grid.IsJoinedAcrossTiles(mesh, inside)
