@@ -132,7 +132,21 @@ public sealed partial class EnemySpawner : Component, IClearing
 
         ItemReward = config.ItemReward;
         StatReward = config.StatRewards.FirstOrDefault();
+        PrepareModels(config.UnitTemplate);
     }
+
+    // The units that start brings back need their models' meshes. Those are built on workers while the rest of the
+    // scene is created, once for each kind of unit; a model that start reaches first is simply built there as well.
+    private static void PrepareModels(EnemyUnit template)
+    {
+        if (!PerRun<PreparedKinds>.Value.Add(template))
+            return;
+        var models = template.Object.FindAllBelow<ModelView>().Select(view => view.Model).OfType<ModelRecipe>();
+        var recipes = models.Distinct().ToList();
+        Wait.OnWorker(() => recipes.ForEach(static recipe => _ = recipe.Rig)).Forget();
+    }
+
+    private sealed class PreparedKinds : HashSet<EnemyUnit>;
 
     protected override void OnStart()
     {
