@@ -46,6 +46,10 @@ public sealed class IslandLayout
         Patches = [.. island.Patches.Select(patch => Lay(patch, ToWorld(patch.At)))];
         Props = new PropPlanter(this, site).Plant(island);
 
+        // The scenery and the map need every prop's model whole; it is made here, off the main thread.
+        foreach (var model in Props.Select(prop => prop.Model).Distinct())
+            _ = model.Rig;
+
         Vector2 ToWorld(Vector2 local) => site.ToWorld(local.OnGround()).XZ;
     }
 
