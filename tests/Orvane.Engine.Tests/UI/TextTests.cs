@@ -25,6 +25,21 @@ public sealed class TextTests : UiTest
         Assert.InRange(label.Block.Size.X, 225, 240);
     }
 
+    [Fact]
+    public void Measuring_a_fitted_text_again_keeps_its_lines_and_a_new_text_is_measured_anew()
+    {
+        var label = Set("Получить награду", 240, 100);
+        var wide = label.Preferred(Axis.Horizontal);
+        Assert.Equal((2, 32), (label.Block.LineCount, label.Block.FontSize));
+
+        Assert.Equal(wide, label.Preferred(Axis.Horizontal));
+        Assert.Equal((2, 32), (label.Block.LineCount, label.Block.FontSize));
+
+        label.Text = "Получить";
+        Assert.True(label.Preferred(Axis.Horizontal) < wide);
+        Assert.Equal(1, label.Block.LineCount);
+    }
+
     [Theory]
     [InlineData("Claim", null)]
     [InlineData("Much too long for such a box", "units large")]

@@ -14,6 +14,7 @@ public sealed class TextBlock
 
     private float baseSize;
     private (Vector2 Box, bool Wrap, bool Shrink)? fittedFor;
+    private (float Width, Vector2 Size)? measuredFor;
     private bool splitsWord;
 
     /// <summary>The size of the letters after shrinking.</summary>
@@ -41,7 +42,7 @@ public sealed class TextBlock
 
     internal void Read(ReadOnlySpan<char> text, Typeface typeface, float size, bool withTags)
     {
-        (baseSize, fittedFor) = (size, null);
+        (baseSize, fittedFor, measuredFor) = (size, null, null);
         Pieces.Clear();
         PerRun<RichText>.Value.Read(text, typeface, size, withTags, Pieces);
     }
@@ -49,9 +50,15 @@ public sealed class TextBlock
     /// <summary>The room that it needs at full size within a width.</summary>
     internal Vector2 Measure(float width)
     {
+        // Layout asks every frame; the answer for a width stays the same until the text is read anew, and giving it
+        // again leaves the lines as they were fitted.
+        if (measuredFor is ({ } measuredWidth, var measured) && measuredWidth == width)
+            return measured;
         fittedFor = null;
         Break(width, scale: 1);
-        return Pieces.Count == 0 ? Vector2.Zero : Size;
+        var size = Pieces.Count == 0 ? Vector2.Zero : Size;
+        measuredFor = (width, size);
+        return size;
     }
 
     internal TextBlock Fit(Vector2 box, bool wrap, bool shrink)
