@@ -38,7 +38,7 @@ internal sealed class IslandPainter
             colours.Ground.Shaded(0.85f)
         );
 
-        // A prop's size comes from its model, which is built on first asking and only ever on this thread.
+        // Taken here with the rest, so that the painting reads nothing of the island but these copies.
         landmarks =
         [
             .. layout
