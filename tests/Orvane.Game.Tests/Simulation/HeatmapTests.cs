@@ -25,14 +25,13 @@ public sealed class HeatmapTests : SimulationTest
     }
 
     [Fact]
-    public void A_map_without_a_picture_is_reported_only_for_a_run()
+    public void A_map_without_a_picture_is_reported_each_time_it_is_started()
     {
-        bool Warned() => Game.Log.Any(entry => entry.Message == "MinimapOverlay is null!");
-        Assert.False(Warned());
+        int Warnings() => Game.Log.Count(entry => entry.Message == "MinimapOverlay is null!");
+        Assert.Equal(1, Warnings());
 
-        Config.IsRunning = true;
         Simulation.Heatmap.InitializeHeatmap();
-        Assert.True(Warned());
+        Assert.Equal(2, Warnings());
     }
 
     [Fact]

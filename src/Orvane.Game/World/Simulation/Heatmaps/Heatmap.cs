@@ -86,12 +86,9 @@ public sealed class Heatmap
 
     private static Color Over(Color below, Color above) => Color.Lerp(below, above, above.A);
 
-    // The game draws its minimap only on its screen, so the heatmap has a picture only when the bot's tool lays one
-    // under it. Outside a run nothing is drawn on the map, and its bounds are all that is needed of it.
-    private HeatmapBounds FitSpawners()
+    private static HeatmapBounds FitSpawners()
     {
-        if (Config.IsRunning || Config.AutoGambling)
-            Log.Warning("MinimapOverlay is null!");
+        Log.Warning("MinimapOverlay is null!");
         return HeatmapBounds.Around(Scene.FindAll<EnemySpawner>().ConvertAll(spawner => spawner.Transform.Position));
     }
 
