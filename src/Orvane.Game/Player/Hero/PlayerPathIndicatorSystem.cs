@@ -1,4 +1,5 @@
 using Orvane.Game.Events;
+using Orvane.Game.Events.Spawning;
 using Orvane.Game.Player.Units;
 using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Gates;
@@ -23,13 +24,19 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
     [Inject]
     private ComponentStore<UnitComponent> units = null!;
 
-    private EntityFilter livingEnemies = null!;
+    // Only the mini-bosses' units, so that a crowded world is not walked through each frame.
+    private EntityFilter livingMiniBosses = null!;
     private PathArrow arrow = null!;
 
     public override void OnAwake()
     {
         arrow = new PathArrow(player.Unit.QuestIndicator);
-        livingEnemies = Filter.With<EnemyTag>().With<UnitComponent>().Without<UnitDeadMarker>().Build();
+        livingMiniBosses = Filter
+            .With<EventMiniBossTag>()
+            .With<EnemyTag>()
+            .With<UnitComponent>()
+            .Without<UnitDeadMarker>()
+            .Build();
     }
 
     public override void OnUpdate(float deltaTime)
@@ -56,7 +63,7 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
     private Vector3? FindMiniBoss(Vector3 hero)
     {
         Vector3? nearest = null;
-        foreach (var entity in livingEnemies)
+        foreach (var entity in livingMiniBosses)
         {
             if (
                 units.Get(entity).Core

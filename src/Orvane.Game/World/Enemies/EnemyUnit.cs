@@ -110,8 +110,11 @@ public sealed partial class EnemyUnit : UnitCore
 
     protected override void OnUpdate()
     {
-        var isWounded = CurrentHealth < GetStatValue(StatType.Health) - FullHealthTolerance;
-        EventDamageRampTimer = Config.IsEvent && isWounded ? EventDamageRampTimer + Clock.Delta : 0;
+        // Only an event's creature ramps its damage, so the others need not look up their health each frame.
+        EventDamageRampTimer =
+            Config.IsEvent && CurrentHealth < GetStatValue(StatType.Health) - FullHealthTolerance
+                ? EventDamageRampTimer + Clock.Delta
+                : 0;
 
         DriveAnimator();
         FadeHitFlash();
