@@ -40,6 +40,23 @@ public sealed class RosterEventTests
     }
 
     [Fact]
+    public void While_a_roster_runs_the_heros_arrow_points_to_its_living_mini_boss()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1).StartShownEvent();
+        game.WaitUntil(() => game.SpawnersOf(EventUnitType.MiniBoss).Any(spawner => spawner.AnyoneAlive), 120)
+            .WaitForCinematics()
+            .Run(0.6);
+
+        var boss = game.SpawnersOf(EventUnitType.MiniBoss).First(spawner => spawner.AnyoneAlive).FirstUnit;
+        var hero = game.Hero.Transform.Position;
+        Assert.True(Vector3.Distance(hero, boss.Transform.Position) > 10);
+        var arrow = game.Hero.QuestIndicator;
+        Assert.True(arrow.Active);
+        Assert.InRange(arrow.Transform.Forward.AngleTo(boss.Transform.Position - hero), 0, 45);
+    }
+
+    [Fact]
     public void A_roster_out_of_time_offers_only_more_time_and_ends_when_the_offer_is_closed()
     {
         using var game = EventGame.Offering(EventKeys.CrystalRoster);
