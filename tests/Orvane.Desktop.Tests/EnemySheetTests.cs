@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Orvane.Engine.Assets;
 using SkiaSharp;
 
@@ -15,17 +14,7 @@ public sealed class EnemySheetTests
     {
         using var display = new VirtualDisplay();
         var sheet = Path.Combine(AppContext.BaseDirectory, "../../../screens", "enemies.png");
-        var program = Path.Combine(AppContext.BaseDirectory, "Orvane.Desktop.dll");
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "sheet", "enemies", "--out", sheet])
-            {
-                RedirectStandardError = true,
-                Environment = { ["DISPLAY"] = display.Name },
-            }
-        )!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.Equal((0, ""), (process.ExitCode, errors.Trim()));
+        Assert.Equal((0, ""), DesktopCommand.Run(["sheet", "enemies", "--out", sheet], display));
 
         var creatures = ContentFolder.Open().AddressesUnder("models/enemies").Count();
         Assert.InRange(creatures, LeastCreatures, int.MaxValue);

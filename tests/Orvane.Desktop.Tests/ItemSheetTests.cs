@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Orvane.Desktop.Tests;
@@ -25,17 +24,7 @@ public sealed class ItemSheetTests
             "../../../screens",
             locale == "en" ? "items.png" : $"items_{locale}.png"
         );
-        var program = Path.Combine(AppContext.BaseDirectory, "Orvane.Desktop.dll");
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "items", "--locale", locale, "--out", sheet])
-            {
-                RedirectStandardError = true,
-                Environment = { ["DISPLAY"] = display.Name },
-            }
-        )!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.Equal((0, ""), (process.ExitCode, errors.Trim()));
+        Assert.Equal((0, ""), DesktopCommand.Run(["items", "--locale", locale, "--out", sheet], display));
 
         using var picture = SKBitmap.Decode(sheet);
         Assert.Equal((Columns * CellWidth, 6 * CellHeight), (picture.Width, picture.Height));
@@ -50,16 +39,8 @@ public sealed class ItemSheetTests
     [Fact]
     public void An_unknown_language_is_named()
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Orvane.Desktop.dll");
-        using var process = Process.Start(
-            new ProcessStartInfo("dotnet", [program, "items", "--locale", "xx", "--out", "never.png"])
-            {
-                RedirectStandardError = true,
-            }
-        )!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.Equal(1, process.ExitCode);
+        var (code, errors) = DesktopCommand.Run(["items", "--locale", "xx", "--out", "never.png"]);
+        Assert.Equal(1, code);
         Assert.Contains("'xx'", errors);
         Assert.False(File.Exists("never.png"));
     }
