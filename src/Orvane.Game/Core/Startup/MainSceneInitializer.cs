@@ -62,7 +62,8 @@ public sealed class MainSceneInitializer : Component
 
     private async Task StartAsync()
     {
-        GameContext.Set(new GameDataService(Runtime.Current.Lifetime)).Initialize();
+        var lifetime = Runtime.Current.Lifetime;
+        GameContext.Set(lifetime.Own(new GameDataService(lifetime))).Initialize();
         bootReporter.ReportStep("game_data_service");
         abTestInitializer.Initialize();
         bootReporter.ReportStep("ab_tests");
