@@ -11,6 +11,7 @@ using Orvane.Game.Meta.Mail;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Player;
+using Orvane.Game.Player.Gains;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Inventory;
 using Orvane.Game.Player.ItemDetails;
@@ -74,6 +75,7 @@ public sealed partial class Boot
         GameContext.Set(new ABTestService());
         GameContext.Set(new GemsHudOfferModel());
         GameContext.Set<ITimeService>(new TimeService(Lifetime));
+        GameContext.Set(new StatGains());
     }
 
     private void RegisterModels()

@@ -7,6 +7,7 @@ using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Mail;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Player;
+using Orvane.Game.Player.Gains;
 using Orvane.Game.UserData;
 
 namespace Orvane.Game.Core.Startup;
@@ -38,6 +39,7 @@ public sealed partial class Boot : Component
         InjectModels();
         GameContext.Get<GameDataService>().OnBeforeSave += GameContext.Get<PlayerModel>().SaveToUserData;
         Injector.InjectInto(GameContext.Get<ABTestService>());
+        Injector.InjectInto(GameContext.Get<StatGains>());
         Injector.InjectScene();
         GameContext.Get<ShopLotRepository>().Populate();
         GameContext.Get<EventsRepository>().Populate();
