@@ -10,7 +10,7 @@ using Orvane.Game.Player;
 using Orvane.Game.Player.Gains;
 using Orvane.Game.UserData;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>Builds the whole game in one pass, before any other component starts. Later steps read what earlier ones register.</summary>
 [ExecutionOrder(-1000)]

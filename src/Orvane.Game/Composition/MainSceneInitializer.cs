@@ -7,7 +7,7 @@ using Orvane.Game.Services.Consent;
 using Orvane.Game.UserData;
 using Orvane.Game.UserData.Snapshots;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>Starts the services that come before everything else, and lets the main scene in once they are ready.</summary>
 public sealed class MainSceneInitializer : Component

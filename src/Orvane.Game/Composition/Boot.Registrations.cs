@@ -24,7 +24,7 @@ using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Gates;
 using Orvane.Game.World.Simulation;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 public sealed partial class Boot
 {
