@@ -7,7 +7,7 @@ using Orvane.Game.Services.Consent;
 using Orvane.Game.UserData;
 using Orvane.Game.UserData.Snapshots;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>Starts the services that come before everything else, and lets the main scene in once they are ready.</summary>
 public sealed class MainSceneInitializer : Component
@@ -62,7 +62,8 @@ public sealed class MainSceneInitializer : Component
 
     private async Task StartAsync()
     {
-        GameContext.Set(new GameDataService(Runtime.Current.Lifetime)).Initialize();
+        var lifetime = Runtime.Current.Lifetime;
+        GameContext.Set(lifetime.Own(new GameDataService(lifetime))).Initialize();
         bootReporter.ReportStep("game_data_service");
         abTestInitializer.Initialize();
         bootReporter.ReportStep("ab_tests");
