@@ -52,7 +52,7 @@ public sealed partial class Boot
     [Authored]
     private LevelPassConfig levelPassConfig = null!;
 
-    /// <summary>One for each live event; a setting picks among them.</summary>
+    /// <summary>One for each live event, in the order in which they take turns.</summary>
     [Authored]
     private List<EventsProvider> eventsProviders = [];
 

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Configuration;
-using Orvane.Game.Events;
 using Orvane.Game.Services.Ads;
 using Orvane.Game.Services.Backend;
 using Orvane.Game.Services.Tools;
@@ -23,8 +22,8 @@ public sealed record AppSettings
     public AdSettings Ads { get; init; } = new();
     public LinkSettings Links { get; init; } = new();
 
-    /// <summary>The key of the live event on offer.</summary>
-    public string LiveEvent { get; init; } = EventKeys.Crystal;
+    /// <summary>The key of the one live event on offer; empty lets the events take turns.</summary>
+    public string LiveEvent { get; init; } = "";
 
     /// <exception cref="InvalidDataException">The file is malformed, or a value has the wrong type.</exception>
     public static AppSettings Load(string directory)

@@ -59,7 +59,8 @@ public static class EventDifficultyConfigurator
     public static void UseIslandTypes(EventModel model) =>
         (model.Data.WeaponType.Value, model.Data.ResistType.Value) = IslandTypes();
 
-    private static (WeaponType Attack, WeaponType Resist) IslandTypes()
+    /// <summary>The attack and resistance of the player's newest island.</summary>
+    public static (WeaponType Attack, WeaponType Resist) IslandTypes()
     {
         var island = GameContext.Get<PlayerModel>().LastUnlockedLocation;
         return (island.PreferredWeaponType, island.PreferredArmorType);

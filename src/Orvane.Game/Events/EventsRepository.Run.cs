@@ -1,12 +1,15 @@
 using Orvane.Game.Events.Planning;
 using Orvane.Game.Events.Schedule;
 using Orvane.Game.Events.Spawning;
+using Orvane.Game.Player.Combat;
 
 namespace Orvane.Game.Events;
 
 // What moves a run from one state to the next. A key that names no event is ignored.
 public sealed partial class EventsRepository
 {
+    private ShownRosterPlan? shownRosterPlan;
+
     public bool MakeEventAvailable(string key)
     {
         if (Get(key) is not { State: EventState.NotStarted } model)
@@ -29,14 +32,28 @@ public sealed partial class EventsRepository
         if (Get(key) is not { Def.CrystalRoster: not null } model)
             return;
         EventDifficultyConfigurator.UseIslandTypes(model);
+        var (attack, resist) = (model.Data.WeaponType.Value, model.Data.ResistType.Value);
         await BuildAndStoreEventPlanAsync(model);
+        shownRosterPlan = new(key, EventForecastService.SnapshotDataValue, attack, resist);
     }
+
+    /// <summary>
+    /// Whether the stored plan is the one last built for this roster and shown, and its enemies still those of the
+    /// player's newest island. The roster's prizes are drawn as it is planned, so a start keeps such a plan.
+    /// </summary>
+    public bool HasFreshRosterPlan(string key) =>
+        shownRosterPlan is { } shown
+        && shown.Key == key
+        && HasEventPlan
+        && shown.Text == EventForecastService.SnapshotDataValue
+        && (shown.Attack, shown.Resist) == EventDifficultyConfigurator.IslandTypes();
 
     /// <summary>Plans the run and starts it. If the planning fails, the event stays ready.</summary>
     public async Task StartEventAsync(string key)
     {
         if (Get(key) is not { RunSettings: { } settings } model)
             return;
+        var keepsPlan = model.IsRoster && HasFreshRosterPlan(key);
         if (model.IsRoster)
             EventDifficultyConfigurator.UseIslandTypes(model);
 
@@ -45,7 +62,8 @@ public sealed partial class EventsRepository
         model.ActivatedAt = now;
         try
         {
-            await BuildAndStoreEventPlanAsync(model);
+            if (!keepsPlan)
+                await BuildAndStoreEventPlanAsync(model);
         }
         catch when (model.IsReady)
         {
@@ -70,6 +88,7 @@ public sealed partial class EventsRepository
     /// <summary>Keeps the slot lock, so that the window just played is not offered again.</summary>
     public void ResetEvent(string key)
     {
+        shownRosterPlan = null;
         Get(key)?.Reset();
         foreach (var spawner in enemiesModel.EventSpawners)
             spawner.ResetEventSpawnData();
@@ -83,4 +102,7 @@ public sealed partial class EventsRepository
         model.Claim();
         ResetEvent(key);
     }
+
+    /// <summary>A roster plan as it was built for a start screen, and the enemies it was built for.</summary>
+    private readonly record struct ShownRosterPlan(string Key, string Text, WeaponType Attack, WeaponType Resist);
 }

@@ -49,6 +49,39 @@ public sealed class DrawingTests : UiTest
     }
 
     [Fact]
+    public void An_overlay_that_is_on_draws_its_object_over_the_rest_of_its_canvas_in_its_own_place()
+    {
+        Show(
+            """
+            Group:
+              rect: { anchor: topLeft, size: [300, 150] }
+              children:
+                A: { rect: { anchor: topLeft, size: 150 }, components: { Fader:, Overlay:, Image: { sprite: white } } }
+                B: { rect: { anchor: topLeft, size: 100, at: [100, 0] }, components: { Image: { sprite: framed } } }
+            Later: { rect: { anchor: topLeft, size: 30, at: [60, -110] }, components: { Image: { sprite: framed } } }
+            """
+        );
+        SKColor[] Pixels()
+        {
+            using var picture = UiSnapshot.Take();
+            return [picture.GetPixel(20, 50), picture.GetPixel(120, 50), picture.GetPixel(75, 125)];
+        }
+        Assert.Equal([SKColors.White, SKColors.Blue, SKColors.Blue], Pixels());
+
+        var overlay = this["A"].Get<Overlay>();
+        overlay.IsOn = true;
+        Assert.Equal([SKColors.White, SKColors.White, SKColors.White], Pixels());
+        AssertAt("A", 0, 930, 150, 150);
+
+        // Its own components still change how it is drawn.
+        this["A"].Get<Fader>().Alpha = 0;
+        Assert.Equal([SKColors.Blue, SKColors.Blue], Pixels()[1..]);
+
+        (this["A"].Get<Fader>().Alpha, overlay.IsOn) = (1, false);
+        Assert.Equal([SKColors.White, SKColors.Blue, SKColors.Blue], Pixels());
+    }
+
+    [Fact]
     public void A_sprite_made_of_pixels_is_drawn_the_right_way_up()
     {
         Show("A: { rect: { anchor: topLeft, size: [50, 100] }, components: { Image: } }");

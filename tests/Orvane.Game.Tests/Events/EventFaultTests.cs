@@ -1,5 +1,6 @@
 using Orvane.Game.Events;
 using Orvane.Game.Events.Arena;
+using Orvane.Game.Events.Planning;
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Items;
@@ -42,9 +43,14 @@ public sealed class EventFaultTests
         var items = game.Get<ItemsProvider>();
         try
         {
-            // Without its catalogue the plan cannot draw the stages' items.
+            // Without its catalogue the plan cannot draw the stages' items. The plan on show is gone, so a start from
+            // the screen plans again, and so does one from elsewhere.
             GameContext.Set<ItemsProvider>(null!);
+            EventForecastService.ClearSnapshotData();
             game.ExpectError("NullReferenceException").Click("Frame/Start").Run(3);
+            var start = game.Events.StartEventAsync(EventKeys.CrystalRoster);
+            game.WaitUntil(() => start.IsCompleted, 120);
+            Assert.IsType<NullReferenceException>(start.Exception?.InnerException);
         }
         finally
         {
@@ -53,7 +59,7 @@ public sealed class EventFaultTests
 
         Assert.Equal((EventState.Ready, null), (game.Live.State, game.Live.ActivatedAt));
         Assert.True(game.Find("Frame/Start").Get<Button>().Interactable);
-        game.StartShownEvent();
+        game.Click("Frame/Start").WaitUntil(() => game.Events.HasEventPlan, 120).Run(1).StartShownEvent();
         Assert.True(game.Events.HasEventPlan);
     }
 

@@ -1,6 +1,8 @@
 using Orvane.Game.Events;
 using Orvane.Game.Events.Arena;
+using Orvane.Game.Events.Planning;
 using Orvane.Game.Meta.Chests;
+using Orvane.Game.Meta.Rewards;
 using Orvane.Game.World.Spawners;
 
 namespace Orvane.Game.Tests.Events;
@@ -76,4 +78,55 @@ public sealed class RosterEventTests
         // The run lasted most of a day, and the next morning's window is already open.
         Assert.Equal((EventState.Ready, 0, 0f), (game.Live.State, game.Live.Progress, game.Live.ExtraDuration));
     }
+
+    [Fact]
+    public void A_roster_starts_with_the_plan_and_the_prizes_that_its_start_screen_showed()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1);
+        var shown = Prizes(game);
+        Assert.Contains("cr_0_stat", shown);
+
+        // Closing and opening the screen again shows the same plan.
+        game.Press(Key.Escape).Run(1).OpenEvent().Run(1);
+        Assert.Equal(shown, Prizes(game));
+        game.StartShownEvent();
+        Assert.Equal(shown, Prizes(game));
+    }
+
+    [Fact]
+    public void A_start_on_a_roster_plan_gone_stale_shows_a_new_plan_and_plays_it_at_the_next_press()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1);
+        var first = Prizes(game);
+
+        EventForecastService.ClearSnapshotData();
+        game.Click("Frame/Start").WaitUntil(() => game.Events.HasEventPlan, 120).Run(1);
+        Assert.Equal(EventState.Ready, game.Live.State);
+        Assert.Equal(20, game.FindAll("StageList/Rows/Stage").Count);
+        var second = Prizes(game);
+        Assert.NotEqual(first, second);
+
+        game.StartShownEvent();
+        Assert.Equal(second, Prizes(game));
+    }
+
+    // The stored plan, and what each stage pays as stored: the stat or item drawn and the amount.
+    private static string Prizes(TestGame game) =>
+        string.Join(
+            "\n",
+            game.Live.Def.CrystalRoster!.Stages.SelectMany(stage => stage.Rewards)
+                .Select(reward =>
+                    reward switch
+                    {
+                        StatReward { SaveKey.Length: > 0 } stat =>
+                            $"{stat.SaveKey} {BakedRewardStorage.Load(stat.SaveKey)}",
+                        ItemReward { SaveKey.Length: > 0 } item =>
+                            $"{item.SaveKey} {BakedRewardStorage.LoadItem(item.SaveKey)}",
+                        _ => "",
+                    }
+                )
+                .Prepend(EventForecastService.SnapshotDataValue)
+        );
 }

@@ -15,6 +15,9 @@ public sealed partial class UiPainter : IDisposable
 
     private readonly UiDrawList list = new();
     private readonly Atlas atlas = new();
+
+    /// <summary>The overlays of the canvas being drawn, with what they inherit, to be drawn after the rest of it.</summary>
+    private readonly List<(SceneObject Target, PaintState Inherited)> overlays = [];
     private PaintState state;
     private Matrix3x2 matrix;
     private float canvasScale;
@@ -43,15 +46,24 @@ public sealed partial class UiPainter : IDisposable
             Effect = Matrix3x2.Identity,
         };
         foreach (var canvas in UiStage.Current.Canvases)
+        {
             Paint(canvas.Object, root);
+            PaintOverlays();
+        }
         return list;
     }
 
-    private void Paint(SceneObject target, PaintState inherited)
+    private void Paint(SceneObject target, PaintState inherited, bool isLifted = false)
     {
         var components = target.Components;
+        var fromParent = inherited;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is Overlay { IsLive: true, IsOn: true } && !isLifted)
+            {
+                overlays.Add((target, fromParent));
+                return;
+            }
             if (components[i] is UiComponent { IsLive: true } component)
                 component.Affect(ref inherited);
         }
@@ -70,6 +82,14 @@ public sealed partial class UiPainter : IDisposable
             if (children[i].IsActiveInTree)
                 Paint(children[i], inherited);
         }
+    }
+
+    // An overlay within one is drawn after it, so the list may grow on the way.
+    private void PaintOverlays()
+    {
+        for (var i = 0; i < overlays.Count; i++)
+            Paint(overlays[i].Target, overlays[i].Inherited, isLifted: true);
+        overlays.Clear();
     }
 
     // One that fails is switched off, or it would flood the log with every frame.

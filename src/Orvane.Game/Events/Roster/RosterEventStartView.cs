@@ -13,7 +13,8 @@ public sealed class RosterEventStartView : EventStartScreen
     [Authored]
     private RosterStageList stages = null!;
 
-    private bool hasPlanned;
+    /// <summary>The planning that will put the stages on show; done once they are.</summary>
+    private Task planning = Task.CompletedTask;
 
     public override void Initialize()
     {
@@ -22,7 +23,8 @@ public sealed class RosterEventStartView : EventStartScreen
             return;
         if (run is { IsRoster: true, IsReady: true })
             EventDifficultyConfigurator.UseIslandTypes(run);
-        ShowStages(run).Forget();
+        planning = ShowStages(run);
+        planning.Forget();
     }
 
     protected override void Render(EventModel run)
@@ -31,12 +33,26 @@ public sealed class RosterEventStartView : EventStartScreen
         durationText.Text = $"{EventStyle.TimeSprite.Tag} ~{EventTexts.Minutes(run.DurationMinutes)}";
     }
 
+    // A start plays the plan on show. Without one, or with one gone stale, the new plan is shown first, and the player
+    // starts again.
+    protected override async Task<bool> IsReadyToStart(EventModel run)
+    {
+        if (!planning.IsCompleted)
+        {
+            await planning;
+            return false;
+        }
+        if (Events.HasFreshRosterPlan(run.Key))
+            return true;
+        await (planning = ShowStages(run));
+        return false;
+    }
+
     // Planning draws the random rewards anew, so it is not done again just because the screen is reopened.
     private async Task ShowStages(EventModel run)
     {
-        if (run.IsReady && (!hasPlanned || !Events.HasEventPlan))
+        if (run.IsReady && !Events.HasFreshRosterPlan(run.Key))
             await Events.BuildRosterEventPlanAsync(run.Key);
-        hasPlanned = true;
         if (IsInitialized)
             stages.Show();
     }

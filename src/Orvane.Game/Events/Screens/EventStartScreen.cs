@@ -51,6 +51,8 @@ public abstract class EventStartScreen : EventScreen
         (IsStartingEvent, startEventButton.Interactable) = (true, false);
         try
         {
+            if (!await IsReadyToStart(run))
+                return;
             await Events.StartEventAsync(run.Key);
         }
         finally
@@ -59,4 +61,7 @@ public abstract class EventStartScreen : EventScreen
         }
         Close();
     }
+
+    /// <summary>Whether the run may start as shown. A screen that must first show something new says no.</summary>
+    protected virtual Task<bool> IsReadyToStart(EventModel run) => Task.FromResult(true);
 }

@@ -18,6 +18,11 @@ public sealed class EventProgressStageView : View
     [Authored]
     private Image cover = null!;
 
+    /// <summary>Lifts the stage over its neighbours, which its animation reaches beyond its place.</summary>
+    [Authored]
+    private Overlay canvas = null!;
+
+    /// <summary>Its first step lifts the stage, and its last lets it down.</summary>
     [Authored]
     private Sequence passAnimation = null!;
 
@@ -50,4 +55,11 @@ public sealed class EventProgressStageView : View
     public void SetPassedState() => (icon.Enabled, cover.Enabled) = (true, false);
 
     public void PlayAnimation() => passAnimation.Play();
+
+    public void SetPrioritizedSortingOrder(bool prioritized) => canvas.IsOn = prioritized;
+
+    // The steps of the animation call only methods without parameters.
+    private void Lift() => SetPrioritizedSortingOrder(true);
+
+    private void LetDown() => SetPrioritizedSortingOrder(false);
 }
