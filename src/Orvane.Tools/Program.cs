@@ -3,6 +3,7 @@ using Orvane.Tools;
 using Orvane.Tools.Balancing;
 using Orvane.Tools.Crashing;
 using Orvane.Tools.Robustness;
+using Orvane.Tools.Snapshots;
 
 var root = new RootCommand("Orvane's development tools.")
 {
@@ -14,5 +15,6 @@ var root = new RootCommand("Orvane's development tools.")
     new SpawnersCommand(),
     new CrashCommand(),
     new MonkeyCommand(),
+    SnapshotsCommand.Create(),
 };
 return CommandRunner.Run(root, args);
