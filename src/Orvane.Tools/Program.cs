@@ -8,6 +8,7 @@ using Orvane.Tools.Snapshots;
 var root = new RootCommand("Orvane's development tools.")
 {
     CheckCommand.Create(),
+    ABTestsCommand.Create(),
     new ScreenCommand(),
     new SoundsCommand(),
     new BotCommand(),

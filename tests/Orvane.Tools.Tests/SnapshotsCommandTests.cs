@@ -40,7 +40,7 @@ public sealed class SnapshotsCommandTests : IDisposable
 
         var (code, output, _) = Run("snapshots", "list");
         Assert.Equal(0, code);
-        Assert.Matches(@"Earlier save with gems\s*│\s*2026-01-0\d \d\d:\d\d\s*│\s*3", output);
+        Assert.Matches(@"Earlier save with gems\s+2026-01-0\d \d\d:\d\d\s+3", output);
 
         (code, _, _) = Run("snapshots", "apply", "Earlier save with gems", "--data", folder);
 

@@ -9,7 +9,7 @@ using Orvane.Engine.Loop;
 using Orvane.Engine.Storage;
 using Orvane.Game;
 using Orvane.Game.UserData.Snapshots;
-using Spectre.Console;
+using Orvane.Tools.Balancing;
 
 namespace Orvane.Tools.Snapshots;
 
@@ -61,14 +61,18 @@ public static class SnapshotsCommand
         var command = new Command("list", "List the snapshots that come with the content.") { content };
         command.SetAction(parsed =>
         {
-            var table = new Table().AddColumns("name", "created", "keys");
-            foreach (var snapshot in Store(parsed.GetValue(content)).Snapshots)
-                table.AddRow(
-                    Markup.Escape(snapshot.Name),
-                    Markup.Escape(SnapshotSelectorView.ToLocalText(snapshot.CreatedAtIso)),
-                    $"{snapshot.Entries?.Count ?? 0}"
-                );
-            AnsiConsole.Write(table);
+            Terminal.WriteTable(
+                ["name", "created", "keys"],
+                Store(parsed.GetValue(content))
+                    .Snapshots.Select(snapshot =>
+                        (string[])
+                            [
+                                snapshot.Name,
+                                SnapshotSelectorView.ToLocalText(snapshot.CreatedAtIso),
+                                $"{snapshot.Entries?.Count ?? 0}",
+                            ]
+                    )
+            );
             return 0;
         });
         return command;
