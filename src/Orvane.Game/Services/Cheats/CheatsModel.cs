@@ -41,7 +41,7 @@ public sealed class CheatsModel(Lifetime lifetime) : Model(lifetime)
     public static string? RefuseDropMultiplier(int value) =>
         value switch
         {
-            < 0 => "Not below 0: a gain would become a loss",
+            < 0 => "Below 0, gains would be losses",
             > MostDropMultiplier => $"At most {MostDropMultiplier}",
             _ => null,
         };

@@ -4,20 +4,21 @@ namespace Orvane.Game.Services.Tools;
 
 /// <summary>
 /// A row of the cheats panel that takes a whole number once its editing ends. Any other text, or a number that the row
-/// refuses, changes nothing: the row says why under its name, and shows the value in use again.
+/// refuses, changes nothing: a line under the row says why, and the row shows the value in use again.
 /// </summary>
 public sealed class CheatInputField : Component
 {
-    private const string RefusalColor = "#FF8A80";
-
     [Authored]
     private Label label = null!;
 
     [Authored]
     private TextInput inputField = null!;
 
+    /// <summary>Shown under the row while the last text typed was refused, saying why.</summary>
+    [Authored]
+    private Label refusal = null!;
+
     private bool wasEditing;
-    private string name = "";
     private string accepted = "";
     private Func<int, string?> refuse = _ => null;
 
@@ -32,7 +33,7 @@ public sealed class CheatInputField : Component
     /// <summary>As the other, with a check that tells why a number cannot be used, or null when it can.</summary>
     public void Setup(string name, int defaultValue, Action<int> onValueChanged, Func<int, string?> refuse)
     {
-        Object.Name = this.name = name;
+        Object.Name = label.Text = name;
         this.refuse = refuse;
         accepted = inputField.Text = defaultValue.ToString(CultureInfo.InvariantCulture);
         OnValueChanged = onValueChanged;
@@ -51,27 +52,33 @@ public sealed class CheatInputField : Component
     {
         if (text == accepted)
             Say(null);
-        else if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        else if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var typed))
             Refuse("Not a whole number");
-        else if (refuse(value) is { } refusal)
+        else if (refuse((int)Math.Clamp(typed, int.MinValue, int.MaxValue)) is { } refusal)
+        {
+            // A number beyond what the row can hold is judged by the row's own check at its nearest end.
             Refuse(refusal);
+        }
+        else if (typed is < int.MinValue or > int.MaxValue)
+            Refuse($"Not from {int.MinValue} to {int.MaxValue}");
         else
         {
             accepted = text;
             Say(null);
-            OnValueChanged?.Invoke(value);
+            OnValueChanged?.Invoke((int)typed);
         }
     }
 
-    private void Refuse(string refusal)
+    private void Refuse(string why)
     {
         inputField.Text = accepted;
-        Say(refusal);
+        Say(why);
     }
 
-    private void Say(string? refusal)
+    private void Say(string? why)
     {
-        Refusal = refusal;
-        label.Text = refusal is null ? name : $"{name}\n<size=60%><color={RefusalColor}>{refusal}</color></size>";
+        Refusal = why;
+        refusal.Text = why ?? "";
+        refusal.Object.Active = why is not null;
     }
 }

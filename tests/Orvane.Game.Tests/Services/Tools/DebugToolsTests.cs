@@ -113,10 +113,12 @@ public sealed class DebugToolsTests
     }
 
     [Theory]
-    [InlineData("Drop Multiplier", "-5", "Not below 0: a gain would become a loss")]
+    [InlineData("Drop Multiplier", "-5", "Below 0, gains would be losses")]
     [InlineData("Drop Multiplier", "1001", "At most 1000")]
     [InlineData("Drop Multiplier", "7x", "Not a whole number")]
+    [InlineData("Drop Multiplier", "3000000000", "At most 1000")]
     [InlineData("Time Offset", "2000000000", "The clock cannot go past 2038-01-19")]
+    [InlineData("Time Offset", "30000000000", "The clock cannot go past 2038-01-19")]
     [InlineData("Time Offset", "-2000000000", "The clock cannot go back before 1970-01-01")]
     public void A_number_the_game_cannot_hold_is_refused_with_a_line_and_changes_nothing(
         string row,
