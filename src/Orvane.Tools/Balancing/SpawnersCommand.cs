@@ -21,7 +21,7 @@ public sealed class SpawnersCommand : ScratchGameCommand
     );
     private readonly Option<bool> lower = Switch(
         "--lower",
-        "Instead, list the difficulties that the next four options would lower. No file is changed without --write."
+        "Instead, list the difficulties that the next four options would lower. No file changes without --write."
     );
     private readonly Option<bool> write = Switch(
         "--write",
@@ -45,7 +45,7 @@ public sealed class SpawnersCommand : ScratchGameCommand
     public SpawnersCommand()
         : base("spawners", "Print each island's gain per minute as tab-separated text, and look for duplicate keys.")
     {
-        AddOptions(oneShot, statics, stats, lower, write, from, to, max, target);
+        AddOptions(oneShot, statics, stats, lower, from, to, max, target, write);
         Validators.Add(result =>
         {
             if (result.GetValue(write) && !result.GetValue(lower))

@@ -149,6 +149,24 @@ public sealed class DebugToolsTests
         Assert.Null(field.Refusal);
     }
 
+    [Fact]
+    public void A_stored_time_offset_that_the_clock_cannot_show_is_left_unused()
+    {
+        using var game = StartDev();
+        Preferences.SetFloat(TimeService.TimeOffset, 3e9f);
+        game.Restart();
+
+        Assert.InRange(
+            game.Get<ITimeService>().Now - GameTime.FromDateTime(game.WallClock.GetUtcNow().UtcDateTime),
+            TimeSpan.Zero,
+            TimeSpan.FromSeconds(1)
+        );
+        Assert.Contains(
+            game.Log,
+            entry => entry.Message.StartsWith("[TimeService] The stored time offset 3E+09 is not used")
+        );
+    }
+
     [Theory]
     [InlineData(2.5f, "2")]
     [InlineData(3.5f, "4")]
