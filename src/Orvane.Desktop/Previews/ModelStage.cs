@@ -32,12 +32,19 @@ internal sealed class ModelStage : IDisposable
         floor = AddFloor();
     }
 
-    /// <summary>The model on the lawn, with a caption drawn in the corner when one is given.</summary>
-    public SKBitmap Shoot(ModelRecipe model, string? caption = null)
+    /// <summary>
+    /// The model on the lawn, wearing what is hung on those of its joints that it has, with a caption drawn in the
+    /// corner when one is given.
+    /// </summary>
+    public SKBitmap Shoot(ModelRecipe model, string? caption = null, IReadOnlyList<Worn>? worn = null)
     {
-        var whole = model.Rig.Whole;
-        var bounds = whole.Bounds.With(Vector3.Zero).Grown(0.05f);
         view.Model = model;
+        view.Transform.Position = Vector3.Zero;
+        var dressed = (worn ?? []).Where(item => view.Joint(item.Joint) is not null).Select(Hang).ToList();
+        var bounds = dressed
+            .Aggregate(model.Rig.Whole.Bounds, (all, item) => all.With(Extent(item)))
+            .With(Vector3.Zero)
+            .Grown(0.05f);
         view.Transform.Position = Vector3.Up * -bounds.Min.Y;
         var distance = bounds.Size.Length() * 0.46f / MathF.Tan(LongLens / 2 * Scalar.DegToRad);
         camera.Aim(view.Transform.ToWorld(bounds.Centre), distance, pitch, yaw);
@@ -48,8 +55,22 @@ internal sealed class ModelStage : IDisposable
             Raylib_cs.Raylib.DrawText(caption, 6, 4, Viewport.Size.X < 300 ? 10 : 20, Raylib_cs.Color.Black);
         var picture = window.Capture();
         window.Present();
+        foreach (var item in dressed)
+        {
+            item.Active = false;
+            item.Destroy();
+        }
         return picture;
     }
+
+    /// <summary>Puts a model on a joint in its rest pose, as the game hangs a helmet or a weapon.</summary>
+    private SceneObject Hang(Worn item) =>
+        new SceneObject(item.Model.AssetName, view.Joint(item.Joint)!.Object)
+            .Add(new ModelView { Model = item.Model })
+            .Object;
+
+    private static Bounds Extent(SceneObject item) =>
+        item.Get<ModelView>().Model!.Rig.Whole.Bounds.Transformed(item.Transform.Matrix);
 
     public void Dispose() => window.Dispose();
 

@@ -26,13 +26,23 @@ internal static class SheetCommand
         var output = Studio.OutOption();
         var pitch = Studio.Number("--pitch", 30, "Degrees above the horizon; the game's camera has 55.");
         var yaw = Studio.Number("--yaw", -25, "Degrees round the models; 180 shows their backs.");
-        var command = new Command("sheet", "Draw models into a picture.") { names, output, pitch, yaw, content };
+        var wear = new Option<string[]>("--wear")
+        {
+            HelpName = Worn.Form,
+            Description = "A model to hang on the joint of that name, as the game does: Helmet=items/iron_helm.",
+        };
+        var command = new Command("sheet", "Draw models into a picture.") { names, output, pitch, yaw, wear, content };
         command.SetAction(parsed =>
         {
             using var runtime = Runtime.Start();
             runtime.Provide(new ContentLibrary(ContentFolder.Open(parsed.GetValue(content)), GameContent.Types));
             var models = parsed.GetRequiredValue(names).SelectMany(Named).ToList();
-            using var sheet = Draw(models, parsed.GetValue(pitch), parsed.GetValue(yaw));
+            var worn = (parsed.GetValue(wear) ?? []).Select(Worn.Parse).ToList();
+            if (worn.Find(item => !models.Any(model => HasJoint(model, item.Joint))) is { } stray)
+                throw new LaunchException(
+                    $"None of these models has a joint '{stray.Joint}' to hang {stray.Model.AssetName} on."
+                );
+            using var sheet = Draw(models, worn, parsed.GetValue(pitch), parsed.GetValue(yaw));
             sheet.SavePng(parsed.GetRequiredValue(output));
         });
         return command;
@@ -48,7 +58,9 @@ internal static class SheetCommand
             .Select(Content.Load<ModelRecipe>);
     }
 
-    private static SKBitmap Draw(List<ModelRecipe> models, float pitch, float yaw)
+    private static bool HasJoint(ModelRecipe model, string joint) => model.Rig.Joints.Any(each => each.Name == joint);
+
+    private static SKBitmap Draw(List<ModelRecipe> models, List<Worn> worn, float pitch, float yaw)
     {
         var columns = Math.Min(models.Count, (int)MathF.Ceiling(MathF.Sqrt(models.Count * 1.4f)));
         var cell = Math.Min(LargestCell, SheetWidth / columns);
@@ -61,7 +73,8 @@ internal static class SheetCommand
             var whole = model.Rig.Whole;
             using var picture = stage.Shoot(
                 model,
-                $"{model.AssetName}  h{whole.Bounds.Size.Y:0.0}  {whole.TriangleCount}t"
+                $"{model.AssetName}  h{whole.Bounds.Size.Y:0.0}  {whole.TriangleCount}t",
+                worn
             );
             canvas.DrawBitmap(picture, index % columns * cell, index / columns * cell, SKSamplingOptions.Default);
         }

@@ -63,6 +63,7 @@ internal sealed unsafe class UiRenderer : IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        painter.Dispose();
         program.Dispose();
         Rlgl.UnloadVertexArray(layout);
         Rlgl.UnloadVertexBuffer(vertices);

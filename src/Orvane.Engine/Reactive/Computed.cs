@@ -2,8 +2,11 @@ using System.Runtime.ExceptionServices;
 
 namespace Orvane.Engine.Reactive;
 
-/// <summary>A value derived from others: evaluated on first read, cached, and fresh whenever it is read.</summary>
-public sealed class Computed<T> : Signal, IDisposable
+/// <summary>
+/// A value derived from others: evaluated on first read, cached, and fresh whenever it is read. It ends with the
+/// lifetime it is made in, so whoever holds one has nothing to dispose.
+/// </summary>
+public sealed class Computed<T> : Signal
 {
     private readonly Lifetime owner;
     private readonly Func<T> compute;
@@ -18,7 +21,7 @@ public sealed class Computed<T> : Signal, IDisposable
         this.owner = owner;
         this.compute = compute;
         observer = new Observer(WarnObservers);
-        owner.Own(this);
+        owner.OnEnd(observer.Clear);
     }
 
     public T Value
@@ -41,8 +44,6 @@ public sealed class Computed<T> : Signal, IDisposable
         mustEvaluate = true;
         observer.Warn();
     }
-
-    void IDisposable.Dispose() => observer.Clear();
 
     internal override void Refresh()
     {

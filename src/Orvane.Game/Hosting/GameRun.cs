@@ -1,7 +1,7 @@
 using Orvane.Engine.Storage;
 using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Startup;
-using Orvane.Game.Core.Startup;
+using Orvane.Game.Composition;
 using Orvane.Game.UserData;
 using Orvane.Platform;
 

@@ -1,7 +1,7 @@
 namespace Orvane.Game.UserData;
 
 /// <summary>Owns the player's progress: loads it at start, and saves it every few seconds and on demand.</summary>
-public sealed partial class GameDataService(Lifetime lifetime)
+public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
 {
     public const float AutoSaveIntervalSeconds = 5;
 
@@ -25,6 +25,9 @@ public sealed partial class GameDataService(Lifetime lifetime)
             MigrateFromLegacy();
         StartAutoSave().Forget();
     }
+
+    /// <summary>Calls off a background save that has not reached the files yet; the main file stays as it was.</summary>
+    public void Dispose() => CancelBackgroundSave();
 
     /// <summary>Saves before returning, and tells whether that worked. A failure is logged, never thrown.</summary>
     public bool ForceSave()

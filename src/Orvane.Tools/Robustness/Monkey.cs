@@ -17,7 +17,7 @@ namespace Orvane.Tools.Robustness;
 /// A player that does anything at random: steers, clicks whatever it can reach, presses keys, lets the machine sleep,
 /// turns the clock back and quits. It watches for what must never happen.
 /// </summary>
-public sealed partial class Monkey
+public sealed partial class Monkey : IDisposable
 {
     private const float FrameSeconds = 1f / 30;
     private const int FramesBetweenChecks = 15;
@@ -70,6 +70,9 @@ public sealed partial class Monkey
         }
         return report;
     }
+
+    /// <summary>Quits a game that is still running, should <see cref="Play"/> have been left half-way.</summary>
+    public void Dispose() => Quit();
 
     private void Launch()
     {

@@ -52,7 +52,8 @@ public sealed class MonkeyCommand : Command
         foreach (var seed in chosen)
         {
             var watch = Stopwatch.StartNew();
-            var report = new Monkey(seed, folder).Play(each);
+            using var monkey = new Monkey(seed, folder);
+            var report = monkey.Play(each);
             isWell &= Print(report, watch.Elapsed);
         }
         return isWell ? 0 : 1;

@@ -1,4 +1,4 @@
-using Orvane.Game.Core.Startup;
+using Orvane.Game.Composition;
 
 namespace Orvane.Game.Tests.Core;
 

@@ -1,5 +1,5 @@
 using Orvane.Engine.Storage;
-using Orvane.Game.Core.Startup;
+using Orvane.Game.Composition;
 using Orvane.Game.UserData.Snapshots;
 
 namespace Orvane.Game.Tests.UserData;

@@ -8,7 +8,7 @@ namespace Orvane.Engine.UI.Drawing;
 /// backdrop, are kept apart on textures of their own and let go as soon as a frame passes without them, so that they
 /// do not hold a good part of a page for as long as the game runs.
 /// </summary>
-internal sealed class Atlas
+internal sealed class Atlas : IDisposable
 {
     /// <summary>Letters are kept at this many positions between two pixels, so that their spacing stays even.</summary>
     public const int Phases = 3;
@@ -42,6 +42,18 @@ internal sealed class Atlas
         pages.ForEach(page => page.Clear());
         sprites.Clear();
         letters.Clear();
+    }
+
+    public void Dispose()
+    {
+        pages.ForEach(page => page.Dispose());
+        pages.Clear();
+        foreach (var (texture, _) in large.Values)
+            texture.Bitmap.Dispose();
+        large.Clear();
+        sprites.Clear();
+        letters.Clear();
+        solid = null;
     }
 
     public Patch Get(Sprite sprite, Vector2 pixels)

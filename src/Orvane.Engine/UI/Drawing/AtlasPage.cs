@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Orvane.Engine.UI.Drawing;
 
 /// <summary>One texture of the atlas, filled shelf by shelf.</summary>
-internal sealed class AtlasPage
+internal sealed class AtlasPage : IDisposable
 {
     public const int Side = 2048;
 
@@ -17,6 +17,12 @@ internal sealed class AtlasPage
     private int bottom;
 
     public AtlasPage() => canvas = new SKCanvas(texture.Bitmap);
+
+    public void Dispose()
+    {
+        canvas.Dispose();
+        texture.Bitmap.Dispose();
+    }
 
     public void Clear()
     {

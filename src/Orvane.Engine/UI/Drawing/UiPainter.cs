@@ -7,7 +7,7 @@ using Orvane.Engine.Scenes;
 namespace Orvane.Engine.UI.Drawing;
 
 /// <summary>Turns the canvases into a draw list. Visuals draw through it in their own space. This part walks the tree.</summary>
-public sealed partial class UiPainter
+public sealed partial class UiPainter : IDisposable
 {
     private const float Invisible = 1 / 255f;
     private const float Unscaled = 0.002f;
@@ -24,6 +24,9 @@ public sealed partial class UiPainter
 
     /// <summary>Whether the current visual stands upright at that density, so that its edges can lie on whole pixels.</summary>
     private bool isCrisp;
+
+    /// <summary>Lets go of the rasterised sprites and letters.</summary>
+    public void Dispose() => atlas.Dispose();
 
     /// <summary>Draws the frame. The list is valid until the next call.</summary>
     public UiDrawList Paint() => Paint(Clock.RealTime);

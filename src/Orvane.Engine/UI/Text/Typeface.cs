@@ -9,8 +9,11 @@ public enum Weight
     SemiBold,
 }
 
-/// <summary>One of the game's fonts: the outlines and widths of its letters, in ems.</summary>
-internal sealed class Typeface
+/// <summary>
+/// One of the game's fonts: the outlines and widths of its letters, in ems. The two typefaces are loaded once and
+/// serve every run in the process; disposing one gives its native font and outlines back.
+/// </summary>
+internal sealed class Typeface : IDisposable
 {
     public const float CapHeight = 0.714f;
     public const float LineHeight = 1.24f;
@@ -39,6 +42,18 @@ internal sealed class Typeface
         letters.GetOrAdd(codePoint, static (key, typeface) => typeface.Load(key), this);
 
     public static Typeface Of(Weight weight) => All[(int)weight];
+
+    public void Dispose()
+    {
+        lock (font)
+        {
+            foreach (var letter in letters.Values)
+                letter.Shape?.Dispose();
+            letters.Clear();
+            font.Typeface.Dispose();
+            font.Dispose();
+        }
+    }
 
     private Letter Load(int codePoint)
     {

@@ -1,5 +1,5 @@
 using Orvane.Game.Analytics.Reports;
-using Orvane.Game.Core.Startup;
+using Orvane.Game.Composition;
 
 namespace Orvane.Game.Analytics.Trackers;
 

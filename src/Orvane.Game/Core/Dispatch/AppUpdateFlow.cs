@@ -1,47 +1,7 @@
-using Orvane.Game.Meta.Chests;
-
 namespace Orvane.Game.Core.Dispatch;
 
-/// <summary>Shows what has been queued for the player. Ask for it with <see cref="App.RequestAppUpdateFlow"/>.</summary>
+/// <summary>
+/// Shows what has been queued for the player. Ask for it with <see cref="App.RequestAppUpdateFlow"/>; its runner
+/// belongs to the feature that keeps the queue.
+/// </summary>
 public readonly struct AppUpdateFlow : IFlow;
-
-/// <summary>Drains the chest queue, one entry at a time.</summary>
-public sealed class AppUpdateFlowRunner : IFlowRunner<AppUpdateFlow>
-{
-    [Inject]
-    private ChestQueueModel chestQueue = null!;
-
-    public async Task Execute(AppUpdateFlow flow)
-    {
-        if (!chestQueue.HasPendingChests || chestQueue.IsProcessing)
-            return;
-
-        chestQueue.SetProcessing(true);
-        try
-        {
-            while (chestQueue.TryDequeue(out var entry))
-                await Show(entry);
-        }
-        finally
-        {
-            chestQueue.SetProcessing(false);
-            chestQueue.OnChestProcessingComplete();
-        }
-    }
-
-    // One entry that fails must not cost the player those behind it.
-    private static async Task Show(ChestQueueEntry entry)
-    {
-        try
-        {
-            if (entry is { Type: ChestQueueEntryType.Chest, Loot: { } loot })
-                await App.InitiateFlow(new ChestOpenFlow(loot));
-            else if (entry is { Type: ChestQueueEntryType.Reward, ChestKey: { } look })
-                await App.InitiateFlow(new RewardChestOpenFlow(entry.Rewards, look));
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
-            Log.Error(exception);
-        }
-    }
-}

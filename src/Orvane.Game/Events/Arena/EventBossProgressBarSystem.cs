@@ -48,7 +48,11 @@ public sealed class EventBossProgressBarSystem : SystemBase
             CreateWidget(gate);
     }
 
-    public override void Dispose() => RemoveWidget();
+    public override void Dispose()
+    {
+        RemoveWidget();
+        base.Dispose();
+    }
 
     private void CreateWidget(EventBossGate gate)
     {

@@ -32,7 +32,11 @@ public sealed class EventMiniBossSpawnSystem : SystemBase
             (isFirstRosterMiniBossSpawned, lastRosterEventKey) = (false, currentKey);
     }
 
-    public override void Dispose() => miniBosses?.Dispose();
+    public override void Dispose()
+    {
+        miniBosses?.Dispose();
+        base.Dispose();
+    }
 
     private Entity Present(Entity entity)
     {

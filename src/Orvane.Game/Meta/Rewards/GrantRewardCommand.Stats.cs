@@ -1,8 +1,5 @@
-using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Player.Gains;
-using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Stats;
-using Orvane.Game.Services.Cheats;
 using Orvane.Game.World.Simulation;
 
 namespace Orvane.Game.Meta.Rewards;
@@ -11,40 +8,24 @@ namespace Orvane.Game.Meta.Rewards;
 public sealed partial class GrantRewardCommandRunner
 {
     [Inject]
-    private CashbackModel cashback = null!;
-
-    [Inject]
     private SimulationSystem simulation = null!;
 
     [Inject]
-    private CheatsModel cheats = null!;
-
-    [Inject]
-    private StatRewardContainer gainTexts = null!;
-
-    [Inject]
-    private IconStyleConfig icons = null!;
+    private StatGains gains = null!;
 
     private void HandleStatReward(StatReward reward, string sourcePath)
     {
         var (type, value) = Outcome(reward);
-        var stat = player.Unit.FindStat(type) ?? throw new InvalidOperationException($"The hero has no stat {type}.");
         var modifier = new StatModifier
         {
             StatType = type,
-            Value = value * cheats.DropMultiplier,
+            Value = value,
             ModifierType = reward.EffectiveModifierType,
             Name = reward.CustomModifier ? reward.Name : sourcePath,
             Source = reward.CustomModifier ? reward.Source : ModifierSource.Reward,
         };
-        stat.AddModifier(modifier);
-        cashback.AddEarnedStat(modifier);
-
-        var isPercent = modifier.ModifierType is ModifierType.PercentAdditive or ModifierType.PercentMultiplicative;
-        if (!isPercent && type == StatType.Health)
-            player.Unit.CurrentHealth += modifier.Value;
-        var amount = isPercent ? modifier.Value * 100 : modifier.Value;
-        gainTexts.Create($"<color=green>+{amount.Format()}{icons.StatSprite(type).Tag}", isVip: false);
+        if (!gains.TryGrant(modifier, new StatGainRoad { Heals = true, Text = GainText.Plain }))
+            throw new InvalidOperationException($"The hero has no stat {type}.");
     }
 
     private BakedStatReward Outcome(StatReward reward)

@@ -1,11 +1,10 @@
 using Orvane.Game.Analytics;
 using Orvane.Game.Analytics.Reports;
-using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Products;
 using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Player.Gains;
 using Orvane.Game.Player.Stats;
-using Orvane.Game.Services.Cheats;
 
 namespace Orvane.Game.Meta.Shop;
 
@@ -13,13 +12,10 @@ namespace Orvane.Game.Meta.Shop;
 public sealed partial class ShopLotModel
 {
     [Inject]
-    private CashbackModel cashback = null!;
-
-    [Inject]
     private IAnalyticsWrapper analytics = null!;
 
     [Inject]
-    private CheatsModel cheats = null!;
+    private StatGains gains = null!;
 
     [Inject]
     private ChestsConfig chests = null!;
@@ -42,7 +38,7 @@ public sealed partial class ShopLotModel
     /// <summary>Takes the gems and raises the lot's stat. Returns the gain; none, if nothing changed.</summary>
     public float? TryRaiseStat(double gems)
     {
-        if (player.Unit.FindStat(Def.StatType) is not { } stat)
+        if (player.Unit.FindStat(Def.StatType) is null)
         {
             Log.Error($"[ShopLotModel] The hero has no stat {Def.StatType} for lot {Key}");
             return null;
@@ -50,19 +46,17 @@ public sealed partial class ShopLotModel
         if (TotalValue <= 0)
             return null;
 
-        var gain = (float)TotalValue * cheats.DropMultiplier;
         var modifier = new StatModifier
         {
             Name = RewardSources.Shop,
             StatType = Def.StatType,
             ModifierType = ModifierType.Flat,
             Source = ModifierSource.Shop,
-            Value = gain,
+            Value = (float)TotalValue,
         };
         player.Gems -= gems;
-        stat.AddModifier(modifier);
-        cashback.AddEarnedStat(modifier);
-        return gain;
+        gains.TryGrant(modifier, new StatGainRoad { Text = GainText.None });
+        return modifier.Value;
     }
 
     private double Price => CanClaim ? 0 : Def.Cost;

@@ -1,10 +1,7 @@
 using Orvane.Game.Core.Audio;
-using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Meta.Vip.Features;
-using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Stats;
-using Orvane.Game.Services.Cheats;
 
 namespace Orvane.Game.Player.Gains;
 
@@ -15,13 +12,7 @@ public sealed class PlayerRewardSystem : SystemBase
     private PlayerModel player = null!;
 
     [Inject]
-    private CheatsModel cheats = null!;
-
-    [Inject]
-    private StatRewardContainer gainTexts = null!;
-
-    [Inject]
-    private IconStyleConfig icons = null!;
+    private StatGains gains = null!;
 
     [Inject]
     private IAudioPlayer audio = null!;
@@ -29,8 +20,9 @@ public sealed class PlayerRewardSystem : SystemBase
     [Inject]
     private VipModel vip = null!;
 
-    [Inject]
-    private CashbackModel cashback = null!;
+    private readonly Func<StatModifier, GainText> bonuses;
+
+    public PlayerRewardSystem() => bonuses = ApplyBonuses;
 
     public override void OnAwake() { }
 
@@ -40,25 +32,23 @@ public sealed class PlayerRewardSystem : SystemBase
     /// <param name="displayOverride">The amount to show; if negative, the amount granted.</param>
     public void GrantStatReward(StatModifier modifier, double displayOverride = -1)
     {
-        if (!player.Unit.TryGetStat(modifier.StatType, out var stat))
-            return;
-        modifier.Value *= cheats.DropMultiplier;
-        var isDoubled = modifier.Source == ModifierSource.Enemy && SpendDoubleLoot(modifier);
-        var isVip = RollVipMultiplier(modifier);
-        stat.AddModifier(modifier);
-        cashback.AddEarnedStat(modifier);
+        var road = new StatGainRoad
+        {
+            Heals = true,
+            ShownAmount = displayOverride >= 0 ? displayOverride : null,
+            Bonuses = bonuses,
+        };
+        if (gains.TryGrant(modifier, road))
+            audio.PlaySoundOnce(AudioKeys.Devour);
+    }
 
-        var isPercent = modifier.ModifierType is ModifierType.PercentAdditive or ModifierType.PercentMultiplicative;
-        if (!isPercent && stat.Type == StatType.Health)
-            player.Unit.CurrentHealth += modifier.Value;
-
-        var amount = (displayOverride >= 0 ? displayOverride : modifier.Value) * (isPercent ? 100 : 1);
-        var color =
-            isVip ? ""
-            : isDoubled || modifier.Source == ModifierSource.AbilityPermanent ? "<color=yellow>"
-            : "<color=green>";
-        gainTexts.Create($"{color}+{amount.Format()}{icons.StatSprite(stat.Type).Tag}", isVip);
-        audio.PlaySoundOnce(AudioKeys.Devour);
+    // Loot doubled by an ability, or a lucky VIP roll, shows in colours of its own.
+    private GainText ApplyBonuses(StatModifier gain)
+    {
+        var isDoubled = gain.Source == ModifierSource.Enemy && SpendDoubleLoot(gain);
+        if (RollVipMultiplier(gain))
+            return GainText.Vip;
+        return isDoubled || gain.Source == ModifierSource.AbilityPermanent ? GainText.Bonus : GainText.Plain;
     }
 
     private bool RollVipMultiplier(StatModifier gain)

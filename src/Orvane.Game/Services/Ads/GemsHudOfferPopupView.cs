@@ -1,11 +1,6 @@
 using System.Globalization;
-using Orvane.Game.Meta.Cashback;
 using Orvane.Game.Meta.Offers;
-using Orvane.Game.Player;
-using Orvane.Game.Player.Gains;
 using Orvane.Game.Player.Icons;
-using Orvane.Game.Player.Stats;
-using Orvane.Game.Services.Cheats;
 
 namespace Orvane.Game.Services.Ads;
 
@@ -13,7 +8,7 @@ namespace Orvane.Game.Services.Ads;
 public sealed class GemsHudOfferPopupView : PopupView
 {
     public const string Address = "ui/ads/gems_offer";
-    public const string ModifierName = "shop.gems_hud_offer";
+    public const string ModifierName = BuyGemsHudOfferCommandHandler.ModifierName;
 
     private const string CostFormat = "<color=#D0FFC7><size=80%><s> {0}  </s> </color><size=100%>{1}<sprite name=gem>";
 
@@ -39,22 +34,10 @@ public sealed class GemsHudOfferPopupView : PopupView
     private Button closeButton = null!;
 
     [Inject]
-    private PlayerModel player = null!;
-
-    [Inject]
-    private CheatsModel cheats = null!;
-
-    [Inject]
-    private CashbackModel cashback = null!;
-
-    [Inject]
     private IconStyleConfig icons = null!;
 
     [Inject]
     private UINavigator navigator = null!;
-
-    [Inject]
-    private StatRewardContainer gainTexts = null!;
 
     [Inject]
     private GemsHudOfferModel model = null!;
@@ -86,28 +69,10 @@ public sealed class GemsHudOfferPopupView : PopupView
     {
         if (offer is null)
             return;
-        if (player.Gems < offer.Cost)
+        if (!App.ExecuteCommand<BuyGemsHudOfferCommand, bool>(new BuyGemsHudOfferCommand(offer)))
         {
             navigator.Open(BuyGemsPopupView.Address);
             return;
-        }
-        player.Gems -= offer.Cost;
-        var modifier = new StatModifier
-        {
-            Name = ModifierName,
-            StatType = offer.StatType,
-            ModifierType = ModifierType.Flat,
-            Source = ModifierSource.Shop,
-            Value = (float)offer.Value * cheats.DropMultiplier,
-        };
-        if (player.Unit.TryGetStat(offer.StatType, out var stat))
-        {
-            stat.AddModifier(modifier);
-            cashback.AddEarnedStat(modifier);
-            gainTexts.Create(
-                $"<color=green>+{modifier.Value.Format()}{icons.StatSprite(offer.StatType).Tag}",
-                isVip: false
-            );
         }
         model.Hide();
         Close();

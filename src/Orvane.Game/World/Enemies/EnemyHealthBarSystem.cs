@@ -22,7 +22,11 @@ public sealed class EnemyHealthBarSystem : SystemBase
 
     public override void OnUpdate(float deltaTime) => bars?.Process();
 
-    public override void Dispose() => bars?.Dispose();
+    public override void Dispose()
+    {
+        bars?.Dispose();
+        base.Dispose();
+    }
 
     private HealthBarSystemStateComponent ShowBar(Entity entity)
     {

@@ -53,6 +53,7 @@ public sealed class DynamicMinimapPoiSystem : SystemBase
     {
         processor?.Dispose();
         ActivePois.Clear();
+        base.Dispose();
     }
 
     private Entity Add(Entity entity)

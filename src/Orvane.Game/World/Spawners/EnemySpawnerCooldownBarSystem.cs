@@ -28,7 +28,11 @@ public sealed class EnemySpawnerCooldownBarSystem : SystemBase
 
     public override void OnUpdate(float deltaTime) => widgets?.Process();
 
-    public override void Dispose() => widgets?.Dispose();
+    public override void Dispose()
+    {
+        widgets?.Dispose();
+        base.Dispose();
+    }
 }
 
 /// <summary>The widget of a spawner while it counts down on screen; none for a spawner that shows no cooldown.</summary>

@@ -23,7 +23,11 @@ public sealed class VipLocationNotificationSystem : SystemBase
 
     public override void OnUpdate(float deltaTime) => tags?.Process();
 
-    public override void Dispose() => tags?.Dispose();
+    public override void Dispose()
+    {
+        tags?.Dispose();
+        base.Dispose();
+    }
 
     private VipLocationNotificationStateComponent? Create(Entity entity)
     {

@@ -7,9 +7,10 @@ using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Mail;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Player;
+using Orvane.Game.Player.Gains;
 using Orvane.Game.UserData;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>Builds the whole game in one pass, before any other component starts. Later steps read what earlier ones register.</summary>
 [ExecutionOrder(-1000)]
@@ -38,6 +39,7 @@ public sealed partial class Boot : Component
         InjectModels();
         GameContext.Get<GameDataService>().OnBeforeSave += GameContext.Get<PlayerModel>().SaveToUserData;
         Injector.InjectInto(GameContext.Get<ABTestService>());
+        Injector.InjectInto(GameContext.Get<StatGains>());
         Injector.InjectScene();
         GameContext.Get<ShopLotRepository>().Populate();
         GameContext.Get<EventsRepository>().Populate();

@@ -8,7 +8,7 @@ using Orvane.Game.Services.Consent;
 using Orvane.Game.UserData;
 using Orvane.Game.UserData.Snapshots;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>Starts the services that come before everything else, and lets the main scene in once they are ready.</summary>
 public sealed class MainSceneInitializer : Component
@@ -66,7 +66,8 @@ public sealed class MainSceneInitializer : Component
         // Before anything has read the preferences that a snapshot replaces.
         if (GameOptions.Current.IsDev)
             await ShowSnapshotSelectorIfAvailable();
-        GameContext.Set(new GameDataService(Runtime.Current.Lifetime)).Initialize();
+        var lifetime = Runtime.Current.Lifetime;
+        GameContext.Set(lifetime.Own(new GameDataService(lifetime))).Initialize();
         bootReporter.ReportStep("game_data_service");
         abTestInitializer.Initialize();
         bootReporter.ReportStep("ab_tests");

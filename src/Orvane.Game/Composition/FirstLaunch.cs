@@ -1,6 +1,6 @@
 using Orvane.Engine.Storage;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>Every launch counts as the first until one of them has built the whole game.</summary>
 public static class FirstLaunch

@@ -3,7 +3,7 @@ using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Startup;
 using Orvane.Game.Services.Consent;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>
 /// The services that outlive the loading scene sit on the one object that survives it, the initializer's; anywhere

@@ -1,6 +1,6 @@
 using Orvane.Game.Meta.Shop;
 
-namespace Orvane.Game.Core.Views;
+namespace Orvane.Game.Composition;
 
 /// <summary>
 /// No code opens the HUD's panels or the shop, or closes the shop or a panel: content binds their buttons, so

@@ -1,4 +1,4 @@
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>The game's two scenes.</summary>
 public static class SceneNames

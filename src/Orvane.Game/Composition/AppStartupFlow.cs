@@ -3,7 +3,7 @@ using Orvane.Game.Events.Reporting;
 using Orvane.Game.Meta.Mail;
 using Orvane.Game.Services.Backend;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 /// <summary>What happens once at every launch, after the game's first frame.</summary>
 public readonly struct AppStartupFlow : IFlow;

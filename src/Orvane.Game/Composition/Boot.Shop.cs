@@ -6,7 +6,7 @@ using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Meta.Shop;
 using Orvane.Platform.Store;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 // Rewards, chests, the shop and the store.
 public sealed partial class Boot

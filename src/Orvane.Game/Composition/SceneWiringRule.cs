@@ -7,7 +7,7 @@ using Orvane.Game.Player.ItemDetails;
 using Orvane.Game.World.CombatTexts;
 using Orvane.Game.World.Enemies;
 
-namespace Orvane.Game.Core.Views;
+namespace Orvane.Game.Composition;
 
 /// <summary>What the code leaves to the scene: the components it must place, the panels it must leave off, and
 /// the animation steps that call back into the code.</summary>

@@ -11,6 +11,7 @@ using Orvane.Game.Meta.Mail;
 using Orvane.Game.Meta.Shop;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Player;
+using Orvane.Game.Player.Gains;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Inventory;
 using Orvane.Game.Player.ItemDetails;
@@ -23,7 +24,7 @@ using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Gates;
 using Orvane.Game.World.Simulation;
 
-namespace Orvane.Game.Core.Startup;
+namespace Orvane.Game.Composition;
 
 public sealed partial class Boot
 {
@@ -74,6 +75,7 @@ public sealed partial class Boot
         GameContext.Set(new ABTestService());
         GameContext.Set(new GemsHudOfferModel());
         GameContext.Set<ITimeService>(new TimeService(Lifetime));
+        GameContext.Set(new StatGains());
     }
 
     private void RegisterModels()

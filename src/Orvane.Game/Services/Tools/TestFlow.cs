@@ -1,6 +1,6 @@
 using Orvane.Game.Player;
 
-namespace Orvane.Game.Core.Dispatch;
+namespace Orvane.Game.Services.Tools;
 
 /// <summary>A flow for trying the flow machinery by hand. The game never starts it.</summary>
 public readonly struct TestFlow : IFlow;

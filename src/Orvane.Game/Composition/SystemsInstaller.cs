@@ -23,7 +23,7 @@ using Orvane.Game.World.MiniMap;
 using Orvane.Game.World.Simulation;
 using Orvane.Game.World.Spawners;
 
-namespace Orvane.Game.Core.Systems;
+namespace Orvane.Game.Composition;
 
 /// <summary>Creates the game's systems. The order here is the order in which they run every frame.</summary>
 public sealed class SystemsInstaller(SystemGroup systemsGroup)

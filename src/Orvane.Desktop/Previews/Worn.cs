@@ -1,0 +1,19 @@
+using Orvane.Engine.Assets;
+using Orvane.Engine.Graphics;
+
+namespace Orvane.Desktop.Previews;
+
+/// <summary>A model hung on a joint of the one photographed, as a helmet sits on the hero's head.</summary>
+internal sealed record Worn(string Joint, ModelRecipe Model)
+{
+    public const string Form = "JOINT=MODEL";
+
+    /// <summary>Reads "Helmet=items/iron_helm" and loads the model.</summary>
+    public static Worn Parse(string text)
+    {
+        var parts = text.Split('=', StringSplitOptions.TrimEntries);
+        if (parts is not [{ Length: > 0 } joint, { Length: > 0 } model])
+            throw new LaunchException($"'{text}' is not {Form}, such as Helmet=items/iron_helm.");
+        return new(joint, Content.Load<ModelRecipe>(model));
+    }
+}
