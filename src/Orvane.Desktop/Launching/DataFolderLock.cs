@@ -4,7 +4,7 @@ namespace Orvane.Desktop.Launching;
 /// Makes a data folder this process's own. The system lets go of it however the process ends. A folder that exists but
 /// cannot be written is taken as it is: the game plays on what it holds, and nothing can change it.
 /// </summary>
-internal sealed class DataFolderLock : IDisposable
+public sealed class DataFolderLock : IDisposable
 {
     private const string FileName = "orvane.lock";
 

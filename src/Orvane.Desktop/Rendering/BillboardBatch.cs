@@ -19,6 +19,8 @@ internal sealed class BillboardBatch : IDisposable
     private static readonly ParticleLook[] Looks = Enum.GetValues<ParticleLook>();
 
     private readonly GpuProgram program = new("billboard", "billboard");
+
+    public GpuProgram Program => program;
     private readonly GpuMesh buffer = new();
     private readonly Mesh quads = new();
     private GpuTexture? strip;

@@ -13,6 +13,8 @@ internal sealed class PostProcess(bool isMultisampled) : IDisposable
     private const int Samples = 4;
 
     private readonly GpuProgram program = new("screen", "post", isMultisampled ? [] : ["BLUR_EDGES"]);
+
+    public GpuProgram Program => program;
     private readonly List<uint> renderbuffers = [];
     private GpuTexture? picture;
     private uint drawn;

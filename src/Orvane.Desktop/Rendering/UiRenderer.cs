@@ -11,6 +11,8 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     private readonly UiPainter painter = new();
     private readonly GpuProgram program = new("interface", "interface");
+
+    public GpuProgram Program => program;
     private readonly GpuCache<UiTexture, GpuTexture> textures = new(Upload);
     private readonly uint layout = Rlgl.LoadVertexArray();
     private readonly uint vertices;

@@ -33,6 +33,19 @@ internal sealed class WorldRenderer : IDisposable
 
     public FrameCost Cost { get; } = new();
 
+    /// <summary>Every program that a frame may draw with, in the states of its passes, shadows or none.</summary>
+    public IEnumerable<RecordedState> States =>
+        [
+            new("depth", depthOnly, PassState.Shadow),
+            .. Passes("shadowed", shadowed),
+            .. Passes("unshadowed", unshadowed),
+            new("billboard", billboards.Program, PassState.SeeThrough),
+            new("post", post.Program, PassState.Overlay),
+        ];
+
+    /// <summary>A shape that any program can draw.</summary>
+    public GpuMesh AnyShape => square;
+
     private static float Time => (float)(Clock.Time % TimeLoop);
 
     public void Draw(Camera camera, int width, int height)
@@ -160,6 +173,14 @@ internal sealed class WorldRenderer : IDisposable
             .Set("toSun", Sun.Direction)
             .Set("daylight", climate.Light)
             .Set("time", Time);
+
+    private static IEnumerable<RecordedState> Passes(string name, WorldPrograms programs) =>
+        [
+            new($"{name} shapes", programs.Shapes, PassState.Solid),
+            new($"{name} ground", programs.Ground, PassState.Solid),
+            new($"{name} sea", programs.Sea, PassState.Solid),
+            new($"{name} see-through shapes", programs.Shapes, PassState.SeeThrough),
+        ];
 
     // Leaves OpenGL as raylib's own drawing expects it.
     private static void RestoreDefaults()

@@ -2,6 +2,7 @@ using Orvane.Desktop.Rendering;
 using Orvane.Engine.Graphics;
 using Orvane.Engine.Tasks;
 using Orvane.Engine.UI;
+using Orvane.Game.Core.Rendering;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -33,6 +34,10 @@ public sealed class GameWindow : IDisposable
     public FrameCost WorldCost => world.Cost;
 
     public int InterfaceDrawCalls => ui.DrawCalls;
+
+    /// <summary>The renderer's pipeline states, as a recording that can be warmed up while the window is open.</summary>
+    public IGraphicsStateCollection RecordStates() =>
+        new RendererStates([.. world.States, new("interface", ui.Program, PassState.Overlay)], world.AnyShape);
 
     /// <summary>
     /// Gives the window a picture of its own in the task bar and the window switcher, a few frames from now: the

@@ -15,13 +15,17 @@ public sealed class ContentFolder
     private readonly ConcurrentDictionary<string, MapNode> documents = new();
     private readonly ConcurrentDictionary<string, bool> used = new();
 
-    private ContentFolder(IEnumerable<string> files, Func<string, string> readFile)
+    private ContentFolder(IEnumerable<string> files, Func<string, string> readFile, string? root = null)
     {
+        Root = root;
         this.readFile = readFile;
         Files = [.. files.Order(StringComparer.Ordinal)];
         known = [.. Files];
         byFileName = Files.ToLookup(file => Path.GetFileName(file), StringComparer.OrdinalIgnoreCase);
     }
+
+    /// <summary>Where the folder lies on disk; null for one in memory.</summary>
+    public string? Root { get; }
 
     /// <summary>Every file's path within the folder, with its extension, in ordinal order.</summary>
     public IReadOnlyList<string> Files { get; }
@@ -35,7 +39,8 @@ public sealed class ContentFolder
         var files = Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories);
         return new ContentFolder(
             files.Select(file => Path.GetRelativePath(path, file).Replace('\\', '/')),
-            file => File.ReadAllText(Path.Combine(path, file))
+            file => File.ReadAllText(Path.Combine(path, file)),
+            Path.GetFullPath(path)
         );
     }
 

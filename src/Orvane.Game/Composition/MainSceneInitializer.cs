@@ -3,6 +3,7 @@ using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Analytics.Reports;
 using Orvane.Game.Analytics.Startup;
 using Orvane.Game.Analytics.Trackers;
+using Orvane.Game.Hosting;
 using Orvane.Game.Services.Consent;
 using Orvane.Game.UserData;
 using Orvane.Game.UserData.Snapshots;
@@ -40,7 +41,7 @@ public sealed class MainSceneInitializer : Component
     private SceneLoad mainSceneLoad = null!;
     private BootTimeReporter bootReporter = null!;
 
-    /// <summary>Lets a tester replace the stored preferences with a snapshot. Start-up itself does not ask.</summary>
+    /// <summary>Lets a tester replace the stored preferences with a snapshot. Only a developer's start asks.</summary>
     public async Task ShowSnapshotSelectorIfAvailable()
     {
         var selector = Scene.Instantiate(snapshotSelector);
@@ -62,6 +63,9 @@ public sealed class MainSceneInitializer : Component
 
     private async Task StartAsync()
     {
+        // Before anything has read the preferences that a snapshot replaces.
+        if (GameOptions.Current.IsDev)
+            await ShowSnapshotSelectorIfAvailable();
         var lifetime = Runtime.Current.Lifetime;
         GameContext.Set(lifetime.Own(new GameDataService(lifetime))).Initialize();
         bootReporter.ReportStep("game_data_service");

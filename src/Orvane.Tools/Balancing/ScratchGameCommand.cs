@@ -32,6 +32,9 @@ public abstract class ScratchGameCommand : Command
 
     protected IReadOnlyList<LogEntry> GameLog => log;
 
+    /// <summary>The content that the game was loaded from.</summary>
+    protected ContentFolder Content { get; private set; } = null!;
+
     protected static Option<bool> Switch(string name, string description) => new(name) { Description = description };
 
     /// <summary>A switch that content may have on: it takes true or false, and is null when left out.</summary>
@@ -57,9 +60,10 @@ public abstract class ScratchGameCommand : Command
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var save = parsed.GetValue(data);
+        Content = ContentFolder.Open(parsed.GetValue(content));
         var options = new GameOptions
         {
-            Content = ContentFolder.Open(parsed.GetValue(content)),
+            Content = Content,
             Data = save is null ? DataFolder.InMemory() : CopyOf(save),
             Seed = parsed.GetValue(seed),
             Log = log.Add,

@@ -21,7 +21,11 @@ public sealed class SpawnersCommand : ScratchGameCommand
     );
     private readonly Option<bool> lower = Switch(
         "--lower",
-        "Instead, list the difficulties that the next four options would lower."
+        "Instead, list the difficulties that the next four options would lower. No file changes without --write."
+    );
+    private readonly Option<bool> write = Switch(
+        "--write",
+        "With --lower, write the lowered difficulties into the world's content files; every other line stays."
     );
     private readonly Option<int?> from = NumberOption.Create("--from", "The first island.", 0, LastIsland);
     private readonly Option<int?> to = NumberOption.Create("--to", "The last island.", 0, LastIsland);
@@ -39,8 +43,15 @@ public sealed class SpawnersCommand : ScratchGameCommand
     );
 
     public SpawnersCommand()
-        : base("spawners", "Print each island's gain per minute as tab-separated text, and look for duplicate keys.") =>
-        AddOptions(oneShot, statics, stats, lower, from, to, max, target);
+        : base("spawners", "Print each island's gain per minute as tab-separated text, and look for duplicate keys.")
+    {
+        AddOptions(oneShot, statics, stats, lower, from, to, max, target, write);
+        Validators.Add(result =>
+        {
+            if (result.GetValue(write) && !result.GetValue(lower))
+                result.AddError("Option '--write' goes with '--lower'.");
+        });
+    }
 
     protected override bool Run(ParseResult parsed)
     {
@@ -79,7 +90,20 @@ public sealed class SpawnersCommand : ScratchGameCommand
         var lowered = roots.SelectMany(root => AddSetter(root, parsed).Apply()).ToList();
         foreach (var (spawner, before) in lowered)
             Console.WriteLine($"{spawner.GetFullName}\t{spawner.Config.Key}\t{before} -> {spawner.Config.Difficulty}");
-        Console.Error.WriteLine($"Difficulties to lower: {lowered.Count}. No file was changed.");
+        if (!parsed.GetValue(write))
+        {
+            Console.Error.WriteLine($"Difficulties to lower: {lowered.Count}. No file was changed.");
+            return;
+        }
+
+        var root = Content.Root ?? throw new IOException("The content folder is not on disk.");
+        var files = DifficultyWriter.Write(
+            root,
+            lowered.Select(change => (change.Spawner.Config.Key, change.Spawner.Config.Difficulty))
+        );
+        Console.Error.WriteLine(
+            $"Difficulties lowered: {lowered.Count}, in {files.Count} files: {string.Join(", ", files)}."
+        );
     }
 
     private SpawnerDifficultyBulkSetter AddSetter(SceneObject root, ParseResult parsed)

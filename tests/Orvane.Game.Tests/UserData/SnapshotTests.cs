@@ -43,6 +43,53 @@ public sealed class SnapshotTests
     }
 
     [Fact]
+    public void A_round_trip_keeps_every_preference_of_its_kind_and_value()
+    {
+        using var run = Runtime.Start();
+        Preferences.SetInt("level", -7);
+        Preferences.SetInt("most", int.MaxValue);
+        Preferences.SetFloat("TimeSkipSeconds", 2.5f);
+        Preferences.SetFloat("tenth", 0.1f);
+        Preferences.SetFloat("huge", -3.4e38f);
+        Preferences.SetString("name", "Ёж \"1\"\n");
+        Preferences.SetString("empty", "");
+        var before = Preferences.All.ToDictionary();
+
+        var json = SnapshotExporter.ExportToJson();
+        Preferences.DeleteAll();
+        RuntimeSnapshotApplier.ApplySnapshot(Json.Read<PreferenceSnapshot>(json));
+
+        Assert.Equal(before, Preferences.All);
+        Assert.All(before, entry => Assert.IsType(entry.Value.GetType(), Preferences.All[entry.Key]));
+        Assert.Equal(2.5f, Preferences.GetFloat("TimeSkipSeconds"));
+    }
+
+    [Theory]
+    [InlineData("Float", "2.5", 2.5f)]
+    [InlineData("Float", "1E+09", 1e9f)]
+    [InlineData("Float", "two", null)]
+    [InlineData("String", "2.5", "2.5")]
+    public void A_float_entry_is_stored_as_a_float_and_a_text_entry_as_text(string kind, string value, object? stored)
+    {
+        using var run = Runtime.Start();
+        RuntimeSnapshotApplier.ApplySnapshot(
+            new()
+            {
+                Entries =
+                [
+                    new()
+                    {
+                        Name = "x",
+                        Kind = kind,
+                        Value = value,
+                    },
+                ],
+            }
+        );
+        Assert.Equal(stored, Preferences.All.GetValueOrDefault("x"));
+    }
+
+    [Fact]
     public void A_gap_in_a_pasted_snapshot_is_passed_over_and_the_rest_applied()
     {
         using var run = Runtime.Start();
@@ -53,6 +100,23 @@ public sealed class SnapshotTests
         RuntimeSnapshotApplier.ApplySnapshot(snapshot);
 
         Assert.Equal((1, "x"), (Preferences.GetInt("a"), Preferences.GetString("b")));
+    }
+
+    [Fact]
+    public void A_developers_start_offers_the_snapshots_before_the_game_loads()
+    {
+        using var game = TestGame.Prepare(options => options with { IsDev = true }).Launch(throughLoading: false);
+        game.Find("Earlier save with gems");
+        Assert.False(game.Driver.Game.IsPlaying);
+        Assert.Equal("Select Snapshot (2 available)", game.TextOf("Picker/Title"));
+
+        game.Click("Earlier save with gems").Driver.Load();
+
+        Assert.Equal(("5000", 10), (Preferences.GetString("Gems"), Preferences.GetInt("playtime_minutes")));
+        Assert.Contains(
+            game.Log,
+            entry => entry.Message == "[SnapshotSelectorUI] Selected snapshot: Earlier save with gems"
+        );
     }
 
     [Fact]

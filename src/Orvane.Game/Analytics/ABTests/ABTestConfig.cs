@@ -6,12 +6,18 @@ public sealed class ABTestConfig : Asset
     public bool UseDevelopVariant { get; set; }
     public List<ABTestEntry> Tests { get; set; } = [];
 
-    /// <summary>Appends an entry for every test that has none.</summary>
+    /// <summary>The names of every test that the game knows.</summary>
+    public static IEnumerable<string> TestNames() =>
+        typeof(ABKeys)
+            .GetFields()
+            .Where(key => key is { IsLiteral: true, FieldType: var type } && type == typeof(string))
+            .Select(key => (string)key.GetRawConstantValue()!);
+
+    /// <summary>Appends an entry for every test that has none, in the order of their names.</summary>
     public void Fill()
     {
-        var names = typeof(ABKeys).GetFields().Select(key => (string)key.GetRawConstantValue()!);
-        var missing = names.Except(Tests.Select(test => test.testName)).Order(StringComparer.InvariantCulture).ToList();
-        Tests.AddRange(missing.Select(name => new ABTestEntry { testName = name }));
+        var missing = TestNames().Except(Tests.Select(test => test.testName)).Order(StringComparer.InvariantCulture);
+        Tests.AddRange([.. missing.Select(name => new ABTestEntry { testName = name })]);
     }
 }
 

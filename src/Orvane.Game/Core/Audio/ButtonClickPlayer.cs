@@ -14,5 +14,10 @@ public sealed class ButtonClickPlayer : Component, IValidated
 
     protected override void OnDisable() => button.Activated -= PlayTap;
 
-    private static void PlayTap() => GameContext.Get<IAudioPlayer>().PlaySoundOnce(AudioKeys.Tap);
+    // The loading scene's buttons come before the sounds are set up: a developer's snapshot picker is one.
+    private static void PlayTap()
+    {
+        if (GameContext.Has<IAudioPlayer>())
+            GameContext.Get<IAudioPlayer>().PlaySoundOnce(AudioKeys.Tap);
+    }
 }

@@ -18,11 +18,33 @@ public sealed class CheatsModel(Lifetime lifetime) : Model(lifetime)
     [Inject]
     private LevelPassModel levelPass = null!;
 
-    /// <summary>Multiplies stat rewards and the levels that a duplicate item adds.</summary>
-    public int DropMultiplier { get; set; } = 1;
+    /// <summary>The largest <see cref="DropMultiplier"/>: far beyond any test, and no item level can overflow by it.</summary>
+    public const int MostDropMultiplier = 1000;
+
+    /// <summary>
+    /// Multiplies stat rewards and the levels that a duplicate item adds. Every gain is saved, so a value that would
+    /// turn a gain into a loss is refused: see <see cref="RefuseDropMultiplier"/>.
+    /// </summary>
+    public int DropMultiplier
+    {
+        get;
+        set =>
+            field = RefuseDropMultiplier(value) is { } refusal
+                ? throw new ArgumentOutOfRangeException(nameof(value), value, refusal)
+                : value;
+    } = 1;
 
     /// <summary>Hits on the hero deal no damage.</summary>
     public bool GodMode { get; set; }
+
+    /// <summary>Why a drop multiplier cannot be used, or null when it can.</summary>
+    public static string? RefuseDropMultiplier(int value) =>
+        value switch
+        {
+            < 0 => "Below 0, gains would be losses",
+            > MostDropMultiplier => $"At most {MostDropMultiplier}",
+            _ => null,
+        };
 
     public void GiveAllEquipment()
     {

@@ -77,11 +77,17 @@ public sealed partial class CheatsPanel : Component
         RegisterCheatButton("Skip enemy timers", () => userModel.SkipSeconds = 100000);
         RegisterCheatButton("Open Hub", OpenHub);
         RegisterCheatButton("Complete LP Tiers", cheatsModel.CompleteLevelPassTiers);
-        RegisterCheatInputField("Drop Multiplier", 1, value => cheatsModel.DropMultiplier = value);
+        RegisterCheatInputField(
+            "Drop Multiplier",
+            1,
+            value => cheatsModel.DropMultiplier = value,
+            CheatsModel.RefuseDropMultiplier
+        );
         RegisterCheatInputField(
             "Time Offset",
             (int)Math.Round(Preferences.GetFloat(TimeOffsetPreference)),
-            value => timeService.UpdateCheatOffset(value)
+            value => timeService.UpdateCheatOffset(value),
+            value => TimeService.RefuseCheatOffset(value)
         );
         RegisterCheatButton("Export Save File", ExportSaveFile);
         RegisterCheatButton("Create mail", CreateMail);
@@ -94,6 +100,14 @@ public sealed partial class CheatsPanel : Component
 
     public void RegisterCheatInputField(string name, int defaultValue, Action<int> onValueChanged) =>
         Scene.Instantiate(inputFieldPrefab, root).Setup(name, defaultValue, onValueChanged);
+
+    /// <summary>A number row that refuses, with a line saying why, what the check turns down.</summary>
+    public void RegisterCheatInputField(
+        string name,
+        int defaultValue,
+        Action<int> onValueChanged,
+        Func<int, string?> refuse
+    ) => Scene.Instantiate(inputFieldPrefab, root).Setup(name, defaultValue, onValueChanged, refuse);
 
     public void SwitchPanel()
     {

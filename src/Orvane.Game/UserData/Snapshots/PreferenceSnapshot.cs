@@ -16,6 +16,9 @@ public sealed class RegistryEntry
     public const string Binary = "Binary";
     public const string Text = "String";
 
+    /// <summary>A single-precision number in its shortest invariant text, which reads back to the same float.</summary>
+    public const string Float = "Float";
+
     /// <summary>The key, possibly followed by "_h" and a hash.</summary>
     public string? Name;
     public string? Value;

@@ -46,12 +46,23 @@ public static class RuntimeSnapshotApplier
     public static void ApplyEntry(string key, RegistryEntry entry)
     {
         var value = entry.Value ?? "";
-        if (entry.Kind is not (RegistryEntry.DWord or RegistryEntry.QWord))
+        if (entry.Kind == RegistryEntry.Float)
+            ApplyFloat(key, value);
+        else if (entry.Kind is not (RegistryEntry.DWord or RegistryEntry.QWord))
             Preferences.SetString(key, entry.Kind == RegistryEntry.Binary ? DecodeBinary(key, value) : value);
         else if (int.TryParse(value, CultureInfo.InvariantCulture, out var number))
             Preferences.SetInt(key, number);
         else
             Log.Warning($"[RuntimeSnapshotApplier] Cannot parse DWord/QWord '{key}': {value}");
+    }
+
+    // Stored as text, a float would read back as its fallback: the clock's offset would quietly return to 0.
+    private static void ApplyFloat(string key, string value)
+    {
+        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+            Preferences.SetFloat(key, number);
+        else
+            Log.Warning($"[RuntimeSnapshotApplier] Cannot parse Float '{key}': {value}");
     }
 
     private static string DecodeBinary(string key, string value)

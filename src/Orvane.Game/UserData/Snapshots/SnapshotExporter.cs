@@ -43,6 +43,7 @@ public static class SnapshotExporter
         {
             int or bool => RegistryEntry.DWord,
             long => RegistryEntry.QWord,
+            float or double => RegistryEntry.Float,
             _ => RegistryEntry.Text,
         };
 

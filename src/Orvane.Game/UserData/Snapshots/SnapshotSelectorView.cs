@@ -45,7 +45,8 @@ public sealed class SnapshotSelectorView : Component
 
     protected override void OnCreate() => skipButton.Clicked += () => Choose(null);
 
-    private static string ToLocalText(string iso) =>
+    /// <summary>An ISO 8601 moment as the local date and time, or the text unchanged when it is not one.</summary>
+    public static string ToLocalText(string iso) =>
         DateTimeOffset.TryParse(iso, CultureInfo.InvariantCulture, out var time)
             ? time.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
             : iso;

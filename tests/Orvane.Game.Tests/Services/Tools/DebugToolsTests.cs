@@ -1,4 +1,7 @@
 using Orvane.Engine.Input;
+using Orvane.Engine.Storage;
+using Orvane.Engine.UI;
+using Orvane.Game.Core.Timing;
 using Orvane.Game.Events;
 using Orvane.Game.Meta.Mail;
 using Orvane.Game.Player;
@@ -107,6 +110,61 @@ public sealed class DebugToolsTests
         Row(game, "AB Menu");
         Assert.True(game.IsShown("ABWindow"));
         Assert.False(game.IsShown("Show Ad Debugger"));
+    }
+
+    [Theory]
+    [InlineData("Drop Multiplier", "-5", "Below 0, gains would be losses")]
+    [InlineData("Drop Multiplier", "1001", "At most 1000")]
+    [InlineData("Drop Multiplier", "7x", "Not a whole number")]
+    [InlineData("Drop Multiplier", "3000000000", "At most 1000")]
+    [InlineData("Time Offset", "2000000000", "The clock cannot go past 2038-01-19")]
+    [InlineData("Time Offset", "30000000000", "The clock cannot go past 2038-01-19")]
+    [InlineData("Time Offset", "-2000000000", "The clock cannot go back before 1970-01-01")]
+    public void A_number_the_game_cannot_hold_is_refused_with_a_line_and_changes_nothing(
+        string row,
+        string typed,
+        string line
+    )
+    {
+        using var game = StartDev();
+        var cheats = game.Get<CheatsModel>();
+        game.Click("CheatsButton");
+        Type(game, "Drop Multiplier", "3");
+        var clock = game.Get<ITimeService>().Now;
+
+        Type(game, row, typed);
+        game.Step();
+
+        var field = game.Find(row).Get<CheatInputField>();
+        Assert.Equal(line, field.Refusal);
+        Assert.Contains(line, game.TextOf(row));
+        Assert.Equal(row == "Drop Multiplier" ? "3" : "0", game.Find($"{row}/Input").Get<TextInput>().Text);
+        Assert.Equal(3, cheats.DropMultiplier);
+        Assert.InRange(game.Get<ITimeService>().Now - clock, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.False(Preferences.Has(TimeService.TimeOffset));
+        Assert.Throws<ArgumentOutOfRangeException>(() => cheats.DropMultiplier = -5);
+
+        // The next good number clears the line.
+        Type(game, row, "2");
+        Assert.Null(field.Refusal);
+    }
+
+    [Fact]
+    public void A_stored_time_offset_that_the_clock_cannot_show_is_left_unused()
+    {
+        using var game = StartDev();
+        Preferences.SetFloat(TimeService.TimeOffset, 3e9f);
+        game.Restart();
+
+        Assert.InRange(
+            game.Get<ITimeService>().Now - GameTime.FromDateTime(game.WallClock.GetUtcNow().UtcDateTime),
+            TimeSpan.Zero,
+            TimeSpan.FromSeconds(1)
+        );
+        Assert.Contains(
+            game.Log,
+            entry => entry.Message.StartsWith("[TimeService] The stored time offset 3E+09 is not used")
+        );
     }
 
     [Theory]

@@ -1,0 +1,98 @@
+using Orvane.Desktop.Launching;
+
+namespace Orvane.Tools.Tests;
+
+public sealed class SnapshotsCommandTests : IDisposable
+{
+    private const string Preferences = """
+        { "integers": { "level": 3 }, "floats": { "TimeSkipSeconds": 2.5, "volume": 0.1 }, "texts": { "name": "Ёж" } }
+        """;
+
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    [Fact]
+    public void A_folder_exported_and_applied_to_another_keeps_every_preference()
+    {
+        var (from, to) = (
+            Folder("from", Preferences),
+            Folder("to", """{ "integers": { "earlier": 1 }, "floats": {}, "texts": {} }""")
+        );
+        var snapshot = Path.Combine(scratch.FullName, "snapshot.json");
+
+        var (code, json, errors) = Run("snapshots", "export", "--data", from);
+        File.WriteAllText(snapshot, json);
+        Assert.Equal((0, "[SnapshotExporter] Exported 4 keys"), (code, errors.Trim()));
+        Assert.Contains("""{"Name":"TimeSkipSeconds","Value":"2.5","Kind":"Float"}""", json);
+
+        (code, _, errors) = Run("snapshots", "apply", "--file", snapshot, "--data", to);
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"Applied snapshot 'export_\d{8}_\d{6}' \(4 keys\)", errors);
+        Assert.Equal(Normalised(File.ReadAllText(Path.Combine(from, "preferences.json"))), Normalised(Read(to)));
+    }
+
+    [Fact]
+    public void The_contents_snapshots_are_listed_and_applied_by_name()
+    {
+        var folder = Folder("tester", Preferences);
+
+        var (code, output, _) = Run("snapshots", "list");
+        Assert.Equal(0, code);
+        Assert.Matches(@"Earlier save with gems\s+2026-01-0\d \d\d:\d\d\s+3", output);
+
+        (code, _, _) = Run("snapshots", "apply", "Earlier save with gems", "--data", folder);
+
+        Assert.Equal(0, code);
+        Assert.Contains("\"Gems\": \"5000\"", Read(folder));
+        Assert.DoesNotContain("TimeSkipSeconds", Read(folder));
+    }
+
+    [Theory]
+    [InlineData("apply --data {0}", "Name one snapshot")]
+    [InlineData("apply First --file x.json --data {0}", "Name one snapshot")]
+    [InlineData("apply Nope --data {0}", "The content has no snapshot 'Nope'")]
+    [InlineData("apply First --data {0}/missing", "There is no data folder")]
+    [InlineData("apply --file {0}/preferences.json --data {0}", "is not a snapshot")]
+    [InlineData("apply --file {0}/broken.json --data {0}", "is not snapshot JSON")]
+    [InlineData("apply --file {0}/none.json --data {0}", "none.json")]
+    [InlineData("export", "--data")]
+    public void A_mistake_gets_one_line_and_changes_nothing(string line, string says)
+    {
+        var folder = Folder("kept", Preferences);
+        File.WriteAllText(Path.Combine(folder, "broken.json"), "{ \"Entries\": [");
+
+        var (code, output, errors) = Run(["snapshots", .. string.Format(line, folder).Split(' ')]);
+
+        Assert.NotEqual(0, code);
+        Assert.Empty(output);
+        Assert.Contains(says, Assert.Single(errors.TrimEnd().Split('\n')));
+        Assert.Equal(Preferences, Read(folder));
+    }
+
+    [Fact]
+    public void A_folder_that_the_game_is_playing_on_is_left_alone()
+    {
+        var folder = Folder("playing", Preferences);
+        using var game = new DataFolderLock(folder);
+
+        var (code, _, errors) = Run("snapshots", "apply", "First launch", "--data", folder);
+
+        Assert.Equal((1, $"Orvane is already running on the data folder '{folder}'."), (code, errors.Trim()));
+        Assert.Equal(Preferences, Read(folder));
+    }
+
+    private static string Read(string folder) => File.ReadAllText(Path.Combine(folder, "preferences.json"));
+
+    private static string Normalised(string json) => System.Text.Json.Nodes.JsonNode.Parse(json)!.ToJsonString();
+
+    private string Folder(string name, string preferences)
+    {
+        var folder = scratch.CreateSubdirectory(name).FullName;
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), preferences);
+        return folder;
+    }
+
+    private static (int Code, string Output, string Errors) Run(params string[] args) => ToolRun.Run(args);
+}
