@@ -43,6 +43,41 @@ public sealed class MailTests
     }
 
     [Fact]
+    public void A_mail_that_expired_unread_stops_lighting_the_badge_unless_it_waits_in_the_archive()
+    {
+        using var game = TestGame.Start().Run(1);
+        Assert.False(game.IsShown("MailButton/Badge"));
+        game.ReceiveMail(
+            new()
+            {
+                MailKey = "gone",
+                Description = "Gone",
+                Gems = 5,
+            }
+        );
+        game.Run(1);
+        Assert.True(game.IsShown("MailButton/Badge"));
+
+        game.SkipTime(TimeSpan.FromDays(2)).Run(1);
+        Assert.False(game.IsShown("MailButton/Badge"));
+        Assert.False(game.Restart().Run(1).IsShown("MailButton/Badge"));
+
+        game.ReceiveMail(
+            new()
+            {
+                MailKey = "kept",
+                Description = "Kept",
+                Gems = 5,
+                ArchiveOnClaim = true,
+            }
+        );
+        game.SkipTime(TimeSpan.FromDays(2)).Run(1);
+        Assert.True(game.IsShown("MailButton/Badge"));
+        game.Click("MailButton").Click("Archive").Click(game.Find("Mails/Unread").Parent!);
+        Assert.False(game.Click("Letter/Close").Run(1).IsShown("MailButton/Badge"));
+    }
+
+    [Fact]
     public void A_mail_stored_under_another_key_than_its_own_is_found_and_removed()
     {
         using var game = TestGame.Start();
