@@ -6,7 +6,11 @@ public static class Clock
     /// <summary>Game time that this frame covers: real time, clamped, times <see cref="Scale"/>.</summary>
     public static float Delta => Runtime.Current.Clock.Delta;
 
+    /// <summary>Real time that this frame covers, clamped like <see cref="Delta"/> but not scaled.</summary>
     public static float UnscaledDelta => Runtime.Current.Clock.UnscaledDelta;
+
+    /// <summary>Real time that this frame covers, neither scaled nor clamped: a hitch counts in full.</summary>
+    public static float RealDelta => Runtime.Current.Clock.RealDelta;
 
     /// <summary>Game time since the run started.</summary>
     public static double Time => Runtime.Current.Clock.Time;
@@ -35,16 +39,18 @@ internal sealed class FrameClock
     public float Scale { get; set; } = 1;
     public float Delta { get; private set; }
     public float UnscaledDelta { get; private set; }
+    public float RealDelta { get; private set; }
     public double Time { get; private set; }
     public double RealTime { get; private set; }
     public int Frame { get; private set; }
 
     public void Advance(float seconds)
     {
-        UnscaledDelta = Math.Clamp(seconds, 0, LongestFrame);
+        RealDelta = Math.Max(0, seconds);
+        UnscaledDelta = Math.Min(RealDelta, LongestFrame);
         Delta = UnscaledDelta * Scale;
         Time += Delta;
-        RealTime += Math.Max(0, seconds);
+        RealTime += RealDelta;
         Frame++;
     }
 }

@@ -14,6 +14,12 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
 
     public Lifetime Lifetime => lifetime;
 
+    /// <summary>
+    /// Whether a save file could not be read at start. The game goes on from the next copy, and the unread file is kept
+    /// aside, not saved over.
+    /// </summary>
+    public bool FoundUnreadableSave => files.FoundUnreadable;
+
     /// <summary>Unknown until <see cref="Initialize"/> has returned.</summary>
     public GameUserData Data => root.Value;
 

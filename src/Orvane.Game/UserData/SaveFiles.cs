@@ -10,17 +10,23 @@ public sealed class SaveFiles(DataFolder folder)
     public const string TempFileName = "game_data_temp.bin";
     public const string BackupFileName = "game_data_backup.bin";
 
+    /// <summary>Added to the name of a file that could not be read when it is moved out of the way.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
     private const int ReadAttempts = 3;
 
     private readonly IFileSystem files = folder.Files;
     private readonly Lock writing = new();
     private readonly List<string> damaged = [];
-    private string? unreadable;
+    private readonly List<string> unreadable = [];
     private bool isTempTheBestCopy;
 
     public string MainPath { get; } = folder.PathOf(SaveFileName);
     public string TempPath { get; } = folder.PathOf(TempFileName);
     public string BackupPath { get; } = folder.PathOf(BackupFileName);
+
+    /// <summary>Whether a save file could not be read in this run, not even on a second try.</summary>
+    public bool FoundUnreadable { get; private set; }
 
     /// <summary>The file's bytes, or null if there is no such file.</summary>
     public byte[]? Read(string path)
@@ -35,14 +41,19 @@ public sealed class SaveFiles(DataFolder folder)
             {
                 if (attempt < ReadAttempts)
                     continue;
-                unreadable ??= path;
+                unreadable.Add(path);
+                FoundUnreadable = true;
                 throw;
             }
         }
     }
 
-    /// <summary>Notes a file that could not be loaded. Nothing is saved until a copy of it has been kept aside.</summary>
-    public void MarkDamaged(string path) => damaged.Add(path);
+    /// <summary>Notes a file that could not be loaded. Nothing is saved until it has been kept aside.</summary>
+    public void MarkDamaged(string path)
+    {
+        if (!unreadable.Contains(path))
+            damaged.Add(path);
+    }
 
     /// <summary>Notes which file the game was loaded from, so that no save truncates it.</summary>
     public void MarkLoaded(string path) => isTempTheBestCopy = path == TempPath;
@@ -56,11 +67,7 @@ public sealed class SaveFiles(DataFolder folder)
             if (superseded.IsCancellationRequested)
                 return;
 
-            // A file that was merely out of reach may well hold more progress than the game that is running.
-            if (unreadable is not null)
-                throw new IOException(
-                    $"{unreadable} could not be read at start, so this run leaves the save files alone."
-                );
+            KeepUnreadableFilesAside();
             KeepDamagedFilesAside();
             if (isTempTheBestCopy)
                 PromoteTemp();
@@ -86,6 +93,26 @@ public sealed class SaveFiles(DataFolder folder)
         if (files.Exists(TempPath))
             files.Move(TempPath, MainPath);
         isTempTheBestCopy = false;
+    }
+
+    // A file that was merely out of reach may well hold more progress than the game that is running, so it is moved
+    // whole to a name of its own, next to any kept before; should that fail too, nothing is saved over it.
+    private void KeepUnreadableFilesAside()
+    {
+        while (unreadable is [var path, ..])
+        {
+            if (files.Exists(path))
+                files.Move(path, FreeNameBeside(path + UnreadableSuffix));
+            unreadable.RemoveAt(0);
+        }
+    }
+
+    private string FreeNameBeside(string name)
+    {
+        var free = name;
+        for (var copy = 2; files.Exists(free); copy++)
+            free = $"{name}.{copy}";
+        return free;
     }
 
     private void KeepDamagedFilesAside()

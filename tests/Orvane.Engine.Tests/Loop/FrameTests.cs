@@ -41,7 +41,7 @@ public sealed class FrameTests : EngineTest
     {
         Clock.Scale = 0.5f;
         Step(1, 10);
-        Assert.Equal((1 / 6f, 1 / 3f, 10d), (Clock.Delta, Clock.UnscaledDelta, Clock.RealTime));
+        Assert.Equal((1 / 6f, 1 / 3f, 10f, 10d), (Clock.Delta, Clock.UnscaledDelta, Clock.RealDelta, Clock.RealTime));
     }
 
     [Fact]

@@ -11,12 +11,15 @@ namespace Orvane.Game.Tests.Analytics;
 public sealed class ABBalanceTests
 {
     [Fact]
-    public void Switching_the_variant_rescales_living_enemies_but_never_from_zero()
+    public void Switching_the_variant_rescales_living_enemies_but_never_from_zero_or_below()
     {
         using var game = TestGame.Start().Run(1);
         ABTestData.ApplyRemote(
             ABKeys.EnemyHpDamageMult,
-            """{"B":{"damageMultiplier":{"defaultValue":2}},"C":{"damageMultiplier":{"defaultValue":0}}}"""
+            """
+            {"B":{"damageMultiplier":{"defaultValue":2}},"C":{"damageMultiplier":{"defaultValue":0}},
+             "D":{"damageMultiplier":{"defaultValue":-1}}}
+            """
         );
         var enemies = game.Get<EnemiesModel>().Enemies;
         var (healthy, hurt) = (enemies[^1], enemies[^2]);
@@ -29,6 +32,12 @@ public sealed class ABBalanceTests
 
         SwitchTo("B");
         Assert.Equal((health * 2, hurtHealth), (healthy.CurrentHealth, hurt.CurrentHealth));
+
+        // From a negative factor, as from 0, there is no way back to the stats the enemy was spawned with.
+        SwitchTo("D");
+        var turned = healthy.GetStatValue(StatType.Health);
+        SwitchTo("A");
+        Assert.Equal(turned, healthy.GetStatValue(StatType.Health));
 
         SwitchTo("C");
         SwitchTo("A");

@@ -25,6 +25,19 @@ public sealed class TrackerTests
     }
 
     [Fact]
+    public void A_long_frame_counts_as_one_second_of_play_and_of_idle_time()
+    {
+        using var game = TestGame.Start();
+        game.Driver.FrameSeconds = 5;
+        var user = game.Get<UserModel>();
+
+        // Five-second frames: each is one second played. The first minute is active, idle counting begins after it.
+        game.Step(150);
+
+        Assert.Equal((2, 1, 1), (user.Minutes.Value, user.ActiveMinutes.Value, user.FakePlaytimeMinutes.Value));
+    }
+
+    [Fact]
     public void A_pause_shortens_only_the_countdowns_that_are_running()
     {
         using var game = TestGame.Start().Run(10);

@@ -55,6 +55,19 @@ public sealed class MusicPlayerTests : IDisposable
         Assert.Equal(1, Volume);
     }
 
+    [Fact]
+    public void A_duck_and_a_restore_take_their_first_step_in_the_frame_that_asks_for_them()
+    {
+        Game.Run(8.2);
+        var frame = Game.Driver.FrameSeconds;
+
+        FadeMusic(mute: true);
+        Assert.Equal(1 - frame / 0.5f, Volume, 0.001f);
+        Game.Run(1);
+        FadeMusic(mute: false);
+        Assert.Equal(frame / 1.5f, Volume, 0.001f);
+    }
+
     private TestGame Start()
     {
         var game = TestGame.Start();

@@ -100,6 +100,8 @@ public sealed class FormulaTests : EngineTest
     [InlineData("{value} {value}", 0.125f, 0, "[0.125] [0.125]")]
     [InlineData("{value}", 1.999f, 0, "[2]")]
     [InlineData("{value}", -0.001f, 0, "[0]")]
+    [InlineData("{value}", 1e20f, 0, "[100000002004087734272]")]
+    [InlineData("{value}", -3e19f, 0, "[-30000001041030971392]")]
     [InlineData("{stack_limit} for {duration}", 0, 10, "[4<color=#D388FF> > 5]] for [2.5]")]
     [InlineData("{chance}", 0, 10, "[15%]")]
     [InlineData("a $b$ c $ {other}", 0, 0, "a [b] c $ {other}")]

@@ -33,6 +33,26 @@ public sealed class ItemRulesTests
         );
     }
 
+    [Fact]
+    public void The_check_refuses_a_weapon_with_two_on_hit_abilities()
+    {
+        var problems = Check(
+            (
+                "config/items/iron_sabre.yaml",
+                content =>
+                    content.Replace(
+                        "abilityDefs:",
+                        "abilityDefs:\n  - { use: config/abilities/heavy_blow, key: second_blow, value: 2 }"
+                    )
+            )
+        );
+
+        Assert.Equal(
+            ["config/items/iron_sabre.yaml: With two on-hit abilities"],
+            problems.Where(problem => problem.Contains("config/")).Select(Shorten)
+        );
+    }
+
     // The file and the first clause of the message: the line number and the rest of the sentence vary with the content.
     private static string Shorten(string problem)
     {

@@ -75,7 +75,9 @@ public sealed class ItemDetailsTests
         using var game = TestGame.Start().Run(2);
 
         var flow = App.InitiateFlow(new EvolveItemFlow(null!, null!));
-        game.Run(2);
+
+        // Past the first tune's fade-out, which reaches silence four seconds in.
+        game.Run(2.5);
 
         Assert.True(flow.IsFaulted);
         Assert.False(game.IsShown("Stage"));

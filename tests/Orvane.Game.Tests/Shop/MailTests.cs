@@ -16,7 +16,11 @@ public sealed class MailTests
         using var game = TestGame.Start().ExpectError("[Mail] Failed to grant stat.CritChance:1 of gift");
         var gems = game.Player.Gems;
         var mail = game.ReceiveMail(
-            new() { MailKey = "gift", Rewards = ["gems:5", "stat.CritChance:1", "vip_points:3", "gems:oops"] }
+            new()
+            {
+                MailKey = "gift",
+                Rewards = ["gems:5", "stat.CritChance:1", "vip_points:3", "gems:oops", "gems:-500", "vip_points:1e12"],
+            }
         );
         var points = game.User.InAppsBoughtValueInRewarded.Value;
 
@@ -40,6 +44,41 @@ public sealed class MailTests
         Assert.Equal(gems + 5, game.Player.Gems);
         Assert.Equal(points + 3, game.User.InAppsBoughtValueInRewarded.Value);
         Assert.False(game.Get<MailsRepository>().GetByKey("gift")!.CanClaim);
+    }
+
+    [Fact]
+    public void A_mail_that_expired_unread_stops_lighting_the_badge_unless_it_waits_in_the_archive()
+    {
+        using var game = TestGame.Start().Run(1);
+        Assert.False(game.IsShown("MailButton/Badge"));
+        game.ReceiveMail(
+            new()
+            {
+                MailKey = "gone",
+                Description = "Gone",
+                Gems = 5,
+            }
+        );
+        game.Run(1);
+        Assert.True(game.IsShown("MailButton/Badge"));
+
+        game.SkipTime(TimeSpan.FromDays(2)).Run(1);
+        Assert.False(game.IsShown("MailButton/Badge"));
+        Assert.False(game.Restart().Run(1).IsShown("MailButton/Badge"));
+
+        game.ReceiveMail(
+            new()
+            {
+                MailKey = "kept",
+                Description = "Kept",
+                Gems = 5,
+                ArchiveOnClaim = true,
+            }
+        );
+        game.SkipTime(TimeSpan.FromDays(2)).Run(1);
+        Assert.True(game.IsShown("MailButton/Badge"));
+        game.Click("MailButton").Click("Archive").Click(game.Find("Mails/Unread").Parent!);
+        Assert.False(game.Click("Letter/Close").Run(1).IsShown("MailButton/Badge"));
     }
 
     [Fact]
@@ -93,6 +132,7 @@ public sealed class MailTests
             ("stat.health:12.5", "stat.Health:12.5"),
             ("chest.royal:2.9", "chest.royal:2"),
             ("vip_points:7.99", "vip_points:7"),
+            ("chest.royal:2147483647.5", "chest.royal:2147483647"),
             ("item.moon_glaive:1", "item.moon_glaive.1:1"),
             ("item.moon_glaive.5:9", "item.moon_glaive.5:1"),
             ("levelpass.com.game.pass.1:1", "levelpass.com.game.pass.1:1"),
@@ -109,6 +149,12 @@ public sealed class MailTests
             ("gems", typeof(ArgumentException), "Invalid SKU string format: gems"),
             ("gems:NaN", typeof(FormatException), "not a number"),
             ("gems:1e999", typeof(FormatException), "not a number"),
+            ("gems:-500", typeof(FormatException), "below 0"),
+            ("stat.Health:-1", typeof(FormatException), "below 0"),
+            ("chest.royal:-2", typeof(FormatException), "below 0"),
+            ("eventcurrency.red_crystal:-30", typeof(FormatException), "below 0"),
+            ("vip_points:1e12", typeof(FormatException), "beyond the largest count"),
+            ("event:2147483648", typeof(FormatException), "beyond the largest count"),
             ("stat.99:1", typeof(ArgumentException), "'99' was not found"),
             ("stat.Health,Damage:1", typeof(ArgumentException), "was not found"),
             ("gold:1", typeof(ArgumentException), "Unknown reward sku type: gold"),

@@ -1,4 +1,5 @@
 using CsCheck;
+using Orvane.Game.UserData;
 using static Orvane.Game.Tests.UserData.SaveRig;
 
 namespace Orvane.Game.Tests.UserData;
@@ -43,15 +44,22 @@ public sealed class SaveFaultTests
             var hadBackup = rig.Disk.Exists(Backup);
 
             var (completed, attempted) = Play(rig);
+            var played = rig.Gems;
 
             rig.Faults.Fails = (_, _) => false;
             var what = $"{name} (#{failing}) failing {failure}";
-            if (hadBackup || rig.Disk.Exists(Backup))
+            if ((hadBackup && !KeptAside(rig).Contains(Backup + SaveFiles.UnreadableSuffix)) || rig.Disk.Exists(Backup))
                 Assert.True(rig.GemsIn(Backup) is Older or Newest, $"{what} spoiled the backup");
-            Assert.True(
-                rig.Launch().Gems >= completed && rig.Gems <= attempted,
-                $"{what} left {rig.Gems} gems of {completed}"
-            );
+
+            // A newest save that could not be read is kept whole beside the others, and the run went on from an
+            // older one, whose progress the next start finds.
+            if (KeptAside(rig).Any(file => rig.TryGemsIn(file) == Newest))
+                Assert.True(rig.Launch().Gems == played, $"{what} lost the session's {played} gems");
+            else
+                Assert.True(
+                    rig.Launch().Gems >= completed && rig.Gems <= attempted,
+                    $"{what} left {rig.Gems} gems of {completed}"
+                );
         }
     }
 
@@ -81,6 +89,9 @@ public sealed class SaveFaultTests
                 threads: 1
             );
     }
+
+    private static IEnumerable<string> KeptAside(SaveRig rig) =>
+        new[] { Main, Temp, Backup }.Select(file => file + SaveFiles.UnreadableSuffix).Where(rig.Disk.Exists);
 
     private static SaveRig Arrange(string newest, string other)
     {

@@ -43,8 +43,23 @@ internal sealed class SaveRig
         return this;
     }
 
-    public double GemsIn(string file) =>
-        UdRoot.FromMemory(args => new GameUserData(args), Disk.Read(file)).Value.Player.Gems.Value;
+    public double GemsIn(string file) => GemsOf(Disk.Read(file));
+
+    public static double GemsOf(byte[] save) =>
+        UdRoot.FromMemory(args => new GameUserData(args), save).Value.Player.Gems.Value;
+
+    /// <summary>The gems of a file that holds a save, or null.</summary>
+    public double? TryGemsIn(string file)
+    {
+        try
+        {
+            return GemsIn(file);
+        }
+        catch (Exception exception) when (exception is not Xunit.Sdk.XunitException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Starts a run. The one before it gets no chance to save, as after a crash.</summary>
     public SaveRig Launch(Action? beforeLoading = null, bool inlineWorkers = true)

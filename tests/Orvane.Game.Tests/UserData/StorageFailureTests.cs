@@ -43,6 +43,35 @@ public sealed class StorageFailureTests
         Assert.Equal((300, 0.5f), (game.Get<PlayerModel>().Gems, game.Get<UserModel>().MusicVolume.Value));
     }
 
+    [Fact]
+    public void A_main_file_out_of_reach_at_start_is_kept_aside_the_player_is_told_and_the_session_is_saved()
+    {
+        var disk = new MemoryFiles();
+        var faults = new FaultyFiles(disk);
+        var data = new DataFolder("save", faults);
+        using var game = TestGame.Start(options => options with { Data = data }).Restart();
+        game.Get<PlayerModel>().Gems = 300;
+        Assert.False(game.Restart().Run(1).IsShown("SaveNotice/Card"));
+        game.Get<PlayerModel>().Gems = 500;
+        game.Quit();
+
+        // The main file stays locked through every read of the start, and is free again once the game runs.
+        var lockedReads = 0;
+        faults.Fails = (_, operation) => operation == "Read game_data.bin" && ++lockedReads <= 3;
+        game.ExpectError("[GameDataService] Failed to load from Main").Launch().Run(1);
+
+        Assert.Equal(300, game.Get<PlayerModel>().Gems);
+        Assert.Equal(LocalizationStrings.Get("SAVE_UNREADABLE"), game.TextOf("SaveNotice/Card"));
+        Assert.False(game.Run(10).IsShown("SaveNotice/Card"));
+        game.Get<PlayerModel>().Gems = 350;
+        Assert.True(game.Get<GameDataService>().ForceSave());
+        game.Quit();
+
+        Assert.Equal((350, false), (game.Launch().Get<PlayerModel>().Gems, game.IsShown("SaveNotice/Card")));
+        var keptAside = data.PathOf(SaveFiles.SaveFileName + SaveFiles.UnreadableSuffix);
+        Assert.Equal(500, SaveRig.GemsOf(disk.Read(keptAside)));
+    }
+
     /// <summary>Files in memory on a disk that can fill up or turn read-only.</summary>
     private sealed class TroubledFiles : IFileSystem
     {

@@ -25,7 +25,9 @@ public abstract class EnemyBalanceSystem : SystemBase
 
     protected static void Rescale(EnemyUnit enemy, float oldMultiplier, float newMultiplier)
     {
-        // Stats that were multiplied by 0 cannot be worked back.
+        // Stats that were multiplied by 0, or turned by a negative factor, cannot be worked back from it.
+        if (oldMultiplier <= 0)
+            return;
         var ratio = newMultiplier / oldMultiplier;
         if (float.IsFinite(ratio))
             enemy.RescaleStrength(ratio);

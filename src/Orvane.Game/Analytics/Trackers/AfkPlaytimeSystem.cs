@@ -24,9 +24,12 @@ public sealed class AfkPlaytimeSystem : SystemBase
 
     public override void OnUpdate(float deltaTime)
     {
+        // The world's time without the cap that keeps the simulation steady after a hitch: the idle clock must keep
+        // pace with the playtime counter, which asks it whether each second was active.
+        var frame = Math.Min(Clock.RealDelta * Clock.Scale, 1);
         var isTouching = Mouse.IsDown || Joystick.IsSteeringKeyDown;
-        timeSinceLastInput = isTouching ? 0 : timeSinceLastInput + Math.Min(deltaTime, 1);
-        if (IsAfk && idle.Advance(deltaTime) && idle.IsOnTheMinute)
+        timeSinceLastInput = isTouching ? 0 : timeSinceLastInput + frame;
+        if (IsAfk && idle.Advance(frame) && idle.IsOnTheMinute)
             analyticsWrapper.Send(new AfkPlaytimeEvent(++userModel.FakePlaytimeMinutes.Value));
     }
 }

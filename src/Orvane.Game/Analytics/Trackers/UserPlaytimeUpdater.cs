@@ -22,7 +22,9 @@ public sealed class UserPlaytimeUpdater : Component
 
     protected override void OnUpdate()
     {
-        if (!played.Advance(Clock.UnscaledDelta))
+        // Real time, in full: a hitch or the first frame back from the background is played time too, one second of
+        // it at most.
+        if (!played.Advance(Clock.RealDelta))
             return;
 
         if (!afkPlaytimeSystem.IsAfk && ++activeSeconds % TimeSpan.SecondsPerMinute == 0)

@@ -16,19 +16,23 @@ public sealed class MusicPlayer : Component
 
     private SoundClip? currentClip;
     private SoundClip? targetClip;
-    private Tween? change;
-    private Tween? duck;
+    private Lifetime? change;
+    private Lifetime? duck;
     private float musicTransitionMultiplier = 1;
     private float musicVolumeMultiplier = 1;
 
     public float GetMusicSourceVolume() => musicSource.Volume;
 
-    /// <summary>Ducks or restores the music, from wherever an earlier fade has got to; that one then ends.</summary>
+    /// <summary>Ducks or restores the music, from wherever an earlier fade has got to; that one then ends quietly.</summary>
     public async Task FadeMusicVolume(float target, float duration)
     {
-        duck?.Kill();
-        duck = Tween.Value(musicVolumeMultiplier, target, duration, value => Apply(ref musicVolumeMultiplier, value));
-        await duck.BoundTo(Object);
+        duck?.End();
+        duck = Lifetime.Nested();
+        try
+        {
+            await Fade(musicVolumeMultiplier, target, duration, value => Apply(ref musicVolumeMultiplier, value), duck);
+        }
+        catch (OperationCanceledException) { }
     }
 
     protected override void OnStart()
@@ -45,19 +49,37 @@ public sealed class MusicPlayer : Component
 
         // The tune is rendered while the old one fades.
         Speakers.Current?.Prepare(music);
-        change?.Kill();
-        change = Tween.Chain().Then(FadeVolume(musicTransitionMultiplier, 0)).Call(PlayTarget).Then(FadeVolume(0, 1));
-        change.BoundTo(Object);
+        change?.End();
+        change = Lifetime.Nested();
+        Change(change).Forget();
     }
 
-    private void PlayTarget()
+    private async Task Change(Lifetime lifetime)
     {
+        await Fade(musicTransitionMultiplier, 0, FadeDuration, SetTransition, lifetime);
         musicSource.Clip = currentClip = targetClip;
         musicSource.Play();
+        await Fade(0, 1, FadeDuration, SetTransition, lifetime);
     }
 
-    private Tween FadeVolume(float from, float to) =>
-        Tween.Value(from, to, FadeDuration, value => Apply(ref musicTransitionMultiplier, value));
+    private void SetTransition(float value) => Apply(ref musicTransitionMultiplier, value);
+
+    /// <summary>
+    /// Moves a multiplier to its target by the frame time, taking the first step in the frame that asks for the fade,
+    /// so that a duck is heard at once. Throws when the lifetime ends first.
+    /// </summary>
+    private static async Task Fade(float start, float target, float duration, Action<float> set, Lifetime lifetime)
+    {
+        var token = lifetime.Token;
+        for (var time = 0f; time < duration; )
+        {
+            token.ThrowIfCancellationRequested();
+            time += Clock.Delta;
+            set(start + (target - start) * Math.Clamp(time / duration, 0, 1));
+            await Wait.NextFrame(token);
+        }
+        set(target);
+    }
 
     private void Apply(ref float multiplier, float value)
     {

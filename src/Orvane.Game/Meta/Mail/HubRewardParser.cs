@@ -12,6 +12,8 @@ namespace Orvane.Game.Meta.Mail;
 /// </summary>
 public sealed class HubRewardParser
 {
+    private const double MaxCount = int.MaxValue + 1.0;
+
     private readonly ItemsProvider items = GameContext.Get<ItemsProvider>();
 
     public static HubRewardParser Instance => PerRun<HubRewardParser>.Value;
@@ -64,13 +66,13 @@ public sealed class HubRewardParser
         var productId = string.Join('.', parts.Skip(1));
         return parts[0] switch
         {
-            "gems" => new GemsReward { Gems = quantity },
-            "stat" => new StatReward { Type = ParseStat(detail), Value = (float)Finite((float)quantity) },
-            "chest" => new ChestReward { Key = detail, Amount = (int)quantity },
+            "gems" => new GemsReward { Gems = Amount(quantity) },
+            "stat" => new StatReward { Type = ParseStat(detail), Value = (float)Finite((float)Amount(quantity)) },
+            "chest" => new ChestReward { Key = detail, Amount = Count(quantity) },
             "item" => new ItemReward { Def = items.Get(detail), Level = ParseLevel(parts.ElementAtOrDefault(2)) },
-            "eventcurrency" => new EventCurrencyReward { Key = detail, Amount = quantity },
-            "event" => new EventReward { ExtraDurationMinutes = (int)quantity },
-            "vip_points" => new VipPointsReward { Amount = (int)quantity },
+            "eventcurrency" => new EventCurrencyReward { Key = detail, Amount = Amount(quantity) },
+            "event" => new EventReward { ExtraDurationMinutes = Count(quantity) },
+            "vip_points" => new VipPointsReward { Amount = Count(quantity) },
             "noads" => new NoAdsReward(),
             "freeboostertoken" => new FreeBoosterTokenReward { productId = productId },
             "levelpass" => new LevelPassReward { productId = productId },
@@ -85,6 +87,16 @@ public sealed class HubRewardParser
     // One such amount would spoil the balance or stat that it is added to for good.
     private static double Finite(double quantity) =>
         double.IsFinite(quantity) ? quantity : throw new FormatException($"The quantity {quantity} is not a number.");
+
+    // A reward only ever gives: a negative one would take gems, chests or stats away.
+    private static double Amount(double quantity) =>
+        quantity >= 0 ? quantity : throw new FormatException($"The quantity {quantity} is below 0.");
+
+    // Beyond its counter's range a count would silently become the largest one.
+    private static int Count(double quantity) =>
+        Amount(quantity) < MaxCount
+            ? (int)quantity
+            : throw new FormatException($"The quantity {quantity} is beyond the largest count, {int.MaxValue}.");
 
     // The framework's parser also takes any number, and lists of names.
     private static StatType ParseStat(string name) =>

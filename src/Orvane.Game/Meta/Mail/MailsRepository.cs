@@ -9,7 +9,7 @@ public sealed class MailsRepository : ModelRepository<MailModel, MailRepoUd>
     public MailsRepository(Lifetime lifetime)
         : base(lifetime)
     {
-        inbox = new(lifetime, () => NewestFirst(mail => !mail.IsDeleted && !mail.IsExpired && !mail.IsArchived));
+        inbox = new(lifetime, () => NewestFirst(IsInInbox));
         archive = new(lifetime, () => NewestFirst(mail => mail.IsArchived));
     }
 
@@ -17,8 +17,11 @@ public sealed class MailsRepository : ModelRepository<MailModel, MailRepoUd>
     public IReadOnlyList<MailModel> ArchivedValues => archive.Value;
     public bool HasAnyInteractable => Values.Exists(mail => mail.IsInteractable);
 
-    /// <summary>Counts deleted and expired mails too.</summary>
-    public bool HasAnyUnread => Values.Exists(mail => !mail.IsViewed);
+    /// <summary>
+    /// Counts only the mails that the player can open, in the inbox or the archive: one that expired unread is in
+    /// neither, and would keep the badge lit for good.
+    /// </summary>
+    public bool HasAnyUnread => Values.Exists(mail => !mail.IsViewed && IsListed(mail));
 
     public void Populate()
     {
@@ -54,6 +57,10 @@ public sealed class MailsRepository : ModelRepository<MailModel, MailRepoUd>
         Add(mail);
         return mail;
     }
+
+    private static bool IsInInbox(MailModel mail) => !mail.IsDeleted && !mail.IsExpired && !mail.IsArchived;
+
+    private static bool IsListed(MailModel mail) => mail.IsArchived || IsInInbox(mail);
 
     private List<MailModel> NewestFirst(Func<MailModel, bool> isListed) =>
         [.. Values.Where(isListed).OrderByDescending(mail => mail.ReceiveTime)];

@@ -34,8 +34,9 @@ public sealed partial class AbilityDescriptionContext(AbilityState state)
     public static string FormatNumber(float value)
     {
         var whole = MathF.Round(value);
+        // Written out in full, since a float's whole numbers reach far past those of a long; and never as "-0".
         if (Math.Abs(value - whole) < WholeNumberTolerance)
-            return ((long)whole).ToString(CultureInfo.InvariantCulture);
+            return (whole == 0 ? 0 : whole).ToString("F0", CultureInfo.InvariantCulture);
 
         // Seven digits are all that a float knows; an eighth would be noise.
         return value.ToString(value < 1 ? "0.####" : "G7", CultureInfo.InvariantCulture);

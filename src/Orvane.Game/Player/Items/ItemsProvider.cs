@@ -15,7 +15,7 @@ public sealed class ItemsProvider : Asset, IValidated
     public Color GetRarityColor(Rarity rarity) => RarityColors[(int)rarity];
 
     /// <summary>The colour as rich text takes it: "#RRGGBB".</summary>
-    public string GetRarityColorCode(Rarity rarity) => $"#{GetRarityColor(rarity).ToHex()}";
+    public string GetRarityColorCode(Rarity rarity) => ColorCodes.RoundedRgb(GetRarityColor(rarity));
 
     public IEnumerable<string> Validate()
     {

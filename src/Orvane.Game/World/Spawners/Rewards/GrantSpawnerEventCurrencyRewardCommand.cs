@@ -44,7 +44,9 @@ public sealed class GrantSpawnerEventCurrencyRewardCommandHandler
 
         run.AddCurrency(variant.CurrencyKey, variant.CurrencyAmount);
         var style = eventStyle.GetCurrencyStyle(variant.CurrencyKey);
-        gains.Create($"<color={style.Color}>+{variant.CurrencyAmount.ToPlayerText()}{style.Sprite.Tag}");
+        gains.Create(
+            $"<color={ColorCodes.TruncatedRgba(style.Color)}>+{variant.CurrencyAmount.ToPlayerText()}{style.Sprite.Tag}"
+        );
         audioPlayer.PlaySoundOnce(AudioKeys.DevourEvent);
     }
 
