@@ -1,6 +1,10 @@
 namespace Orvane.Game.World.Widgets;
 
-/// <summary>Pins interface widgets over objects of the world, and pools those widgets.</summary>
+/// <summary>
+/// Pins interface widgets over objects of the world, and pools those widgets. Late in each frame it also keeps them
+/// readable: the health bars stand clear of each other and of the HUD's buttons, and the floating texts of the fight
+/// find room between them.
+/// </summary>
 [ExecutionOrder(100)]
 public sealed class DynamicWorldCanvas : Component
 {
@@ -10,6 +14,8 @@ public sealed class DynamicWorldCanvas : Component
     private readonly List<CanvasTarget> targets = [];
     private readonly HashSet<Component> instances = [];
     private readonly HealthBarCrowd crowd = new();
+    private readonly WorldLabelLayout labels = new();
+    private readonly List<UiBox> covers = [];
 
     /// <summary>An active instance of the template, under this canvas.</summary>
     public T CreateNew<T>(T template)
@@ -75,7 +81,11 @@ public sealed class DynamicWorldCanvas : Component
             if (bar is not null)
                 crowd.Add(bar);
         }
-        crowd.Settle(Viewport.Size);
+        covers.Clear();
+        foreach (var cover in WorldCover.Live)
+            cover.AddBoxes(covers);
+        crowd.Settle(Viewport.Size, covers);
+        labels.Settle(crowd.Taken, covers, WorldLabel.Live, Viewport.Size);
     }
 
     private readonly record struct CanvasTarget(Transform Target, UiRect UiElement, HealthBar? Bar);
