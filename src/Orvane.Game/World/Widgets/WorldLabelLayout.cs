@@ -31,7 +31,12 @@ public sealed class WorldLabelLayout
     /// <param name="bars">Where the health bars lie.</param>
     /// <param name="covers">Where the buttons of the HUD lie.</param>
     /// <param name="screen">The size of the window.</param>
-    public void Settle(IReadOnlyList<UiBox> bars, IReadOnlyList<UiBox> covers, IReadOnlyList<WorldLabel> live, Vector2 screen)
+    public void Settle(
+        IReadOnlyList<UiBox> bars,
+        IReadOnlyList<UiBox> covers,
+        IReadOnlyList<WorldLabel> live,
+        Vector2 screen
+    )
     {
         taken.Clear();
         taken.AddRange(bars);
