@@ -32,7 +32,7 @@ public sealed class WorldLabelLayoutTests
             stat.UpdateValue();
         }
 
-        var (mostTexts, mostBars) = (0, 0);
+        var (mostTexts, mostBars, gains) = (0, 0, 0);
         for (var end = Clock.Time + FightSeconds; Clock.Time < end; )
         {
             game.Step();
@@ -40,6 +40,9 @@ public sealed class WorldLabelLayoutTests
             var bars = Bars(game).ToList();
             mostTexts = Math.Max(mostTexts, texts.Count);
             mostBars = Math.Max(mostBars, bars.Count);
+            gains += WorldLabel.Live.Count(label =>
+                label.IsShown && label.Object.Name == "StatGains" && Words(label) is not null
+            );
             for (var one = 0; one < texts.Count; one++)
             {
                 for (var other = 0; other < one; other++)
@@ -47,11 +50,18 @@ public sealed class WorldLabelLayoutTests
                 foreach (var bar in bars)
                     Assert.True(texts[one].Intersect(bar).IsEmpty, $"{texts[one]} lies over the bar at {bar}");
             }
+            for (var one = 0; one < bars.Count; one++)
+            for (var other = 0; other < one; other++)
+                Assert.True(
+                    bars[one].Intersect(bars[other]).IsEmpty,
+                    $"The bar at {bars[one]} lies over {bars[other]}"
+                );
         }
 
         // The fight was a crowded one: several bars at once, and hit numbers and gains among them.
         Assert.InRange(mostBars, 4, int.MaxValue);
         Assert.InRange(mostTexts, 3, int.MaxValue);
+        Assert.InRange(gains, 1, int.MaxValue);
     }
 
     private static UiBox? Words(WorldLabel label) => label.Footprint();
@@ -64,7 +74,7 @@ public sealed class WorldLabelLayoutTests
             .Select(bar =>
                 bar.Object.FindAllBelow<Label>()
                     .Where(label => label.IsLive && label.Text.Length > 0 && label.Alpha > 0)
-                    .Select(TextFootprint.Of)
-                    .Aggregate(bar.Rect.ScreenBounds, TextFootprint.Union)
+                    .Select(ScreenBoxes.Words)
+                    .Aggregate(bar.Rect.ScreenBounds, ScreenBoxes.Union)
             );
 }

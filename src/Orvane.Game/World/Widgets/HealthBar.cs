@@ -64,13 +64,13 @@ public sealed class HealthBar : Component
     }
 
     /// <summary>Where the line of drops lies on screen; null when it is empty.</summary>
-    public UiBox? DropsFootprint() => drops.Text.Length == 0 ? null : TextFootprint.Of(drops);
+    public UiBox? DropsFootprint() => drops.Text.Length == 0 ? null : ScreenBoxes.Words(drops);
 
     /// <summary>Where the bar lies on screen with its health number and its resist icons.</summary>
     public UiBox Footprint()
     {
-        var box = TextFootprint.Union(Rect.ScreenBounds, TextFootprint.Of(text));
-        return resists.Text.Length == 0 ? box : TextFootprint.Union(box, TextFootprint.Of(resists));
+        var box = ScreenBoxes.Union(Rect.ScreenBounds, ScreenBoxes.Words(text));
+        return resists.Text.Length == 0 ? box : ScreenBoxes.Union(box, ScreenBoxes.Words(resists));
     }
 
     public bool ShowsDrops => drops.Alpha > 0;

@@ -55,7 +55,7 @@ public sealed class HealthBarCrowd
             }
             bar.ShowDrops(showsDrops);
             var footprint = showsDrops && withDrops is { } shown ? Union(box, shown) : box;
-            var covered = Overlaps(footprint, covers);
+            var covered = ScreenBoxes.OverlapsAny(footprint, covers);
             bar.Cover(covered);
             if (!covered)
                 taken.Add(footprint);
@@ -64,16 +64,6 @@ public sealed class HealthBarCrowd
         }
         bars.Clear();
         inColumn.Clear();
-    }
-
-    private static bool Overlaps(UiBox box, IReadOnlyList<UiBox> others)
-    {
-        foreach (var other in others)
-        {
-            if (!box.Intersect(other).IsEmpty)
-                return true;
-        }
-        return false;
     }
 
     private static UiBox Footprint(HealthBar bar) => bar.Footprint();
@@ -128,5 +118,5 @@ public sealed class HealthBarCrowd
 
     private static UiBox Moved(UiBox box, Vector2 by) => new(box.Min + by, box.Max + by);
 
-    private static UiBox Union(UiBox one, UiBox other) => TextFootprint.Union(one, other);
+    private static UiBox Union(UiBox one, UiBox other) => ScreenBoxes.Union(one, other);
 }

@@ -18,7 +18,7 @@ public sealed class HidesUnderHud : Component
     public UiBox? Settle(IReadOnlyList<UiBox> covers)
     {
         var box = Footprint(Object);
-        var hidden = box is { } shown && Overlaps(shown, covers);
+        var hidden = box is { } shown && ScreenBoxes.OverlapsAny(shown, covers);
         shade.Alpha = hidden ? 0 : 1;
         shade.Blocks = blocks && !hidden;
         return hidden ? null : box;
@@ -33,25 +33,15 @@ public sealed class HidesUnderHud : Component
             return null;
         UiBox? box = node.Find<Visual>() switch
         {
-            Label { Text.Length: > 0 } label => TextFootprint.Of(label),
+            Label { Text.Length: > 0 } label => ScreenBoxes.Words(label),
             Image image => image.Rect.ScreenBounds,
             _ => null,
         };
         foreach (var child in node.Children)
         {
             if (Footprint(child) is { } below)
-                box = box is { } above ? TextFootprint.Union(above, below) : below;
+                box = box is { } above ? ScreenBoxes.Union(above, below) : below;
         }
         return box;
-    }
-
-    private static bool Overlaps(UiBox box, IReadOnlyList<UiBox> others)
-    {
-        foreach (var other in others)
-        {
-            if (!box.Intersect(other).IsEmpty)
-                return true;
-        }
-        return false;
     }
 }

@@ -72,7 +72,7 @@ public sealed class WorldLabel : Component
         if (alpha < Faint)
             return;
         if (node.Find<Label>() is { Text.Length: > 0 } label && label.Alpha * alpha >= Faint)
-            box = box is { } other ? TextFootprint.Union(other, TextFootprint.Of(label)) : TextFootprint.Of(label);
+            box = box is { } other ? ScreenBoxes.Union(other, ScreenBoxes.Words(label)) : ScreenBoxes.Words(label);
         foreach (var child in node.Children)
             Gather(child, alpha, ref box);
     }

@@ -94,17 +94,7 @@ public sealed class WorldLabelLayout
         return null;
     }
 
-    private bool IsFree(UiBox box, UiBox window)
-    {
-        if (!window.Contains(box))
-            return false;
-        foreach (var other in taken)
-        {
-            if (!box.Intersect(other).IsEmpty)
-                return false;
-        }
-        return true;
-    }
+    private bool IsFree(UiBox box, UiBox window) => window.Contains(box) && !ScreenBoxes.OverlapsAny(box, taken);
 
     private static UiBox Moved(UiBox box, Vector2 by) => new(box.Min + by, box.Max + by);
 }

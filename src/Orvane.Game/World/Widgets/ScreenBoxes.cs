@@ -1,9 +1,10 @@
 namespace Orvane.Game.World.Widgets;
 
-/// <summary>Where the words of a text lie on screen: as wide and as tall as they are, not as its whole rectangle.</summary>
-public static class TextFootprint
+/// <summary>Rectangles on screen, as the world canvas lays its widgets out.</summary>
+public static class ScreenBoxes
 {
-    public static UiBox Of(Label label)
+    /// <summary>Where the words of a text lie: as wide and as tall as they are, not as its whole rectangle.</summary>
+    public static UiBox Words(Label label)
     {
         var bounds = label.Rect.ScreenBounds;
         var scale = bounds.Size / label.Rect.Size;
@@ -22,4 +23,14 @@ public static class TextFootprint
 
     public static UiBox Union(UiBox one, UiBox other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    public static bool OverlapsAny(UiBox box, IReadOnlyList<UiBox> others)
+    {
+        foreach (var other in others)
+        {
+            if (!box.Intersect(other).IsEmpty)
+                return true;
+        }
+        return false;
+    }
 }
