@@ -29,6 +29,23 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_time_until_free_lots_return_shows_only_once_none_waits()
+    {
+        using var game = TestGame.Start().OpenShop(gems: 1000);
+        var timer = game.Find("Body/Timer").Get<Fader>();
+        Assert.True(game.Get<ShopLotRepository>().CanClaimSomething);
+        Assert.Equal(0, timer.Alpha);
+
+        game.ClickLot("health_daily").Click("health_daily/Action").Step(2);
+        foreach (var lot in game.Get<ShopLotRepository>().Values)
+            lot.HasClaimed = true;
+        game.Step(2);
+
+        Assert.Equal(1, timer.Alpha);
+        Assert.Matches(@"^\d+h \d+m \d+s$", game.Find("Body/Timer/Time").Get<Label>().Text);
+    }
+
+    [Fact]
     public void Lots_are_paid_once_and_not_at_all_without_the_gems()
     {
         using var game = TestGame.Start().OpenShop(gems: 1000);

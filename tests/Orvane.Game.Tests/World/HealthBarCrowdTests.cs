@@ -78,6 +78,35 @@ public sealed class HealthBarCrowdTests
         Assert.Equal(Viewport.Size.Y + 400, beyond.Rect.Transform.Position.Y);
     }
 
+    [Fact]
+    public void A_bar_under_a_button_of_the_HUD_is_hidden_and_takes_no_room()
+    {
+        using var game = TestGame.Start();
+        var covers = new List<UiBox>();
+        foreach (var cover in WorldCover.Live)
+            cover.AddBoxes(covers);
+        var (shop, slot) = (Box(game, "ShopButton"), Box(game, "ItemBar/weapon_1"));
+        Assert.Contains(covers, box => box.Contains(shop.Center));
+        Assert.Contains(covers, box => box.Contains(slot.Center));
+        Assert.DoesNotContain(covers, box => box.Contains(Viewport.Size / 2));
+
+        var crowd = new HealthBarCrowd();
+        var (under, peeking, free) = (
+            Bar(game, shop.Center),
+            Bar(game, slot.Center + new Vector2(0, slot.Size.Y / 2)),
+            Bar(game, Viewport.Size / 2)
+        );
+        crowd.Add(under);
+        crowd.Add(peeking);
+        crowd.Add(free);
+        crowd.Settle(Viewport.Size, covers);
+
+        Assert.Equal([true, true, false], new[] { under, peeking, free }.Select(bar => bar.IsCovered));
+        Assert.True(Assert.Single(crowd.Taken).Contains(free.Rect.ScreenBounds));
+    }
+
+    private static UiBox Box(TestGame game, string name) => game.Find(name).Get<UiRect>().ScreenBounds;
+
     private static HealthBar Bar(TestGame game, Vector2 at)
     {
         var bar = Scene.Instantiate(Content.LoadTemplate("ui/world/enemy_health_bar"), game.Find("WorldWidgets"));

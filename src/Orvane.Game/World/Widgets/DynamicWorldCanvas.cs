@@ -1,6 +1,10 @@
 namespace Orvane.Game.World.Widgets;
 
-/// <summary>Pins interface widgets over objects of the world, and pools those widgets.</summary>
+/// <summary>
+/// Pins interface widgets over objects of the world, and pools those widgets. Late in each frame it also keeps them
+/// readable: the health bars stand clear of each other and of the HUD's buttons, and the floating texts of the fight
+/// find room between them.
+/// </summary>
 [ExecutionOrder(100)]
 public sealed class DynamicWorldCanvas : Component
 {
@@ -10,6 +14,9 @@ public sealed class DynamicWorldCanvas : Component
     private readonly List<CanvasTarget> targets = [];
     private readonly HashSet<Component> instances = [];
     private readonly HealthBarCrowd crowd = new();
+    private readonly WorldLabelLayout labels = new();
+    private readonly List<UiBox> covers = [];
+    private readonly List<UiBox> widgets = [];
 
     /// <summary>An active instance of the template, under this canvas.</summary>
     public T CreateNew<T>(T template)
@@ -47,7 +54,14 @@ public sealed class DynamicWorldCanvas : Component
     }
 
     public void AddTarget(Transform targetTransform, UiRect uiElement) =>
-        targets.Add(new CanvasTarget(targetTransform, uiElement, uiElement.Object.Find<HealthBar>()));
+        targets.Add(
+            new CanvasTarget(
+                targetTransform,
+                uiElement,
+                uiElement.Object.Find<HealthBar>(),
+                uiElement.Object.Find<HidesUnderHud>()
+            )
+        );
 
     public void RemoveTarget(Transform targetTransform)
     {
@@ -65,7 +79,10 @@ public sealed class DynamicWorldCanvas : Component
     protected override void OnLateUpdate()
     {
         targets.RemoveAll(static pin => !pin.Target.Exists() || !pin.UiElement.Exists());
-        foreach (var (target, uiElement, bar) in targets)
+        covers.Clear();
+        foreach (var cover in WorldCover.Live)
+            cover.AddBoxes(covers);
+        foreach (var (target, uiElement, bar, shy) in targets)
         {
             // On whole pixels, a bar and its text cannot jitter apart.
             uiElement.Transform.Position = Vector3.Round(mainCamera.WorldToScreen(target.Position)) with
@@ -74,9 +91,15 @@ public sealed class DynamicWorldCanvas : Component
             };
             if (bar is not null)
                 crowd.Add(bar);
+            if (shy?.Settle(covers) is { } widget)
+                widgets.Add(widget);
         }
-        crowd.Settle(Viewport.Size);
+        crowd.Settle(Viewport.Size, covers);
+        // The texts of the fight keep clear of the other widgets as well, such as a spawner's dial.
+        covers.AddRange(widgets);
+        widgets.Clear();
+        labels.Settle(crowd.Taken, covers, WorldLabel.Live, Viewport.Size);
     }
 
-    private readonly record struct CanvasTarget(Transform Target, UiRect UiElement, HealthBar? Bar);
+    private readonly record struct CanvasTarget(Transform Target, UiRect UiElement, HealthBar? Bar, HidesUnderHud? Shy);
 }

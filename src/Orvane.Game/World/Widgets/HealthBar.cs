@@ -23,6 +23,9 @@ public sealed class HealthBar : Component
     [Authored]
     private Label resists = null!;
 
+    [Authored]
+    private Fader shade = null!;
+
     private UnitCore? unit;
     private double previousHealth;
 
@@ -61,19 +64,24 @@ public sealed class HealthBar : Component
     }
 
     /// <summary>Where the line of drops lies on screen; null when it is empty.</summary>
-    public UiBox? DropsFootprint()
+    public UiBox? DropsFootprint() => drops.Text.Length == 0 ? null : ScreenBoxes.Words(drops);
+
+    /// <summary>Where the bar lies on screen with its health number and its resist icons.</summary>
+    public UiBox Footprint()
     {
-        if (drops.Text.Length == 0)
-            return null;
-        var box = drops.Rect.ScreenBounds;
-        var width = drops.Preferred(Axis.Horizontal) * box.Size.X / drops.Rect.Size.X;
-        return UiBox.Around(box.Center, box.Size with { X = Math.Min(width, box.Size.X) });
+        var box = ScreenBoxes.Union(Rect.ScreenBounds, ScreenBoxes.Words(text));
+        return resists.Text.Length == 0 ? box : ScreenBoxes.Union(box, ScreenBoxes.Words(resists));
     }
 
     public bool ShowsDrops => drops.Alpha > 0;
 
     /// <summary>Shows or hides the line of drops, as a crowd of bars leaves room for it.</summary>
     public void ShowDrops(bool shown) => drops.Alpha = shown ? 1 : 0;
+
+    public bool IsCovered => shade.Alpha == 0;
+
+    /// <summary>Hides the whole bar while a button of the HUD lies over it.</summary>
+    public void Cover(bool covered) => shade.Alpha = covered ? 0 : 1;
 
     protected override void OnLateUpdate()
     {

@@ -3,13 +3,13 @@ namespace Orvane.Game.World.Widgets;
 /// <summary>
 /// Keeps the health bars over the world readable. When creatures crowd together, the one nearest the eye (the lowest
 /// on screen) keeps its bar where it is and shows what it drops; each one behind it keeps only its bar, stepped up
-/// clear of the others. A bar that the top of the window would cut is drawn just below it.
+/// clear of the others. A bar that the top of the window would cut is drawn just below it, and one that would lie
+/// under a button of the HUD is hidden.
 /// </summary>
 public sealed class HealthBarCrowd
 {
-    // Room between stacked bars, and the share of a bar's width that its resist icons take at its right.
+    // Room between stacked bars.
     private const float Gap = 4;
-    private const float ResistShare = 0.3f;
     private const float Hysteresis = 8;
 
     private static readonly Comparison<HealthBar> NearestFirst = static (one, other) =>
@@ -21,11 +21,19 @@ public sealed class HealthBarCrowd
     // The boxes taken so far that stand in the way of the bar being stepped up: those that share some of its width.
     private readonly List<UiBox> inColumn = [];
 
+    /// <summary>Where the bars shown after the last <see cref="Settle"/> lie, each with its line of drops if shown.</summary>
+    public IReadOnlyList<UiBox> Taken => taken;
+
     public void Add(HealthBar bar) => bars.Add(bar);
 
     /// <summary>Moves the bars that were placed this frame apart, and forgets them.</summary>
-    public void Settle(Vector2 screen)
+    public void Settle(Vector2 screen) => Settle(screen, []);
+
+    /// <param name="screen">The size of the window.</param>
+    /// <param name="covers">Where the buttons of the HUD lie, which no bar may peek out under.</param>
+    public void Settle(Vector2 screen, IReadOnlyList<UiBox> covers)
     {
+        taken.Clear();
         bars.Sort(NearestFirst);
         foreach (var bar in bars)
         {
@@ -46,20 +54,19 @@ public sealed class HealthBarCrowd
                 shift.Y += rise;
             }
             bar.ShowDrops(showsDrops);
-            taken.Add(showsDrops && withDrops is { } shown ? Union(box, shown) : box);
+            var footprint = showsDrops && withDrops is { } shown ? Union(box, shown) : box;
+            var covered = ScreenBoxes.OverlapsAny(footprint, covers);
+            bar.Cover(covered);
+            if (!covered)
+                taken.Add(footprint);
             if (shift != Vector2.Zero)
                 bar.Rect.Transform.Position += new Vector3(shift, 0);
         }
         bars.Clear();
-        taken.Clear();
         inColumn.Clear();
     }
 
-    private static UiBox Footprint(HealthBar bar)
-    {
-        var box = bar.Rect.ScreenBounds;
-        return box with { Max = box.Max with { X = box.Max.X + box.Size.X * ResistShare } };
-    }
+    private static UiBox Footprint(HealthBar bar) => bar.Footprint();
 
     // A bar rides above its creature's head, so near the top of the window the creature shows while its bar would be
     // cut: it is drawn at the edge instead. At the other edges the creature is cut as well, and its bar goes with it.
@@ -111,6 +118,5 @@ public sealed class HealthBarCrowd
 
     private static UiBox Moved(UiBox box, Vector2 by) => new(box.Min + by, box.Max + by);
 
-    private static UiBox Union(UiBox one, UiBox other) =>
-        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+    private static UiBox Union(UiBox one, UiBox other) => ScreenBoxes.Union(one, other);
 }

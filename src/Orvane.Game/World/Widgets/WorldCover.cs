@@ -1,0 +1,40 @@
+namespace Orvane.Game.World.Widgets;
+
+/// <summary>
+/// A group of the HUD's buttons under which nothing of the world's interface may lie: a health bar half hidden by a
+/// button would peek out around it. Each child of the group that shows something covers its own rectangle.
+/// </summary>
+public sealed class WorldCover : Component
+{
+    public static IReadOnlyList<WorldCover> Live => PerRun<List<WorldCover>>.Value;
+
+    /// <summary>Adds the rectangles that the group covers on screen now.</summary>
+    public void AddBoxes(List<UiBox> boxes)
+    {
+        if (Object.Children.Count == 0)
+            boxes.Add(Object.Get<UiRect>().ScreenBounds);
+        foreach (var child in Object.Children)
+        {
+            if (Shows(child) && child.Find<UiRect>() is { } rect)
+                boxes.Add(rect.ScreenBounds);
+        }
+    }
+
+    private static bool Shows(SceneObject node)
+    {
+        if (!node.IsActiveInTree || node.Find<Fader>() is { Alpha: 0 })
+            return false;
+        if (node.Find<Visual>() is { IsLive: true })
+            return true;
+        foreach (var child in node.Children)
+        {
+            if (Shows(child))
+                return true;
+        }
+        return false;
+    }
+
+    protected override void OnEnable() => PerRun<List<WorldCover>>.Value.Add(this);
+
+    protected override void OnDisable() => PerRun<List<WorldCover>>.Value.Remove(this);
+}

@@ -1,0 +1,80 @@
+using Orvane.Game.Player;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.Services.Cheats;
+using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Gates;
+using Orvane.Game.World.Widgets;
+
+namespace Orvane.Game.Tests.World;
+
+public sealed class WorldLabelLayoutTests
+{
+    private const double FightSeconds = 6;
+    private const int BlowsToKill = 3;
+
+    [Fact]
+    public void In_a_crowded_fight_no_text_lies_over_another_or_over_a_bar()
+    {
+        using var game = TestGame.Start();
+        game.Get<CheatsModel>().GodMode = true;
+        foreach (var gate in game.Get<GatesModel>().GateCores)
+            gate.Open();
+        // The island's biggest pack, with a hero that fells one in a few blows and gains from each.
+        var pack = game.Get<EnemiesModel>()
+            .Spawners.Where(spawner => spawner.Config is { IsEvent: false, IsVip: false, LocationNumber: 1 })
+            .MaxBy(spawner => spawner.MaxCount)!;
+        game.Teleport(pack.Transform.Position).Step();
+        var blow = pack.FirstUnit.GetStatValue(StatType.Health) / BlowsToKill;
+        foreach (var type in new[] { StatType.CutDamageFlat, StatType.StabDamageFlat, StatType.BuckshotDamageFlat })
+        {
+            var stat = game.Hero.FindStat(type)!;
+            stat.BaseValue = blow;
+            stat.UpdateValue();
+        }
+
+        var (mostTexts, mostBars, gains) = (0, 0, 0);
+        for (var end = Clock.Time + FightSeconds; Clock.Time < end; )
+        {
+            game.Step();
+            var texts = WorldLabel.Live.Where(label => label.IsShown).Select(Words).OfType<UiBox>().ToList();
+            var bars = Bars(game).ToList();
+            mostTexts = Math.Max(mostTexts, texts.Count);
+            mostBars = Math.Max(mostBars, bars.Count);
+            gains += WorldLabel.Live.Count(label =>
+                label.IsShown && label.Object.Name == "StatGains" && Words(label) is not null
+            );
+            for (var one = 0; one < texts.Count; one++)
+            {
+                for (var other = 0; other < one; other++)
+                    Assert.True(texts[one].Intersect(texts[other]).IsEmpty, $"{texts[one]} lies over {texts[other]}");
+                foreach (var bar in bars)
+                    Assert.True(texts[one].Intersect(bar).IsEmpty, $"{texts[one]} lies over the bar at {bar}");
+            }
+            for (var one = 0; one < bars.Count; one++)
+            for (var other = 0; other < one; other++)
+                Assert.True(
+                    bars[one].Intersect(bars[other]).IsEmpty,
+                    $"The bar at {bars[one]} lies over {bars[other]}"
+                );
+        }
+
+        // The fight was a crowded one: several bars at once, and hit numbers and gains among them.
+        Assert.InRange(mostBars, 4, int.MaxValue);
+        Assert.InRange(mostTexts, 3, int.MaxValue);
+        Assert.InRange(gains, 1, int.MaxValue);
+    }
+
+    private static UiBox? Words(WorldLabel label) => label.Footprint();
+
+    // Each bar shown, with every text of it that shows: its health, its resists, and its drops where it shows them.
+    private static IEnumerable<UiBox> Bars(TestGame game) =>
+        game.Find("WorldWidgets")
+            .FindAllBelow<HealthBar>()
+            .Where(bar => bar.IsLive && !bar.IsCovered)
+            .Select(bar =>
+                bar.Object.FindAllBelow<Label>()
+                    .Where(label => label.IsLive && label.Text.Length > 0 && label.Alpha > 0)
+                    .Select(ScreenBoxes.Words)
+                    .Aggregate(bar.Rect.ScreenBounds, ScreenBoxes.Union)
+            );
+}
