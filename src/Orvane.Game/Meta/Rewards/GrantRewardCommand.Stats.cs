@@ -24,7 +24,13 @@ public sealed partial class GrantRewardCommandRunner
             Name = reward.CustomModifier ? reward.Name : sourcePath,
             Source = reward.CustomModifier ? reward.Source : ModifierSource.Reward,
         };
-        if (!gains.TryGrant(modifier, new StatGainRoad { Heals = true, Text = GainText.Plain }))
+        var road = new StatGainRoad
+        {
+            Heals = true,
+            Text = GainText.Plain,
+            ScalesInSinglePrecision = true,
+        };
+        if (!gains.TryGrant(modifier, road))
             throw new InvalidOperationException($"The hero has no stat {type}.");
     }
 

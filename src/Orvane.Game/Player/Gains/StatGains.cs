@@ -42,8 +42,17 @@ public sealed class StatGains
         if (road.Heals && !isPercent && stat.Type == StatType.Health)
             player.Unit.CurrentHealth += gain.Value;
         if (text != GainText.None)
-            Show(stat.Type, (road.ShownAmount ?? gain.Value) * (isPercent ? 100 : 1), text);
+            Show(stat.Type, ShownAmount(gain, road, isPercent), text);
         return true;
+    }
+
+    // A percent shows as a whole: 0.05 is "+5".
+    private static double ShownAmount(StatModifier gain, in StatGainRoad road, bool isPercent)
+    {
+        var amount = road.ShownAmount ?? gain.Value;
+        if (!isPercent)
+            return amount;
+        return road.ScalesInSinglePrecision ? (float)amount * 100f : amount * 100;
     }
 
     private void Show(StatType type, double amount, GainText text)
@@ -69,6 +78,12 @@ public readonly record struct StatGainRoad
 
     /// <summary>The amount to show in place of the one granted.</summary>
     public double? ShownAmount { get; init; }
+
+    /// <summary>
+    /// A percent is scaled to its text in single precision, as the stat holds it, where it otherwise is in double: a
+    /// gain of 1.005 shows "+101" one way and "+100" the other.
+    /// </summary>
+    public bool ScalesInSinglePrecision { get; init; }
 
     /// <summary>The road's own multipliers, applied after the cheats'; it tells how the text is to look.</summary>
     public Func<StatModifier, GainText>? Bonuses { get; init; }
