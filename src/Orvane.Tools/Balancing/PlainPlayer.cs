@@ -16,10 +16,10 @@ using Orvane.Game.World.Spawners;
 namespace Orvane.Tools.Balancing;
 
 /// <summary>
-/// A player who plays plainly, frame by frame, with the joystick: it walks to the nearest enemy and lets the hero fight,
-/// or follows the arrow to the boss that keeps the next gate shut,
-/// goes back to the fire to heal when hurt, and buys, claims and opens nothing. Unless heedless, it leaves alone an
-/// enemy whose bar warns that it is too strong, or that would cost more health than the hero has left.
+/// A player who plays plainly, frame by frame, with the joystick: it walks to the nearest enemy, or follows the arrow to
+/// the boss that keeps the next gate shut, and lets the hero fight; it goes back to the fire to heal when hurt, and buys,
+/// claims and opens nothing. Unless heedless, it leaves alone an enemy whose bar warns that it is too strong, or that
+/// would cost more health than the hero has left.
 /// </summary>
 public sealed class PlainPlayer(HeadlessGame game, bool heedless)
 {
