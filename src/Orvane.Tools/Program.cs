@@ -12,6 +12,7 @@ var root = new RootCommand("Orvane's development tools.")
     new ScreenCommand(),
     new SoundsCommand(),
     new BotCommand(),
+    new PlayCommand(),
     new ForecastCommand(),
     new SpawnersCommand(),
     new CrashCommand(),

@@ -35,6 +35,9 @@ public abstract class ScratchGameCommand : Command
     /// <summary>The content that the game was loaded from.</summary>
     protected ContentFolder Content { get; private set; } = null!;
 
+    /// <summary>The loaded game, for a command that plays its frames.</summary>
+    protected HeadlessGame Game { get; private set; } = null!;
+
     protected static Option<bool> Switch(string name, string description) => new(name) { Description = description };
 
     /// <summary>A switch that content may have on: it takes true or false, and is null when left out.</summary>
@@ -73,6 +76,7 @@ public abstract class ScratchGameCommand : Command
         var start = save is null ? NewGameStart : TimeProvider.System.GetUtcNow().AddDays(1);
         using var game = new HeadlessGame(options, new ManualClock(start));
         game.Load();
+        Game = game;
 
         var isWell = !HasErrors() && Run(parsed);
         foreach (var error in log.Where(IsError).Select(entry => entry.ToString()).Distinct())

@@ -44,13 +44,7 @@ public static partial class DamageCalculator
         var isCrit = weapon.AbilityStates.Any(static state => state.GuaranteedCrit) || critChance.Roll();
         var isSuperCrit = isCrit && hero.GetStatSpecificValue(StatType.SuperCritChance).Roll();
 
-        var damage =
-            hero.GetStatValue(StatType.Damage)
-            + weapon.Damage
-            + hero.GetStatValue(weapon.Config.DamageStatTypeFlat)
-            + (player.AbilityDamageFlat + weapon.AbilityDamageFlat);
-        damage = hero.GetStatValue(weapon.Config.DamageStatTypePercent) * (damage * (1 - resist));
-
+        var damage = UncritHit(hero, weapon, player, resist);
         var critDamage = hero.GetStatSpecificValue(StatType.CritDamagePercent);
         if (fromSimulation)
             damage *= (critDamage - 1) * critChance + 1;
@@ -63,6 +57,36 @@ public static partial class DamageCalculator
         damage *= GetPlayerEventDamageMultiplier(enemy);
         weapon.HitsCounter++;
         return new DamageResult(Math.Round(GetGlobalAttackMultiplier(hero) * damage), resist, isCrit, isSuperCrit);
+    }
+
+    /// <summary>
+    /// What a weapon's hit is worth against an enemy on average, crits at their odds, without rolling the dice or using
+    /// up an empowered hit: what a player may expect of the next fight.
+    /// </summary>
+    public static double ExpectedHit(UnitCore hero, ItemModel weapon, EnemyUnit enemy)
+    {
+        var player = GameContext.Get<PlayerModel>();
+        var resist = enemy.ArmorConfig?.Find(weapon.Config.DamageType)?.Resist ?? 0;
+        var critChance = Math.Clamp(hero.GetStatSpecificValue(StatType.CritChance), 0, 1);
+        var superCrits = critChance * hero.GetStatSpecificValue(StatType.SuperCritChance);
+        var damage = UncritHit(hero, weapon, player, resist);
+        damage *= (hero.GetStatSpecificValue(StatType.CritDamagePercent) - 1) * critChance + 1;
+        damage *= (hero.GetStatSpecificValue(StatType.SuperCritDamagePercent) - 1) * superCrits + 1;
+        foreach (var state in weapon.AbilityStates)
+            damage *= state.DamageMultiplier;
+        damage *=
+            weapon.AbilityDamageMultiplier * player.AbilityDamageMultiplier * GetPlayerEventDamageMultiplier(enemy);
+        return GetGlobalAttackMultiplier(hero) * damage;
+    }
+
+    private static double UncritHit(UnitCore hero, ItemModel weapon, PlayerModel player, double resist)
+    {
+        var damage =
+            hero.GetStatValue(StatType.Damage)
+            + weapon.Damage
+            + hero.GetStatValue(weapon.Config.DamageStatTypeFlat)
+            + (player.AbilityDamageFlat + weapon.AbilityDamageFlat);
+        return hero.GetStatValue(weapon.Config.DamageStatTypePercent) * (damage * (1 - resist));
     }
 
     private static double SpendAbilityBonuses(double damage, ItemModel weapon)

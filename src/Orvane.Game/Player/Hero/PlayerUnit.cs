@@ -34,6 +34,9 @@ public sealed class PlayerUnit : UnitCore
 
     public EnemyUnit? CurrentTarget { get; set; }
 
+    /// <summary>Raised once the fallen hero is back at the camp fire, with the unit that beat it.</summary>
+    public event Action<UnitCore>? Revived;
+
     /// <summary>A sleeping hero does not attack, and enemies leave it alone.</summary>
     public bool IsSleeping { get; private set; }
 
@@ -48,6 +51,8 @@ public sealed class PlayerUnit : UnitCore
         else
             sleepParticles?.Stop();
     }
+
+    public void RaiseRevived(UnitCore killer) => Revived?.Invoke(killer);
 
     protected override void OnUpdate()
     {

@@ -48,5 +48,6 @@ internal sealed class RevivePlayerCommandHandler : ICommandHandler<RevivePlayerC
             if (enemy.AggroTimer > 0)
                 (enemy.AggroTimer, enemy.RetreatTimer) = (0, RetreatSeconds);
         }
+        player.Unit.RaiseRevived(command.Killer);
     }
 }

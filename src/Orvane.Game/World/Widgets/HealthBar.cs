@@ -1,6 +1,7 @@
 using System.Text;
 using Orvane.Game.Events;
 using Orvane.Game.Events.Configuration;
+using Orvane.Game.Player;
 using Orvane.Game.Player.Icons;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Player.Units;
@@ -11,6 +12,8 @@ namespace Orvane.Game.World.Widgets;
 /// <summary>A unit's health over its head. An enemy's bar also shows what it drops and what it resists.</summary>
 public sealed class HealthBar : Component
 {
+    private const float DangerRefreshSeconds = 0.5f;
+
     [Authored]
     private Image progress = null!;
 
@@ -26,8 +29,18 @@ public sealed class HealthBar : Component
     [Authored]
     private Fader shade = null!;
 
+    /// <summary>Shown inside an enemy's bar while the enemy is too strong for the hero.</summary>
+    [Authored]
+    private SceneObject? danger;
+
+    /// <summary>The fill's colour while the enemy is too strong.</summary>
+    [Authored]
+    private Color dangerColor = Color.Red;
+
     private UnitCore? unit;
     private double previousHealth;
+    private Color fillColor;
+    private float dangerTimer;
 
     public UiRect Rect => field ??= Object.Get<UiRect>();
 
@@ -43,6 +56,7 @@ public sealed class HealthBar : Component
         unit = shown;
         RenderHealth();
         RenderDrops();
+        RenderDanger();
     }
 
     public void RenderHealth()
@@ -83,10 +97,26 @@ public sealed class HealthBar : Component
     /// <summary>Hides the whole bar while a button of the HUD lies over it.</summary>
     public void Cover(bool covered) => shade.Alpha = covered ? 0 : 1;
 
+    /// <summary>Warns of an enemy that the hero, as it stands, would not beat with health to spare.</summary>
+    public void RenderDanger()
+    {
+        dangerTimer = DangerRefreshSeconds;
+        if (danger is null || unit is not EnemyUnit enemy)
+            return;
+        var tooStrong = EnemyThreat.IsTooStrong(enemy, GameContext.Get<PlayerModel>());
+        danger.Active = tooStrong;
+        progress.Color = tooStrong ? dangerColor : fillColor;
+    }
+
+    protected override void OnCreate() => fillColor = progress.Color;
+
     protected override void OnLateUpdate()
     {
         if (unit is { CurrentHealth: >= 0 } && unit.CurrentHealth != previousHealth)
             RenderHealth();
+        // The hero grows with every kill, and a wounded enemy is less of a threat.
+        if ((dangerTimer -= Clock.Delta) <= 0)
+            RenderDanger();
     }
 
     private static string DropsText(EnemyUnit enemy, IconStyleConfig icons)
