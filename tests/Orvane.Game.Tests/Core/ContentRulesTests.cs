@@ -190,6 +190,31 @@ public sealed class ContentRulesTests
         );
     }
 
+    [Fact]
+    public void The_check_wants_every_creature_hit_where_the_hero_walks_up_against_it()
+    {
+        var problems = Check(
+            (
+                "templates/enemies/boar.yaml",
+                text => text.Replace("Visual/Model: { components:", "Visual/Model: { scale: 1.6, components:")
+            ),
+            ("templates/enemies/base_boss.yaml", text => text.Replace("radius: 1.7", "radius: 3.1"))
+        );
+
+        Assert.Contains(
+            "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.26).",
+            problems
+        );
+        Assert.Contains(
+            problems,
+            problem =>
+                problem.StartsWith("templates/enemies/base_boss.yaml: ")
+                && problem.EndsWith(
+                    "keeps the hero 3.7 units from its centre, beyond the hero's attack distance of 3.6."
+                )
+        );
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];
