@@ -21,6 +21,9 @@ public sealed partial class EnemySpawner : Component, IClearing
 {
     private const float RoomToFight = 1.5f;
 
+    // The hero fights from about its attack distance off the creatures, which roam the whole area.
+    private const float FightReach = 3.6f;
+
     [Authored]
     private EnemySpawnerConfig config = null!;
 
@@ -93,6 +96,10 @@ public sealed partial class EnemySpawner : Component, IClearing
     public IEnumerable<Circle> OpenGround =>
         config.IsEvent ? [] : [new(Transform.Position.XZ, config.SpawnArea.Length() / 2 + RoomToFight)];
 
+    /// <summary>The ground of the fight, which no tall prop may hide from the camera.</summary>
+    public IEnumerable<Circle> InSight =>
+        config.IsEvent ? [] : [new(Transform.Position.XZ, config.SpawnArea.Length() / 2 + FightReach)];
+
     private int NowUnixSeconds => SpawnerClock.Now(timeService);
 
     /// <summary>Pins the cooldown widget over the spawner, if it shows one.</summary>
@@ -100,7 +107,7 @@ public sealed partial class EnemySpawner : Component, IClearing
     {
         if (!config.ShowCooldown)
             return null;
-        var widget = worldCanvas.CreatePinned(view, Transform);
+        var widget = worldCanvas.CreatePinnedBeneath(view, Transform);
         widget.Initialize(this);
         return widget;
     }
