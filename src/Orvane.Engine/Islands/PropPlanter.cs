@@ -63,7 +63,7 @@ internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
                 random.Between(scatter.Scale.X, scatter.Scale.Y),
                 random.Between(0.9f, 1.06f)
             );
-            if (!IsInTheWay(prop))
+            if (!IsInTheWay(prop) && !props.Exists(other => PropSight.LeaveNarrowGap(prop, other, shut: 0)))
                 props.Add(prop);
         }
     }

@@ -17,6 +17,21 @@ public static class PropSight
     // Room kept between a prop's footprint and what it must not stand on.
     public const float Verge = 0.5f;
 
+    /// <summary>
+    /// The narrowest gap that may be left open between two props that block walking: wider than any walker. A
+    /// narrower one must be shut, which the paths do to a gap within twice their clearance.
+    /// </summary>
+    public const float NarrowestPass = 1.3f;
+
+    /// <summary>Whether the two props leave a gap that looks open but that a walker could wedge in.</summary>
+    public static bool LeaveNarrowGap(Prop one, Prop other, float shut)
+    {
+        if (one.Footprint <= 0 || other.Footprint <= 0)
+            return false;
+        var gap = Vector2.Distance(one.Position.XZ, other.Position.XZ) - one.Footprint - other.Footprint;
+        return gap > shut && gap < NarrowestPass;
+    }
+
     public static bool IsTall(Prop prop) => prop.Size.Y >= TallHeight;
 
     /// <summary>How far its widest part, a crown or a spire's foot, reaches from where it stands.</summary>
