@@ -215,6 +215,44 @@ public sealed class ContentRulesTests
         );
     }
 
+    [Fact]
+    public void The_check_wants_tall_props_off_paths_and_out_of_sight_of_fights_and_no_gap_too_narrow_to_pass()
+    {
+        const string Palms = "      - { model: props/palm, at: [[-7, 22], [-6.5, 4]] }\n";
+        const string Boulders = "      - { model: props/boulder, at: [[30, -10], [34, -10]] }\n";
+        var problems = Check(
+            (
+                "world/island_01/terrain.yaml",
+                text => text.Replace("      - { model: props/well,", Palms + Boulders + "      - { model: props/well,")
+            ),
+            (
+                "templates/world/camera_rig.yaml",
+                text => text.Replace("distance: 28, angleOfAttack: 55", "distance: 24, angleOfAttack: 50")
+            )
+        );
+
+        Assert.Contains(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-7, 22) hides a fight from the camera.",
+            problems
+        );
+        Assert.Contains(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-6.5, 4) stands on a path.",
+            problems
+        );
+        Assert.DoesNotContain(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-6.5, 4) hides a fight from the camera.",
+            problems
+        );
+        Assert.Contains(
+            "world/island_01/island.yaml: 'models/props/boulder' at (30, -10) and 'models/props/boulder' at (34, -10) leave a gap of 1, open to walking but narrower than 1.3.",
+            problems
+        );
+        Assert.Contains(
+            "templates/world/camera_rig.yaml: From 50° a prop hides 0.84 of ground for each unit of its height, more than the 0.7 that props keep clear.",
+            problems
+        );
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];
