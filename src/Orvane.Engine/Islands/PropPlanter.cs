@@ -104,7 +104,9 @@ internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
         return Covers(prop, site.Clearings);
     }
 
-    private bool Hides(Prop prop) => PropSight.IsTall(prop) && PropSight.Hides(prop, site.InSight);
+    // The hero walks the paths, so they are kept in sight as well.
+    private bool Hides(Prop prop) =>
+        PropSight.IsTall(prop) && (PropSight.Hides(prop, site.InSight) || PropSight.HidesPath(prop, layout));
 
     // What is low may stand beside a clearing, but nothing in it.
     private static bool Covers(Prop prop, Circle[] ground)

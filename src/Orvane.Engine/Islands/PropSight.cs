@@ -54,6 +54,10 @@ public static class PropSight
         return ground.Any(open => Curves.DistanceToSegment(open.Centre, spot, covered) < open.Radius + reach);
     }
 
+    /// <summary>Whether the prop hides some of a path from the camera.</summary>
+    public static bool HidesPath(Prop prop, IslandLayout layout) =>
+        layout.Trails.Any(trail => Hides(prop, trail.Steps));
+
     /// <summary>Whether the prop stands on or next to a path or a solid patch.</summary>
     public static bool IsOnBareGround(Prop prop, IslandLayout layout) =>
         layout.DistanceToBareGround(prop.Position.XZ) < prop.Footprint + Verge;

@@ -20,6 +20,10 @@ public sealed class ContentRulesTests
             "text/en/ads.yaml: Its text shows the sprite 'no_such_sprite', which does not exist.",
             problems
         );
+        Assert.Contains(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-12, 14.5) hides a path from the camera.",
+            problems
+        );
         Assert.DoesNotContain(problems, problem => problem.Contains("'Gem'"));
     }
 
@@ -218,7 +222,7 @@ public sealed class ContentRulesTests
     [Fact]
     public void The_check_wants_tall_props_off_paths_and_out_of_sight_of_fights_and_no_gap_too_narrow_to_pass()
     {
-        const string Palms = "      - { model: props/palm, at: [[-7, 22], [-6.5, 4]] }\n";
+        const string Palms = "      - { model: props/palm, at: [[-7, 22], [-6.5, 4], [-12, 14.5]] }\n";
         const string Boulders = "      - { model: props/boulder, at: [[30, -10], [34, -10]] }\n";
         var problems = Check(
             (
@@ -237,6 +241,10 @@ public sealed class ContentRulesTests
         );
         Assert.Contains(
             "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-6.5, 4) stands on a path.",
+            problems
+        );
+        Assert.Contains(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-12, 14.5) hides a path from the camera.",
             problems
         );
         Assert.DoesNotContain(

@@ -13,6 +13,9 @@ internal sealed class PropsInSightRule : IContentRule
 {
     private const string Scene = "main";
 
+    // How much of a path's end, beyond the foot of the landmark it leads to, the landmark may hide.
+    private const float LandmarkApproach = 4;
+
     public void Check(ContentCheck check)
     {
         foreach (var rig in check.InScene<CameraFollowSystem>(Scene))
@@ -41,6 +44,11 @@ internal sealed class PropsInSightRule : IContentRule
                     );
                 if (PropSight.IsTall(prop) && StandsOnPath(prop, layout))
                     check.Report(placement, $"The tall '{prop.Model.Address}' at {where} stands on a path.");
+                else if (PropSight.IsTall(prop) && HidesPath(prop, layout))
+                    check.Report(
+                        placement,
+                        $"The tall '{prop.Model.Address}' at {where} hides a path from the camera."
+                    );
             }
             if (hero is not null && surface is not null)
                 ReportNarrowGaps(check, island, layout, hero.Agent.Radius * 2, surface.Clearance * 2);
@@ -57,6 +65,25 @@ internal sealed class PropsInSightRule : IContentRule
             && last.DistanceTo(spot) >= reach
             && trail.Steps.Any(step => step.DistanceTo(spot) < reach)
         );
+    }
+
+    /// <summary>Whether the prop hides a stretch of a path from the camera, other than the end of one that leads to it.</summary>
+    public static bool HidesPath(Prop prop, IslandLayout layout)
+    {
+        var reach = prop.Footprint + PropSight.Verge;
+        return layout.Trails.Any(trail =>
+            PropSight.Hides(prop, trail.Steps.Where(step => !LeadsTo(trail, step, prop, reach)))
+        );
+    }
+
+    // The last stretch of a path that ends at a landmark runs up to its foot, where it cannot help hiding the hero.
+    private static bool LeadsTo(LaidTrail trail, Circle step, Prop prop, float reach)
+    {
+        var spot = prop.Position.XZ;
+        var end = new[] { trail.Steps[0], trail.Steps[^1] }.FirstOrDefault(end =>
+            end.DistanceTo(spot) < reach + LandmarkApproach
+        );
+        return end != default && Vector2.Distance(end.Centre, step.Centre) < LandmarkApproach + reach;
     }
 
     /// <summary>The props placed by hand, which come first in the layout, with the entry that placed each.</summary>
