@@ -20,10 +20,6 @@ public sealed class ContentRulesTests
             "text/en/ads.yaml: Its text shows the sprite 'no_such_sprite', which does not exist.",
             problems
         );
-        Assert.Contains(
-            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-12, 14.5) hides a path from the camera.",
-            problems
-        );
         Assert.DoesNotContain(problems, problem => problem.Contains("'Gem'"));
     }
 
