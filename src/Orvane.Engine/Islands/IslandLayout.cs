@@ -73,7 +73,7 @@ public sealed class IslandLayout
 
     /// <summary>The distance to the nearest path or solid patch; negative on one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal float DistanceToBareGround(Vector2 point)
+    public float DistanceToBareGround(Vector2 point)
     {
         var nearest = float.MaxValue;
         foreach (var trail in Trails)

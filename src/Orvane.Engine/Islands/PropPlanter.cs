@@ -9,13 +9,7 @@ internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
 {
     private const int TriesPerProp = 40;
     private const float GroveSize = 11;
-    private const float Verge = 0.5f;
-
-    // Seen from the camera, a prop covers this much ground behind it for each unit of height.
-    private const float CoverPerHeight = 0.55f;
-
-    // Taller than the hero: it would hide him standing beside it.
-    private const float TallHeight = 2.2f;
+    private const float Verge = PropSight.Verge;
 
     private readonly List<Prop> props = [];
 
@@ -69,7 +63,7 @@ internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
                 random.Between(scatter.Scale.X, scatter.Scale.Y),
                 random.Between(0.9f, 1.06f)
             );
-            if (!IsInTheWay(prop))
+            if (!IsInTheWay(prop) && !props.Exists(other => PropSight.LeaveNarrowGap(prop, other, shut: 0)))
                 props.Add(prop);
         }
     }
@@ -100,8 +94,7 @@ internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
 
     private bool IsInTheWay(Prop prop)
     {
-        var (spot, reach) = (prop.Position.XZ, prop.Footprint + Verge);
-        if (layout.DistanceToBareGround(spot) < reach)
+        if (PropSight.IsOnBareGround(prop, layout))
             return true;
 
         // What is low and blocks nobody, such as a flower bed, may lie in a clearing.
@@ -111,12 +104,15 @@ internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
         return Covers(prop, site.Clearings);
     }
 
-    private bool Hides(Prop prop) => prop.Size.Y >= TallHeight && Covers(prop, site.InSight);
+    // The hero walks the paths, so they are kept in sight as well.
+    private bool Hides(Prop prop) =>
+        PropSight.IsTall(prop) && (PropSight.Hides(prop, site.InSight) || PropSight.HidesPath(prop, layout));
 
+    // What is low may stand beside a clearing, but nothing in it.
     private static bool Covers(Prop prop, Circle[] ground)
     {
         var (spot, reach) = (prop.Position.XZ, prop.Footprint + Verge);
-        var covered = spot - Vector2.UnitY * prop.Size.Y * CoverPerHeight;
+        var covered = spot - Vector2.UnitY * prop.Size.Y * PropSight.CoverPerHeight;
         return ground.Any(open => Curves.DistanceToSegment(open.Centre, spot, covered) < open.Radius + reach);
     }
 }

@@ -82,7 +82,15 @@ public sealed class IslandTests : EngineTest
         Assert.Equal(watched.Props, kept);
         var gone = plain.Props.Except(kept).ToList();
         Assert.NotEmpty(gone);
-        Assert.All(gone, prop => Assert.InRange(Vector2.Distance(prop.Position.XZ, lookout), 0, 3 + 5 * 0.55f + 1));
+        Assert.All(
+            gone,
+            prop =>
+                Assert.InRange(
+                    Vector2.Distance(prop.Position.XZ, lookout),
+                    0,
+                    3 + prop.Size.Y * PropSight.CoverPerHeight + PropSight.Spread(prop)
+                )
+        );
         Assert.All(watched.Props.Skip(1), prop => Assert.True(Vector2.Distance(prop.Position.XZ, lookout) > 3));
         Assert.Equal(plain.Props[0], watched.Props[0]);
 

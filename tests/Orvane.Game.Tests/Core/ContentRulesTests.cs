@@ -190,6 +190,73 @@ public sealed class ContentRulesTests
         );
     }
 
+    [Fact]
+    public void The_check_wants_every_creature_hit_where_the_hero_walks_up_against_it()
+    {
+        var problems = Check(
+            (
+                "templates/enemies/boar.yaml",
+                text => text.Replace("Visual/Model: { components:", "Visual/Model: { scale: 1.6, components:")
+            ),
+            ("templates/enemies/base_boss.yaml", text => text.Replace("radius: 1.7", "radius: 3.1"))
+        );
+
+        Assert.Contains(
+            "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.26).",
+            problems
+        );
+        Assert.Contains(
+            problems,
+            problem =>
+                problem.StartsWith("templates/enemies/base_boss.yaml: ")
+                && problem.EndsWith(
+                    "keeps the hero 3.7 units from its centre, beyond the hero's attack distance of 3.6."
+                )
+        );
+    }
+
+    [Fact]
+    public void The_check_wants_tall_props_off_paths_and_out_of_sight_of_fights_and_no_gap_too_narrow_to_pass()
+    {
+        const string Palms = "      - { model: props/palm, at: [[-7, 22], [-6.5, 4], [-12, 14.5]] }\n";
+        const string Boulders = "      - { model: props/boulder, at: [[30, -10], [34, -10]] }\n";
+        var problems = Check(
+            (
+                "world/island_01/terrain.yaml",
+                text => text.Replace("      - { model: props/well,", Palms + Boulders + "      - { model: props/well,")
+            ),
+            (
+                "templates/world/camera_rig.yaml",
+                text => text.Replace("distance: 28, angleOfAttack: 55", "distance: 24, angleOfAttack: 50")
+            )
+        );
+
+        Assert.Contains(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-7, 22) hides a fight from the camera.",
+            problems
+        );
+        Assert.Contains(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-6.5, 4) stands on a path.",
+            problems
+        );
+        Assert.Contains(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-12, 14.5) hides a path from the camera.",
+            problems
+        );
+        Assert.DoesNotContain(
+            "world/island_01/terrain.yaml: The tall 'models/props/palm' at (-6.5, 4) hides a fight from the camera.",
+            problems
+        );
+        Assert.Contains(
+            "world/island_01/island.yaml: 'models/props/boulder' at (30, -10) and 'models/props/boulder' at (34, -10) leave a gap of 1, open to walking but narrower than 1.3.",
+            problems
+        );
+        Assert.Contains(
+            "templates/world/camera_rig.yaml: From 50° a prop hides 0.84 of ground for each unit of its height, more than the 0.7 that props keep clear.",
+            problems
+        );
+    }
+
     // Without line numbers, which move whenever the files grow.
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];

@@ -20,6 +20,10 @@ namespace Orvane.Game.World.Spawners;
 public sealed partial class EnemySpawner : Component, IClearing
 {
     private const float RoomToFight = 1.5f;
+    private const int SightCells = 3;
+
+    // About the hero's half width and the reach of its swing past the edge of the area.
+    private const float HeroBody = 1;
 
     [Authored]
     private EnemySpawnerConfig config = null!;
@@ -93,6 +97,31 @@ public sealed partial class EnemySpawner : Component, IClearing
     public IEnumerable<Circle> OpenGround =>
         config.IsEvent ? [] : [new(Transform.Position.XZ, config.SpawnArea.Length() / 2 + RoomToFight)];
 
+    /// <summary>
+    /// The ground of the fight, which no tall prop may hide from the camera: the spawn area, in a grid of discs, each
+    /// grown by the hero's body so that it shows whole wherever in the area it stands.
+    /// </summary>
+    public IEnumerable<Circle> InSight
+    {
+        get
+        {
+            if (config.IsEvent)
+                yield break;
+            var radius = config.SpawnArea.Length() / SightCells / 2 + HeroBody;
+            for (var across = 0; across < SightCells; across++)
+            {
+                for (var along = 0; along < SightCells; along++)
+                {
+                    var offset = config.OffsetAt(
+                        (across + 0.5f) / SightCells - 0.5f,
+                        (along + 0.5f) / SightCells - 0.5f
+                    );
+                    yield return new(Transform.Position.XZ + offset.XZ, radius);
+                }
+            }
+        }
+    }
+
     private int NowUnixSeconds => SpawnerClock.Now(timeService);
 
     /// <summary>Pins the cooldown widget over the spawner, if it shows one.</summary>
@@ -100,7 +129,7 @@ public sealed partial class EnemySpawner : Component, IClearing
     {
         if (!config.ShowCooldown)
             return null;
-        var widget = worldCanvas.CreatePinned(view, Transform);
+        var widget = worldCanvas.CreatePinnedBeneath(view, Transform);
         widget.Initialize(this);
         return widget;
     }

@@ -1,15 +1,35 @@
+using Orvane.Game.Player;
+
 namespace Orvane.Game.World.Widgets;
 
 /// <summary>
 /// Pins interface widgets over objects of the world, and pools those widgets. Late in each frame it also keeps them
 /// readable: the health bars stand clear of each other and of the HUD's buttons, and the floating texts of the fight
-/// find room between them.
+/// find room between them. Markers of places, such as a spawner's dial, lie in a layer beneath the bars and numbers,
+/// whatever order they were made in, and fade where the hero stands behind them, so that nothing of this canvas hides
+/// the hero or its bar.
 /// </summary>
 [ExecutionOrder(100)]
 public sealed class DynamicWorldCanvas : Component
 {
+    // How far either side of the hero's middle its body reaches on screen, in units of the world.
+    private const float HeroHalfWidth = 0.9f;
+
+    // How see-through a marker is over the hero, and how fast it fades either way, in alpha a second.
+    private const float AlphaOverHero = 0.15f;
+    private const float FadeSpeed = 6;
+
     [Authored]
     private Camera mainCamera = null!;
+
+    /// <summary>The bottom layer, for markers of places.</summary>
+    [Authored]
+    private SceneObject beneath = null!;
+
+    [Inject]
+    private PlayerModel playerModel = null!;
+
+    private readonly List<Marker> markers = [];
 
     private readonly List<CanvasTarget> targets = [];
     private readonly HashSet<Component> instances = [];
@@ -36,6 +56,19 @@ public sealed class DynamicWorldCanvas : Component
         return widget;
     }
 
+    /// <summary>A new marker in the bottom layer that follows the anchor until <see cref="Unpin"/>.</summary>
+    public T CreatePinnedBeneath<T>(T template, Transform anchor)
+        where T : Component
+    {
+        var widget = ObjectPoolUtility<T>.Spawn(template, beneath);
+        instances.Add(widget);
+        AddTarget(anchor, widget.Object.Get<UiRect>());
+        var fader = widget.Object.Find<Fader>() ?? widget.Object.Add<Fader>();
+        fader.Blocks = false;
+        markers.Add(new Marker(fader, widget.Object.Find<HidesUnderHud>()));
+        return widget;
+    }
+
     public void Unpin<T>(T widget, Transform anchor)
         where T : Component
     {
@@ -47,6 +80,8 @@ public sealed class DynamicWorldCanvas : Component
     public void Despawn<T>(T instance)
         where T : Component
     {
+        if (instance.Object.Find<Fader>() is { } fader && markers.RemoveAll(marker => marker.Fader == fader) > 0)
+            fader.Alpha = 1;
         if (instances.Remove(instance))
             ObjectPoolUtility<T>.Despawn(instance);
         else
@@ -99,6 +134,51 @@ public sealed class DynamicWorldCanvas : Component
         covers.AddRange(widgets);
         widgets.Clear();
         labels.Settle(crowd.Taken, covers, WorldLabel.Live, Viewport.Size);
+        FadeMarkersOverHero();
+    }
+
+    private void FadeMarkersOverHero()
+    {
+        markers.RemoveAll(static marker => !marker.Fader.Exists());
+        var hero = HeroOnScreen();
+        var step = FadeSpeed * Clock.Delta;
+        foreach (var marker in markers)
+        {
+            var node = marker.Fader.Object;
+            var over = hero is { } body && node.IsActiveInTree && Overlaps(node, body);
+            marker.Level = Scalar.MoveTowards(marker.Level, over ? AlphaOverHero : 1, step);
+            // A marker that the HUD's buttons hide this frame stays hidden; the fade goes on beneath.
+            marker.Fader.Alpha = marker.Shy is { IsHidden: true } ? 0 : marker.Level;
+        }
+    }
+
+    /// <summary>The box on screen that the hero and its bar fill, if the hero is about.</summary>
+    private UiBox? HeroOnScreen()
+    {
+        if (playerModel.Unit is not { } hero || !hero.Exists() || !hero.Object.IsActiveInTree)
+            return null;
+        var feet = mainCamera.WorldToScreen(hero.Transform.Position).XY;
+        var head = mainCamera.WorldToScreen(hero.HealthBarPoint.Position).XY;
+        var side = mainCamera.WorldToScreen(hero.Transform.Position + Vector3.UnitX * HeroHalfWidth).XY;
+        var half = new Vector2(Vector2.Distance(feet, side));
+        var body = new UiBox(Vector2.Min(feet, head) - half, Vector2.Max(feet, head) + half);
+        return hero.HealthBar is { } bar && bar.Exists() ? Union(body, bar.Rect.ScreenBounds) : body;
+    }
+
+    private static bool Overlaps(SceneObject marker, UiBox body) =>
+        marker
+            .FindAllBelow<Visual>()
+            .Exists(part => part.Object.IsActiveInTree && !part.Rect.ScreenBounds.Intersect(body).IsEmpty);
+
+    private static UiBox Union(UiBox one, UiBox other) =>
+        new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    /// <summary>A marker of a place, with how far it has faded for the hero standing behind it.</summary>
+    private sealed class Marker(Fader fader, HidesUnderHud? shy)
+    {
+        public Fader Fader => fader;
+        public HidesUnderHud? Shy => shy;
+        public float Level { get; set; } = 1;
     }
 
     private readonly record struct CanvasTarget(Transform Target, UiRect UiElement, HealthBar? Bar, HidesUnderHud? Shy);
