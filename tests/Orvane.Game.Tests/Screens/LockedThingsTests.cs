@@ -5,6 +5,13 @@ namespace Orvane.Game.Tests.Screens;
 
 public sealed class LockedThingsTests
 {
+    private const string Helmet =
+        "Can't be worn yet: the helmet slot is still locked.\nOpens when you win at Tusker Den on Mossy Shore";
+    private const string HelmetRu =
+        "Пока не надеть: ячейка для шлема ещё закрыта.\nОткроется после победы: Логово секача, Мшистый берег";
+    private const string Shield =
+        "Can't be worn yet: the shield slot is still locked.\nOpens when you win at Shield Thief on Amber Dunes";
+
     private static HintView Hint(TestGame game) => game.Get<HintView>();
 
     private static UiBox BoxOf(TestGame game, string name) => game.Find(name).Get<UiRect>().ScreenBounds;
@@ -68,25 +75,14 @@ public sealed class LockedThingsTests
     }
 
     [Theory]
-    [InlineData(
-        "en",
-        "leather_cap",
-        "Can't be worn yet: the helmet slot is still locked.\nOpens when you win at Tusker Den on Mossy Shore"
-    )]
-    [InlineData(
-        "ru",
-        "knight_visor",
-        "Пока не надеть: ячейка для шлема ещё закрыта.\nОткроется после победы: Логово секача, Мшистый берег"
-    )]
-    [InlineData(
-        "en",
-        "plank_buckler",
-        "Can't be worn yet: the shield slot is still locked.\nOpens when you win at Shield Thief on Amber Dunes"
-    )]
+    [InlineData("en", "leather_cap", Helmet, "No helmet slot is open to take it yet")]
+    [InlineData("ru", "knight_visor", HelmetRu, "Пока нет открытой ячейки для шлема")]
+    [InlineData("en", "plank_buckler", Shield, "No shield slot is open to take it yet")]
     public void A_gift_for_a_locked_slot_is_marked_new_and_says_why_it_cannot_be_worn(
         string locale,
         string gift,
-        string why
+        string why,
+        string swap
     )
     {
         using var game = TestGame.Start();
@@ -106,6 +102,12 @@ public sealed class LockedThingsTests
         Assert.Equal(why, game.TextOf("ItemMenu/LockNote"));
         Assert.False(game.Step(2).IsShown("ItemsButton/Badge"));
         game.AssertReadable(game.Find("ItemMenu"));
+
+        // Equipping still waits for a slot to swap with, as always; the line under it says there is none.
+        game.Click("ItemMenu/Equip").Step(2);
+        Assert.Equal(swap, game.TextOf("SwapMask/Hint"));
+        game.Click("ItemMenu/Equip").Step(2);
+        Assert.False(game.IsShown("SwapMask"));
     }
 
     [Fact]
