@@ -12,6 +12,9 @@ public sealed class LockedThingsTests
     private const string Shield =
         "Can't be worn yet: the shield slot is still locked.\nOpens when you win at Shield Thief on Amber Dunes";
 
+    private const string ShieldRu =
+        "Пока не надеть: ячейка для щита ещё закрыта.\nОткроется после победы: Похититель щита, Янтарные дюны";
+
     private static HintView Hint(TestGame game) => game.Get<HintView>();
 
     private static UiBox BoxOf(TestGame game, string name) => game.Find(name).Get<UiRect>().ScreenBounds;
@@ -78,6 +81,7 @@ public sealed class LockedThingsTests
     [InlineData("en", "leather_cap", Helmet, "No helmet slot is open to take it yet")]
     [InlineData("ru", "knight_visor", HelmetRu, "Пока нет открытой ячейки для шлема")]
     [InlineData("en", "plank_buckler", Shield, "No shield slot is open to take it yet")]
+    [InlineData("ru", "thorn_guard", ShieldRu, "Пока нет открытой ячейки для щита")]
     public void A_gift_for_a_locked_slot_is_marked_new_and_says_why_it_cannot_be_worn(
         string locale,
         string gift,
@@ -98,7 +102,9 @@ public sealed class LockedThingsTests
         Assert.Equal(why, Hint(game).Text);
         Assert.DoesNotContain(game.Get<PlayerModel>().EquippedItems, item => item.Key == gift);
 
+        // The next touch takes the line away, so that it does not lie over the panel that the touch opens.
         game.ClickSpareItem(gift);
+        Assert.False(Hint(game).IsShown);
         Assert.Equal(why, game.TextOf("ItemMenu/LockNote"));
         Assert.False(game.Step(2).IsShown("ItemsButton/Badge"));
         game.AssertReadable(game.Find("ItemMenu"));

@@ -2,7 +2,7 @@ namespace Orvane.Game.Core.Views;
 
 /// <summary>
 /// One short line over the HUD: what opens something that is still locked, shown beside it, or a word of thanks.
-/// It fades by itself and lets every click through.
+/// It fades by itself or goes at the next touch, and lets every click through.
 /// </summary>
 public sealed class HintView : Component
 {
@@ -28,6 +28,7 @@ public sealed class HintView : Component
     private Vector2 homePosition;
     private Vector2 homePivot;
     private float left;
+    private int pressesWhenShown;
 
     public bool IsShown => plate.Object.Active;
     public string Text => label.Text;
@@ -75,7 +76,9 @@ public sealed class HintView : Component
         // Game time may stand still under a screen, and the line should go all the same.
         left -= Clock.UnscaledDelta;
         fader.Alpha = Scalar.Clamp01(left / FadeSeconds);
-        if (left <= 0)
+
+        // The next touch has read it, and should not find it lying over whatever that touch opens.
+        if (left <= 0 || Mouse.Presses != pressesWhenShown)
             Hide();
     }
 
@@ -84,7 +87,7 @@ public sealed class HintView : Component
         label.Text = text;
         plate.Pivot = pivot;
         plate.Position = position;
-        (left, fader.Alpha) = (seconds, 1);
+        (left, fader.Alpha, pressesWhenShown) = (seconds, 1, Mouse.Presses);
 
         // Shown again from the start, so that a second click eases it in anew.
         Hide();
