@@ -21,6 +21,7 @@ internal sealed class InputState
     public bool IsDown { get; private set; }
     public bool WasPressed { get; private set; }
     public bool WasReleased { get; private set; }
+    public int Presses { get; private set; }
     public float Wheel { get; private set; }
     public bool IsTyping { get; set; }
 
@@ -50,6 +51,7 @@ internal sealed class InputState
                 break;
             case InputKind.Press:
                 (IsDown, WasPressed, PressPosition) = (true, true, Position);
+                Presses++;
                 break;
             case InputKind.Release:
                 (IsDown, WasReleased) = (false, true);

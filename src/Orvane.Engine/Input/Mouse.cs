@@ -13,6 +13,9 @@ public static class Mouse
     public static bool WasPressed => InputState.Current.WasPressed;
     public static bool WasReleased => InputState.Current.WasReleased;
 
+    /// <summary>Presses so far in the run. A change shows a press even where press and release fell in one frame.</summary>
+    public static int Presses => InputState.Current.Presses;
+
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel => InputState.Current.Wheel;
 }

@@ -1,5 +1,6 @@
 using Orvane.Game.Events.Configuration;
 using Orvane.Game.Player;
+using Orvane.Game.Player.Locations;
 
 namespace Orvane.Game.Events.Widgets;
 
@@ -102,13 +103,27 @@ public sealed class HudEventButton : View
 
     private void OpenScreen()
     {
-        if (events.CompletedEvent is { } completed)
+        if (!events.HasAnyUnlockedEvent)
+            GameContext.Get<HintView>().Show(WhatOpensEvents(), RectTransform);
+        else if (events.CompletedEvent is { } completed)
             Open(completed.Def.EventEndViewKey);
         else if (events.CurrentEvent is { } current)
             Open(current.Def.EventProgressViewKey);
         else if (events.ReadyEvent?.Def is { } ready)
             OpenStart(ready);
     }
+
+    private string WhatOpensEvents() =>
+        events.Events.Count > 0
+            ? LocalizationStrings
+                .Get("EVENT_OPENS_AT_ISLAND")
+                .Replace(
+                    "{island}",
+                    LocalizationStrings.Get(
+                        LocationConfig.NameKeyOf(events.Events.Min(model => model.RequiredLocationNumber))
+                    )
+                )
+            : LocalizationStrings.Get("EVENT_NONE_ON");
 
     private void OpenStart(EventConfig ready)
     {

@@ -7,6 +7,11 @@ public sealed class Joystick : Component
     // A click seldom leaves the mouse quite still, and should not make the hero twitch.
     private const float DeadZone = 0.1f;
 
+    // How long the hero takes to come to a halt when a screen takes the controls from under the player's hand.
+    private const float GlideSeconds = 0.2f;
+
+    private static readonly Key[] SteeringKeys = [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right];
+
     [Authored]
     private UiRect pad = null!;
 
@@ -20,7 +25,12 @@ public sealed class Joystick : Component
     /// <summary>Right and up on the screen, of length at most 1. Exactly zero at rest.</summary>
     public Vector2 InputVector { get; private set; }
 
-    public static bool IsSteeringKeyDown => ReadKeys() != Vector2.Zero;
+    // Keys that were down when a screen opened. They steer again only once they are let go or pressed anew.
+    private readonly bool[] letGo = new bool[Enum.GetValues<Key>().Length];
+    private bool wasScreenOpen;
+    private bool isGliding;
+
+    public static bool IsSteeringKeyDown => ReadKeys(_ => true) != Vector2.Zero;
 
     public bool IsSteering => InputVector != Vector2.Zero;
 
@@ -32,25 +42,59 @@ public sealed class Joystick : Component
 
     protected override void OnUpdate()
     {
-        var dragged = ReadDrag();
+        var isScreenOpen = Button.IsAnyScreenOpen;
+        if (isScreenOpen && !wasScreenOpen)
+            LetGo();
+        wasScreenOpen = isScreenOpen;
+        ForgetReleasedKeys(isScreenOpen);
 
         // A screen over the world hides the pad from a finger, and so it hides it from the keys too.
-        InputVector = dragged != Vector2.Zero || Button.IsAnyScreenOpen ? dragged : ReadKeys();
+        var dragged = ReadDrag();
+        var wanted = dragged != Vector2.Zero || isScreenOpen ? dragged : ReadKeys(IsStillSteering);
+        isGliding &= wanted == Vector2.Zero && InputVector != Vector2.Zero;
+        InputVector = isGliding ? Glide(InputVector) : wanted;
     }
 
     protected override void OnDisable()
     {
         InputVector = Vector2.Zero;
+        isGliding = false;
         pad.Object.Active = false;
     }
 
-    private static Vector2 ReadKeys() =>
+    private static Vector2 ReadKeys(Func<Key, bool> counts) =>
         new Vector2(
-            Held(Key.D, Key.Right) - Held(Key.A, Key.Left),
-            Held(Key.W, Key.Up) - Held(Key.S, Key.Down)
+            Held(Key.D, Key.Right, counts) - Held(Key.A, Key.Left, counts),
+            Held(Key.W, Key.Up, counts) - Held(Key.S, Key.Down, counts)
         ).Normalized;
 
-    private static int Held(Key letter, Key arrow) => Keyboard.IsDown(letter) || Keyboard.IsDown(arrow) ? 1 : 0;
+    private static int Held(Key letter, Key arrow, Func<Key, bool> counts) =>
+        (Keyboard.IsDown(letter) && counts(letter)) || (Keyboard.IsDown(arrow) && counts(arrow)) ? 1 : 0;
+
+    private static Vector2 Glide(Vector2 steering)
+    {
+        var length = steering.Length() - Clock.Delta / GlideSeconds;
+        return length > 0 ? steering.Normalized * length : Vector2.Zero;
+    }
+
+    // The hand that held the controls is off them now: the hero slows to a halt rather than freezing mid-stride,
+    // and the pad waits for a new touch.
+    private void LetGo()
+    {
+        foreach (var key in SteeringKeys)
+            letGo[(int)key] = Keyboard.IsDown(key);
+        isGliding = InputVector != Vector2.Zero;
+        pad.Object.Active = false;
+    }
+
+    // Up or pressed anew, a key is the player's again; under a screen, an up key may only be one that a text field hides.
+    private void ForgetReleasedKeys(bool isScreenOpen)
+    {
+        foreach (var key in SteeringKeys)
+            letGo[(int)key] &= !Keyboard.WasPressed(key) && (isScreenOpen || Keyboard.IsDown(key));
+    }
+
+    private bool IsStillSteering(Key key) => !letGo[(int)key];
 
     private Vector2 ReadDrag()
     {

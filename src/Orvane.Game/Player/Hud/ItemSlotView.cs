@@ -8,7 +8,7 @@ public sealed class ItemSlotView : ItemCell, IPointerDown, IPointerUp
 {
     private const float PinSeconds = 0.75f;
     private const float ClickSeconds = 0.2f;
-    private const string VipRequirement = "VIP 4";
+    private static readonly string VipRequirement = $"VIP {SlotLocks.VipSlotLevel}";
 
     [Authored]
     private SceneObject locker = null!;
@@ -110,6 +110,11 @@ public sealed class ItemSlotView : ItemCell, IPointerDown, IPointerUp
         if (shouldBlockClick)
         {
             shouldBlockClick = false;
+        }
+        else if (!model.IsUnlocked)
+        {
+            // A padlock alone does not say what to do about it.
+            GameContext.Get<HintView>().Show(SlotLocks.WhatOpens(model), RectTransform);
         }
         else if (model.ItemModel is { } item)
         {

@@ -55,6 +55,17 @@ public sealed class InventoryEquipAllButton : View
         Refill(ItemSlotType.Weapon, WeaponType, item => item.DPS);
         Refill(ItemSlotType.Helmet, ArmorType, item => item.Armor);
         Refill(ItemSlotType.Shield, ArmorType, item => item.Armor);
+        TellWhatWaits();
+    }
+
+    // A new item that no open slot can take would otherwise be passed over without a word.
+    private void TellWhatWaits()
+    {
+        var waiting = player.UnequippedItems.FirstOrDefault(item =>
+            item.ShowNotification && SlotLocks.LockedFor(player, item.Config.SlotType) is not null
+        );
+        if (waiting is not null && SlotLocks.WhyNotWearable(player, waiting) is { } why)
+            GameContext.Get<HintView>().Show(why, RectTransform);
     }
 
     private void Refill(ItemSlotType type, WeaponType preferred, Func<ItemModel, double> strength)

@@ -28,6 +28,10 @@ public sealed class InventoryItemView : ItemCell, IValidated
     [Authored]
     private SceneObject info = null!;
 
+    /// <summary>Marks an item in the grid that no open slot can take yet.</summary>
+    [Authored]
+    private SceneObject? slotLocked = null;
+
     [Authored]
     private List<ParticleEffect> mythicalParticles = [];
 
@@ -67,6 +71,8 @@ public sealed class InventoryItemView : ItemCell, IValidated
         ShowItem(item, !isPreview && IsItemSelected, withLevel: !hideLevel);
         notification.Active = enableNotification && item is { ShowNotification: true };
         info.Active = showInfo && item is not null;
+        slotLocked?.Active =
+            !isPreview && item is not null && SlotLocks.LockedFor(Player, item.Config.SlotType) is not null;
 
         foreach (var effect in mythicalParticles)
             effect.Object.Active = item?.Config.Rarity == Rarity.Mythical;

@@ -23,6 +23,9 @@ public sealed class InventoryView : View
     [Authored]
     private SceneObject emptyHint = null!;
 
+    [Authored]
+    private Label swapHint = null!;
+
     [Inject]
     private PlayerModel player = null!;
 
@@ -106,8 +109,15 @@ public sealed class InventoryView : View
 
         itemPreviewRoot.Active = itemPreviewMask.Active = hasSelection;
         unequipMask.Active = UnequipState;
+        swapHint.Text = SwapHint(player.SelectedItem);
         emptyHint.Active = player.UnequippedItems.IsEmpty;
     }
+
+    // With every slot of its type locked there is nothing to replace, and the line says so instead.
+    private string SwapHint(ItemModel? item) =>
+        item is not null && SlotLocks.LockedFor(player, item.Config.SlotType) is not null
+            ? LocalizationStrings.Get($"INVENTORY_SWAP_LOCKED_{item.Config.SlotType}")
+            : LocalizationStrings.Get("INVENTORY_SWAP_HINT");
 
     private IEnumerable<ItemModel> ListItems() =>
         player

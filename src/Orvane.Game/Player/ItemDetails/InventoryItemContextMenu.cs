@@ -8,6 +8,7 @@ public sealed class InventoryItemContextMenu : View
 {
     private const string TooLowStyle = "<color=#FF4876>";
     private const string GoalStyle = "<size=45><color=#DDC0FF>";
+    private const float LockNoteGap = 8;
 
     [Authored]
     private ItemCard card = null!;
@@ -41,6 +42,16 @@ public sealed class InventoryItemContextMenu : View
 
     [Authored]
     private Sprite cancelButtonSprite = null!;
+
+    /// <summary>Why the item cannot be put on yet, and what opens its slot.</summary>
+    [Authored]
+    private Label lockNote = null!;
+
+    [Authored]
+    private float lockNoteBottom = 196;
+
+    [Authored]
+    private float lockNoteDropWithoutStars = 35;
 
     [Authored]
     private Button evolveButton = null!;
@@ -87,6 +98,21 @@ public sealed class InventoryItemContextMenu : View
         ShowFigures(item);
         ShowEquipButton(item);
         ShowEvolveButton(item);
+        ShowLockNote(item);
+    }
+
+    // The panel grows to make room for the note, which stands on the star row or, without one, where it would be.
+    private void ShowLockNote(ItemModel item)
+    {
+        var whyNot = SlotLocks.WhyNotWearable(player, item);
+        lockNote.Text = whyNot ?? "";
+        lockNote.Object.Active = whyNot is not null;
+        if (whyNot is null)
+            return;
+
+        var note = lockNote.Rect;
+        card.Rect.Height += note.Height + LockNoteGap;
+        note.Position = new Vector2(0, lockNoteBottom - (item.HasStars ? 0 : lockNoteDropWithoutStars));
     }
 
     private void ShowFigures(ItemModel item)

@@ -58,6 +58,7 @@ public sealed class RateUsView : PopupView
         if (StorePageURL.Length > 0)
             PlatformServices.Current.Device.OpenLink(StorePageURL);
         Close();
+        Thank("RATE_US_THANKS_RATING");
     }
 
     public override void Initialize()
@@ -78,5 +79,9 @@ public sealed class RateUsView : PopupView
         analytics.Send(new RateUsEvent(rating, ReviewInputField.Text));
         userModel.CompletedRateUs.Value = true;
         Close();
+        Thank("RATE_US_THANKS_REVIEW");
     }
+
+    // The popup is gone by then, so the thanks stand over the world for a moment.
+    private static void Thank(string key) => GameContext.Get<HintView>().Show(LocalizationStrings.Get(key));
 }

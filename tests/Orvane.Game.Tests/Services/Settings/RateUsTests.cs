@@ -24,6 +24,7 @@ public sealed class RateUsTests
         game.Run(0.5).Snapshot("rate_us");
 
         game.Click("Star5").Step(2);
+        Assert.Equal("Thank you for rating Orvane!", game.Get<HintView>().Text);
         Assert.Equal(StorePage, device.LastOpenedLink?.AbsoluteUri);
         Assert.Equal(["""{"5":""}"""], analytics.BodiesOf("rate_us"));
         Assert.False(game.IsShown("Stars"));
@@ -49,6 +50,23 @@ public sealed class RateUsTests
 
         Assert.True(user.CompletedRateUs.Value);
         Assert.Equal(["""{"3":"More islands"}"""], analytics.BodiesOf("rate_us"));
+    }
+
+    [Theory]
+    [InlineData("en", "Thank you! We read every note and keep making the islands better.")]
+    [InlineData("ru", "Спасибо! Мы читаем каждый отзыв и делаем острова лучше.")]
+    public void A_sent_review_is_thanked_over_the_world(string locale, string thanks)
+    {
+        using var game = Start();
+        Texts.Locale = locale;
+        Ask(game).Click("Star2").Click("Review/Send").Step(2);
+
+        var hint = game.Get<HintView>();
+        Assert.False(game.IsShown("Review/Send"));
+        Assert.Equal((true, thanks), (hint.IsShown, hint.Text));
+        game.AssertReadable(game.Find("HudHint"));
+        game.Run(4);
+        Assert.False(hint.IsShown);
     }
 
     private TestGame Start() =>
