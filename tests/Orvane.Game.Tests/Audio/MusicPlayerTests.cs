@@ -68,6 +68,23 @@ public sealed class MusicPlayerTests : IDisposable
         Assert.Equal(frame / 1.5f, Volume, 0.001f);
     }
 
+    [Fact]
+    public void A_duck_called_off_by_its_caller_stops_where_it_has_got_to()
+    {
+        Game.Run(8.2);
+        using var cancellation = new CancellationTokenSource();
+        var duck = Task.CompletedTask;
+        Runtime.Current.Invoke(() => duck = Game.Get<MusicPlayer>().FadeMusicVolume(0, 0.5f, cancellation.Token));
+        Game.Run(0.25);
+        var halfway = Volume;
+        cancellation.Cancel();
+        Game.Run(1);
+
+        Assert.True(duck.IsCanceled);
+        Assert.Equal(0.5f, halfway, 0.05f);
+        Assert.Equal(halfway, Volume);
+    }
+
     private TestGame Start()
     {
         var game = TestGame.Start();

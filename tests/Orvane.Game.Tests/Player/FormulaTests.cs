@@ -94,6 +94,17 @@ public sealed class FormulaTests : EngineTest
         Assert.Equal(band, ResistBands.Of(resist));
 
     [Theory]
+    [InlineData(3.004f, "3")]
+    [InlineData(0.125f, "0.125")]
+    [InlineData(0.123456f, "0.1235")]
+    [InlineData(2.5f, "2.5")]
+    [InlineData(12.75f, "12.75")]
+    [InlineData(12.345678f, "12.345678")]
+    [InlineData(1.999f, "2")]
+    public void A_number_in_a_description_keeps_every_digit_its_float_holds(float value, string text) =>
+        Assert.Equal(text, AbilityDescriptionContext.FormatNumber(value));
+
+    [Theory]
     [InlineData("{value_percent}", 0.2f, 0, "[20%]")]
     [InlineData("{value_percent}", 0.05f, 10, "[5.5%<color=#D388FF> > 6%]]")]
     [InlineData("{value_percent_minus_one}", 1.055f, 0, "[5.5%]")]

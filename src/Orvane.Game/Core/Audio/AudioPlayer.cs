@@ -24,6 +24,7 @@ public sealed class AudioPlayer : Component, IAudioPlayer
 
     private readonly Queue<SoundSource> availableAudioSources = new();
     private readonly Dictionary<string, double> lastPlayedTimes = [];
+    private Lifetime? musicFade;
 
     public bool MusicEnabled => userModel.MusicVolume.Value > 0;
     public bool SFXEnabled => userModel.SoundVolume.Value > 0;
@@ -51,12 +52,27 @@ public sealed class AudioPlayer : Component, IAudioPlayer
         return new SoundHandle(source, () => availableAudioSources.Enqueue(source));
     }
 
-    public Task FadeMusic(bool mute)
+    public async Task FadeMusic(bool mute)
     {
-        if (musicPlayer.Exists())
-            return mute ? musicPlayer.FadeMusicVolume(0, DuckSeconds) : musicPlayer.FadeMusicVolume(1, RestoreSeconds);
-        Log.Warning("MusicPlayer not found on scene!");
-        return Task.CompletedTask;
+        if (!musicPlayer.Exists())
+        {
+            Log.Warning("MusicPlayer not found on scene!");
+            return;
+        }
+
+        // A newer fade calls off this one, which then completes where it had got to.
+        musicFade?.End();
+        musicFade = Lifetime.Nested();
+        var token = musicFade.Token;
+        try
+        {
+            await (
+                mute
+                    ? musicPlayer.FadeMusicVolume(0, DuckSeconds, token)
+                    : musicPlayer.FadeMusicVolume(1, RestoreSeconds, token)
+            );
+        }
+        catch (OperationCanceledException) { }
     }
 
     protected override void OnCreate() => GameContext.Set<IAudioPlayer>(this);

@@ -23,16 +23,22 @@ public sealed class MusicPlayer : Component
 
     public float GetMusicSourceVolume() => musicSource.Volume;
 
-    /// <summary>Ducks or restores the music, from wherever an earlier fade has got to; that one then ends quietly.</summary>
-    public async Task FadeMusicVolume(float target, float duration)
+    /// <summary>
+    /// Ducks or restores the music, from wherever an earlier fade has got to; that one is cancelled. Cancelled also by
+    /// <paramref name="token"/>, which leaves the music where the fade had got to.
+    /// </summary>
+    public async Task FadeMusicVolume(float target, float duration, CancellationToken token)
     {
         duck?.End();
         duck = Lifetime.Nested();
-        try
-        {
-            await Fade(musicVolumeMultiplier, target, duration, value => Apply(ref musicVolumeMultiplier, value), duck);
-        }
-        catch (OperationCanceledException) { }
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(duck.Token, token);
+        await Fade(
+            musicVolumeMultiplier,
+            target,
+            duration,
+            value => Apply(ref musicVolumeMultiplier, value),
+            either.Token
+        );
     }
 
     protected override void OnStart()
@@ -56,21 +62,26 @@ public sealed class MusicPlayer : Component
 
     private async Task Change(Lifetime lifetime)
     {
-        await Fade(musicTransitionMultiplier, 0, FadeDuration, SetTransition, lifetime);
+        await Fade(musicTransitionMultiplier, 0, FadeDuration, SetTransition, lifetime.Token);
         musicSource.Clip = currentClip = targetClip;
         musicSource.Play();
-        await Fade(0, 1, FadeDuration, SetTransition, lifetime);
+        await Fade(0, 1, FadeDuration, SetTransition, lifetime.Token);
     }
 
     private void SetTransition(float value) => Apply(ref musicTransitionMultiplier, value);
 
     /// <summary>
     /// Moves a multiplier to its target by the frame time, taking the first step in the frame that asks for the fade,
-    /// so that a duck is heard at once. Throws when the lifetime ends first.
+    /// so that a duck is heard at once. Throws when cancelled first.
     /// </summary>
-    private static async Task Fade(float start, float target, float duration, Action<float> set, Lifetime lifetime)
+    private static async Task Fade(
+        float start,
+        float target,
+        float duration,
+        Action<float> set,
+        CancellationToken token
+    )
     {
-        var token = lifetime.Token;
         for (var time = 0f; time < duration; )
         {
             token.ThrowIfCancellationRequested();

@@ -38,8 +38,10 @@ public sealed partial class AbilityDescriptionContext(AbilityState state)
         if (Math.Abs(value - whole) < WholeNumberTolerance)
             return (whole == 0 ? 0 : whole).ToString("F0", CultureInfo.InvariantCulture);
 
-        // Seven digits are all that a float knows; an eighth would be noise.
-        return value.ToString(value < 1 ? "0.####" : "G7", CultureInfo.InvariantCulture);
+        // From 1 on, the shortest text that reads back as the same float: what the designer wrote, digit for digit.
+        return value < 1
+            ? value.ToString("0.####", CultureInfo.InvariantCulture)
+            : value.ToString(CultureInfo.InvariantCulture);
     }
 
     public string Resolve(string template) =>
