@@ -131,6 +131,26 @@ public sealed class ContentWritingCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_ab_test_list_reports_a_test_that_the_game_lacks_or_that_is_listed_twice()
+    {
+        Edit(Notes, "testName: level_pass,", "testName: level_pas,");
+        Edit(Notes, "testName: gems_hud_offer,", "testName: first_buy_bundle,");
+
+        var (code, output, _) = Run("abtests", "--content", content);
+
+        Assert.Equal(1, code);
+        Assert.Contains("Tests: 16; faulty: 4.", output);
+        var lines = output.Split('\n').Select(line => line.Trim()).ToList();
+        Assert.Single(lines, line => line.StartsWith("level_pas ") && line.EndsWith("the game has no such test"));
+        Assert.Equal(
+            ["", "listed twice"],
+            lines
+                .Where(line => line.StartsWith("first_buy_bundle"))
+                .Select(line => line.Contains("listed twice") ? "listed twice" : "")
+        );
+    }
+
+    [Fact]
     public void An_ab_test_list_that_does_not_end_with_its_tests_is_not_filled()
     {
         Edit(Notes, "  - { testName: no_ads, defaultVariant: A, availableCohorts: A }\n", "");
