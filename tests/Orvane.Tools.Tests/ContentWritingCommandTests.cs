@@ -97,6 +97,21 @@ public sealed class ContentWritingCommandTests : IDisposable
     }
 
     [Fact]
+    public void Writing_when_nothing_is_to_be_lowered_or_islands_out_of_order_changes_no_file()
+    {
+        var island = Read(Island);
+
+        var nothing = Run("spawners", "--lower", "--write", "--content", content);
+        var reversed = Run("spawners", "--lower", "--write", "--from", "5", "--to", "2", "--content", content);
+
+        Assert.Equal(0, nothing.Code);
+        Assert.Contains("Difficulties to lower: 0. No file was changed.", nothing.Errors);
+        Assert.NotEqual(0, reversed.Code);
+        Assert.Contains("Option '--from' names an island after '--to'.", reversed.Errors);
+        Assert.Equal(island, Read(Island));
+    }
+
+    [Fact]
     public void A_spawner_that_cannot_be_found_writes_nothing_at_all()
     {
         Edit(Island, "        key: slime_glade\n", "        key: slime_glade\n        difficulty: 0.3\n");
