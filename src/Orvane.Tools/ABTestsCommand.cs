@@ -50,19 +50,22 @@ public static class ABTestsCommand
         if (fill && added.Count > 0)
             Append(folder, added);
 
-        var rows = notes
-            .Tests.Select(
-                (test, index) =>
-                    (string[])
-                        [
-                            test.testName,
-                            test.defaultVariant,
-                            test.developVariant,
-                            test.availableCohorts,
-                            string.Join("; ", Faults(test, isListed: index < listed || fill)),
-                        ]
-            )
-            .ToList();
+        var known = ABTestConfig.TestNames().ToHashSet();
+        var seen = new HashSet<string>();
+        var rows = new List<string[]>();
+        foreach (var (index, test) in notes.Tests.Index())
+        {
+            var isKnown = known.Contains(test.testName);
+            var isRepeated = isKnown && !seen.Add(test.testName);
+            var faults = Faults(test, isListed: index < listed || fill, isKnown, isRepeated);
+            rows.Add([
+                test.testName,
+                test.defaultVariant,
+                test.developVariant,
+                test.availableCohorts,
+                string.Join("; ", faults),
+            ]);
+        }
         var faulty = rows.Count(row => row[^1].Length > 0);
         Terminal.WriteTable(["test", "default", "develop", "cohorts", "faults"], rows);
         Console.WriteLine(
@@ -73,10 +76,15 @@ public static class ABTestsCommand
         return faulty == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<string> Faults(ABTestEntry test, bool isListed)
+    // The same faults as the content check finds in the list, so that the two never disagree.
+    private static IEnumerable<string> Faults(ABTestEntry test, bool isListed, bool isKnown, bool isRepeated)
     {
         if (!isListed)
             yield return "not listed: --fill adds it";
+        if (!isKnown)
+            yield return "the game has no such test";
+        if (isRepeated)
+            yield return "listed twice";
         if (!ABTestEntry.ValidateDefaultVariant(test.defaultVariant))
             yield return "the default must be one letter from A to Z";
         if (!ABTestEntry.ValidateDevelopVariant(test.developVariant))

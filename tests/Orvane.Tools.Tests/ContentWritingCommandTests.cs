@@ -97,6 +97,21 @@ public sealed class ContentWritingCommandTests : IDisposable
     }
 
     [Fact]
+    public void Writing_when_nothing_is_to_be_lowered_or_islands_out_of_order_changes_no_file()
+    {
+        var island = Read(Island);
+
+        var nothing = Run("spawners", "--lower", "--write", "--content", content);
+        var reversed = Run("spawners", "--lower", "--write", "--from", "5", "--to", "2", "--content", content);
+
+        Assert.Equal(0, nothing.Code);
+        Assert.Contains("Difficulties to lower: 0. No file was changed.", nothing.Errors);
+        Assert.NotEqual(0, reversed.Code);
+        Assert.Contains("Option '--from' names an island after '--to'.", reversed.Errors);
+        Assert.Equal(island, Read(Island));
+    }
+
+    [Fact]
     public void A_spawner_that_cannot_be_found_writes_nothing_at_all()
     {
         Edit(Island, "        key: slime_glade\n", "        key: slime_glade\n        difficulty: 0.3\n");
@@ -128,6 +143,26 @@ public sealed class ContentWritingCommandTests : IDisposable
         var problems = Run("check", "--content", content).Output;
         Assert.Equal(2, Count(problems, "the default variant must be one letter from A to Z, not ''"));
         Assert.Contains("problems: 2.", problems);
+    }
+
+    [Fact]
+    public void The_ab_test_list_reports_a_test_that_the_game_lacks_or_that_is_listed_twice()
+    {
+        Edit(Notes, "testName: level_pass,", "testName: level_pas,");
+        Edit(Notes, "testName: gems_hud_offer,", "testName: first_buy_bundle,");
+
+        var (code, output, _) = Run("abtests", "--content", content);
+
+        Assert.Equal(1, code);
+        Assert.Contains("Tests: 16; faulty: 4.", output);
+        var lines = output.Split('\n').Select(line => line.Trim()).ToList();
+        Assert.Single(lines, line => line.StartsWith("level_pas ") && line.EndsWith("the game has no such test"));
+        Assert.Equal(
+            ["", "listed twice"],
+            lines
+                .Where(line => line.StartsWith("first_buy_bundle"))
+                .Select(line => line.Contains("listed twice") ? "listed twice" : "")
+        );
     }
 
     [Fact]

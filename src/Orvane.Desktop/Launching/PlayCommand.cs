@@ -21,7 +21,10 @@ internal static class PlayCommand
             HelpName = "DIR",
             Description = "Where saves and logs are kept; by default among your application data.",
         };
-        var dev = new Option<bool>("--dev") { Description = "Wake the debug console and the cheats panel." };
+        var dev = new Option<bool>("--dev")
+        {
+            Description = "Offer the preference snapshots first, then wake the debug console and the cheats panel.",
+        };
         var command = new RootCommand("Play Orvane.") { data, content, dev };
         command.SetAction(parsed => Play(parsed.GetValue(data), parsed.GetValue(content), parsed.GetValue(dev)));
         return command;

@@ -50,6 +50,8 @@ public sealed class SpawnersCommand : ScratchGameCommand
         {
             if (result.GetValue(write) && !result.GetValue(lower))
                 result.AddError("Option '--write' goes with '--lower'.");
+            if (result.GetValue(from) > result.GetValue(to))
+                result.AddError("Option '--from' names an island after '--to'.");
         });
     }
 
@@ -90,7 +92,7 @@ public sealed class SpawnersCommand : ScratchGameCommand
         var lowered = roots.SelectMany(root => AddSetter(root, parsed).Apply()).ToList();
         foreach (var (spawner, before) in lowered)
             Console.WriteLine($"{spawner.GetFullName}\t{spawner.Config.Key}\t{before} -> {spawner.Config.Difficulty}");
-        if (!parsed.GetValue(write))
+        if (!parsed.GetValue(write) || lowered.Count == 0)
         {
             Console.Error.WriteLine($"Difficulties to lower: {lowered.Count}. No file was changed.");
             return;

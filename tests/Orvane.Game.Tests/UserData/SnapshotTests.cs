@@ -64,6 +64,21 @@ public sealed class SnapshotTests
         Assert.Equal(2.5f, Preferences.GetFloat("TimeSkipSeconds"));
     }
 
+    [Fact]
+    public void Exporting_into_a_snapshot_that_has_entries_appends_and_counts_only_the_preferences()
+    {
+        var log = new List<string>();
+        using var run = Runtime.Start(new RuntimeOptions { Log = entry => log.Add(entry.Message) });
+        Preferences.SetInt("a", 1);
+        Preferences.SetString("b", "x");
+        var snapshot = new PreferenceSnapshot { Entries = [new() { Name = "kept" }] };
+
+        SnapshotExporter.ExportAndroid(snapshot);
+
+        Assert.Equal(["kept", "a", "b"], snapshot.Entries.Select(entry => entry.Name));
+        Assert.Contains("[SnapshotExporter] Exported 2 keys", log);
+    }
+
     [Theory]
     [InlineData("Float", "2.5", 2.5f)]
     [InlineData("Float", "1E+09", 1e9f)]

@@ -85,7 +85,7 @@ public sealed partial class CheatsPanel : Component
         );
         RegisterCheatInputField(
             "Time Offset",
-            (int)Math.Round(Preferences.GetFloat(TimeOffsetPreference)),
+            TimeOffsetInUse(),
             value => timeService.UpdateCheatOffset(value),
             value => TimeService.RefuseCheatOffset(value)
         );
@@ -108,6 +108,13 @@ public sealed partial class CheatsPanel : Component
         Action<int> onValueChanged,
         Func<int, string?> refuse
     ) => Scene.Instantiate(inputFieldPrefab, root).Setup(name, defaultValue, onValueChanged, refuse);
+
+    // The stored offset, unless the clock leaves it unused: then the clock runs true, and the row says so.
+    private static int TimeOffsetInUse()
+    {
+        var stored = Preferences.GetFloat(TimeOffsetPreference);
+        return TimeService.RefuseCheatOffset(stored) is null ? (int)Math.Round(stored) : 0;
+    }
 
     public void SwitchPanel()
     {

@@ -20,11 +20,12 @@ public static class SnapshotExporter
     public static void ExportAndroid(PreferenceSnapshot snapshot)
     {
         var entries = snapshot.Entries ??= [];
+        var before = entries.Count;
         try
         {
             foreach (var (key, value) in Preferences.All)
                 entries.Add(ToEntry(key, value));
-            Log.Info($"[SnapshotExporter] Exported {entries.Count} keys");
+            Log.Info($"[SnapshotExporter] Exported {entries.Count - before} keys");
         }
         catch (Exception exception)
         {

@@ -165,6 +165,8 @@ public sealed class DebugToolsTests
             game.Log,
             entry => entry.Message.StartsWith("[TimeService] The stored time offset 3E+09 is not used")
         );
+        game.Click("CheatsButton");
+        Assert.Equal("Time Offset\n0", game.TextOf("Time Offset"));
     }
 
     [Theory]
