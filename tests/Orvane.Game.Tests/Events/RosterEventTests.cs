@@ -42,6 +42,25 @@ public sealed class RosterEventTests
     }
 
     [Fact]
+    public void The_roster_fill_grows_with_the_stages_won_and_stays_behind_the_rows()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1).StartShownEvent();
+        game.Slay(EventUnitType.MiniBoss).WaitUntil(() => game.Get<ChestQueueModel>().IsQueueActive, 20);
+        game.OpenAllChests().WaitForCinematics();
+        game.OpenEvent().Run(1);
+
+        var fill = game.Find("StageList/List/Window/Content/Fill");
+        var row = game.FindAll("StageList/Rows/Stage")[0].Get<UiRect>().Size.Y;
+        Assert.Equal((true, row), (fill.Active, fill.Get<UiRect>().Size.Y));
+
+        // Something placed later among the rows' siblings does not cover them with the bar.
+        fill.MoveToLast();
+        game.Run(0.1);
+        Assert.Equal(0, fill.SiblingIndex);
+    }
+
+    [Fact]
     public void While_a_roster_runs_the_heros_arrow_points_to_its_living_mini_boss()
     {
         using var game = EventGame.Offering(EventKeys.CrystalRoster);

@@ -31,6 +31,13 @@ public sealed class RosterProgressFill : Component
 
     protected override void OnDisable() => hasScrolled = false;
 
+    // Whatever comes into the list later, the bar stays behind the rows.
+    protected override void OnLateUpdate()
+    {
+        if (progressFill.Object.SiblingIndex != 0)
+            progressFill.Object.SiblingIndex = 0;
+    }
+
     private async Task ScrollTo(float depth)
     {
         // The rows are laid out at the end of this frame.
