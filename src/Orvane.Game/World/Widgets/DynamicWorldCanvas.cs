@@ -115,8 +115,9 @@ public sealed class DynamicWorldCanvas : Component
     {
         targets.RemoveAll(static pin => !pin.Target.Exists() || !pin.UiElement.Exists());
         covers.Clear();
-        foreach (var cover in WorldCover.Live)
-            cover.AddBoxes(covers);
+        var live = WorldCover.Live;
+        for (var i = 0; i < live.Count; i++)
+            live[i].AddBoxes(covers);
         foreach (var (target, uiElement, bar, shy) in targets)
         {
             // On whole pixels, a bar and its text cannot jitter apart.
@@ -165,10 +166,25 @@ public sealed class DynamicWorldCanvas : Component
         return hero.HealthBar is { } bar && bar.Exists() ? Union(body, bar.Rect.ScreenBounds) : body;
     }
 
-    private static bool Overlaps(SceneObject marker, UiBox body) =>
-        marker
-            .FindAllBelow<Visual>()
-            .Exists(part => part.Object.IsActiveInTree && !part.Rect.ScreenBounds.Intersect(body).IsEmpty);
+    // Walked by hand, as it runs for every marker in every frame: nothing is gathered on the way.
+    private static bool Overlaps(SceneObject node, UiBox body)
+    {
+        if (!node.IsActiveInTree)
+            return false;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Visual part && !part.Rect.ScreenBounds.Intersect(body).IsEmpty)
+                return true;
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (Overlaps(children[i], body))
+                return true;
+        }
+        return false;
+    }
 
     private static UiBox Union(UiBox one, UiBox other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));

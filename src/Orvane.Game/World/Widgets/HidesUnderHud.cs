@@ -37,9 +37,10 @@ public sealed class HidesUnderHud : Component
             Image image => image.Rect.ScreenBounds,
             _ => null,
         };
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Footprint(child) is { } below)
+            if (Footprint(children[i]) is { } below)
                 box = box is { } above ? ScreenBoxes.Union(above, below) : below;
         }
         return box;

@@ -24,11 +24,12 @@ public static class ScreenBoxes
     public static UiBox Union(UiBox one, UiBox other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
+    // By index: a list seen through its interface would box its enumerator on every call, many times a frame.
     public static bool OverlapsAny(UiBox box, IReadOnlyList<UiBox> others)
     {
-        foreach (var other in others)
+        for (var i = 0; i < others.Count; i++)
         {
-            if (!box.Intersect(other).IsEmpty)
+            if (!box.Intersect(others[i]).IsEmpty)
                 return true;
         }
         return false;
