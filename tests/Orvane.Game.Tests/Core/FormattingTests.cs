@@ -60,24 +60,24 @@ public sealed class FormattingTests
         );
 
     [Fact]
-    public void Durations_keep_the_same_unit_letters_in_every_language()
+    public void Durations_take_the_unit_letters_of_the_language()
     {
         using var game = TestGame.Start();
+        Texts.Locale = "ru";
         var then = GameTime.FromDateTime(new DateTime(2030, 1, 1));
-        foreach (var locale in new[] { "ru", "en" })
-        {
-            Texts.Locale = locale;
-            Assert.Equal(
-                ["2d 5h", "2d 5h 7m 9s", "1h 0m 0s", "0s", "3m"],
-                [
-                    TimeLocalizer.GetFormatTime(191_229, true),
-                    TimeLocalizer.GetFormatTime(191_229),
-                    TimeLocalizer.GetFormatTime(3600),
-                    TimeLocalizer.GetFormatTime(-1),
-                    TimeLocalizer.GetFormatTime(then, then.AddSeconds(180)),
-                ]
-            );
-        }
+        Assert.Equal(
+            ["2д 5ч", "2д 5ч 7м 9с", "1ч 0м 0с", "0с", "2.5с", "3м"],
+            [
+                TimeLocalizer.GetFormatTime(191_229, true),
+                TimeLocalizer.GetFormatTime(191_229),
+                TimeLocalizer.GetFormatTime(3600),
+                TimeLocalizer.GetFormatTime(-1),
+                TimeLocalizer.GetFormatTime(2.5f),
+                TimeLocalizer.GetFormatTime(then, then.AddSeconds(180)),
+            ]
+        );
+        Texts.Locale = "en";
+        Assert.Equal("2d 5h 7m 9s", TimeLocalizer.GetFormatTime(191_229));
     }
 
     [Theory]

@@ -1,10 +1,23 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Orvane.Game.Core.Formatting;
 
-/// <summary>Durations and ages as text. The unit letters are the same in every language.</summary>
-public static class TimeLocalizer
+/// <summary>
+/// Durations and ages as text. The formats below are written with the English unit letters; a language whose texts
+/// name other letters for the four units shows those instead, and every other language shows these.
+/// </summary>
+public static partial class TimeLocalizer
 {
+    // The texts that name a unit's letter in the selected language.
+    private static readonly Dictionary<char, string> UnitKeys = new()
+    {
+        ['d'] = "TIME_UNIT_DAYS",
+        ['h'] = "TIME_UNIT_HOURS",
+        ['m'] = "TIME_UNIT_MINUTES",
+        ['s'] = "TIME_UNIT_SECONDS",
+    };
+
     public const string timeformat_D_H_M_S = "{3}d {2}h {1}m {0}s";
     public const string timeformat_H_M_S = "{2}h {1}m {0}s";
     public const string timeformat_M_S = "{1}m {0}s";
@@ -19,7 +32,7 @@ public static class TimeLocalizer
     public static string GetFormatTime(float seconds, bool shortFormat = false)
     {
         if (seconds is not > 0)
-            return "0s";
+            return Fill(timeformat_S, 0);
         var span = Durations.FromSeconds(seconds);
         var (d, h, m, s) = (span.Days, span.Hours, span.Minutes, span.Seconds);
         return span switch
@@ -29,7 +42,11 @@ public static class TimeLocalizer
             { TotalMinutes: >= 1 } => Fill(timeformat_M_S, s, m),
             _ => shortFormat
                 ? Rounded(span.TotalSeconds, timeformat_S)
-                : string.Format(CultureInfo.CurrentCulture, timeformat_S, (float)Math.Round(span.TotalSeconds, 2)),
+                : string.Format(
+                    CultureInfo.CurrentCulture,
+                    Localized(timeformat_S),
+                    (float)Math.Round(span.TotalSeconds, 2)
+                ),
         };
     }
 
@@ -47,7 +64,17 @@ public static class TimeLocalizer
 
     // Whole numbers in plain digits, whatever the language.
     private static string Fill(string format, params object[] parts) =>
-        string.Format(CultureInfo.InvariantCulture, format, parts);
+        string.Format(CultureInfo.InvariantCulture, Localized(format), parts);
+
+    /// <summary>The format with the unit letters of the selected language, each one that follows a number.</summary>
+    private static string Localized(string format) =>
+        UnitLetter().Replace(format, match => "}" + Letter(match.Groups[1].Value[0]));
+
+    private static string Letter(char unit) =>
+        Texts.Has(UnitKeys[unit]) ? LocalizationStrings.Get(UnitKeys[unit]) : unit.ToString();
+
+    [GeneratedRegex("}([dhms])")]
+    private static partial Regex UnitLetter();
 
     private static string Rounded(double amount, string format) => Fill(format, (long)Math.Round(amount));
 }
