@@ -202,7 +202,7 @@ public sealed class ContentRulesTests
         );
 
         Assert.Contains(
-            "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.26).",
+            "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height, at joint 'Head'; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.26).",
             problems
         );
         Assert.Contains(
@@ -212,6 +212,22 @@ public sealed class ContentRulesTests
                 && problem.EndsWith(
                     "keeps the hero 3.7 units from its centre, beyond the hero's attack distance of 3.6."
                 )
+        );
+    }
+
+    [Fact]
+    public void The_check_wants_a_landmark_foot_within_its_footprint_and_lets_small_props_be()
+    {
+        var problems = Check(
+            ("models/props/mesa.yaml", text => text.Replace("footprint: 3", "footprint: 2.6")),
+            ("models/props/boulder.yaml", text => text.Replace("footprint: 1.5", "footprint: 1"))
+        );
+
+        Assert.Equal(
+            [
+                "models/props/mesa.yaml: The foot of 'models/props/mesa' spreads 3.13 from its centre, past its footprint of 2.6: walkers would stand inside it. Widen the footprint or draw the foot within 2.95.",
+            ],
+            problems.Where(problem => problem.Contains("The foot of"))
         );
     }
 
