@@ -232,6 +232,23 @@ public sealed class ContentRulesTests
     }
 
     [Fact]
+    public void The_check_wants_a_gate_pillar_out_of_sight_of_the_fight_behind_it()
+    {
+        var problems = Check(
+            (
+                "world/island_01/spawners.yaml",
+                text => text.Replace("position: [-21.5, 0, -21.5]", "position: [-24, 0, -31]")
+            )
+        );
+
+        Assert.Contains(
+            "world/island_01/island.yaml: The pillar 'PillarLeft' of the gate 'GateToIsland2' at (-24.6, -29.2) hides a fight from the camera.",
+            problems
+        );
+        Assert.DoesNotContain(problems, problem => problem.Contains("'PillarRight'"));
+    }
+
+    [Fact]
     public void The_check_wants_tall_props_off_paths_and_out_of_sight_of_fights_and_no_gap_too_narrow_to_pass()
     {
         const string Palms = "      - { model: props/palm, at: [[-7, 22], [-6.5, 4], [-12, 14.5]] }\n";
