@@ -44,6 +44,21 @@ public sealed class DangerTests : WorldTest
         Assert.Equal(Quaternion.Identity, Game.Hero.VisualRoot.LocalRotation);
     }
 
+    [Fact]
+    public void A_fall_that_lands_on_another_island_keeps_its_line_clear_of_that_island_s_banner()
+    {
+        // A fall far from the first fire lands the hero on another island: its banner and the fall line show at once.
+        Game.Teleport(Boss.Transform.Position + new Vector3(0, 0, 3));
+        Game.WaitUntil(() => Player.Data.DeathsCount.Value == 1, 20);
+        Player.SetCurrentLocation(2);
+        Game.Run(0.6);
+
+        Assert.True(Game.IsShown("FallNotice/Caption") && Game.IsShown("IslandBanner/Title"));
+        var line = Game.Find("FallNotice/Caption").Get<UiRect>().ScreenBounds;
+        foreach (var part in new[] { "IslandBanner/Ribbon", "IslandBanner/Hints" })
+            Assert.True(line.Intersect(Game.Find(part).Get<UiRect>().ScreenBounds).IsEmpty, part);
+    }
+
     private static bool ShowsDanger(EnemySpawner spawner)
     {
         var bar =

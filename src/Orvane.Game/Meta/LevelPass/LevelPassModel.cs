@@ -67,21 +67,31 @@ public sealed partial class LevelPassModel : Model<LevelPassUd>
             ? tier
             : null;
 
+    /// <summary>The tier the screen opens on: the first whose reward waits to be claimed, or else the current one.</summary>
+    public int GetFocusTierIndex(LevelPassDef def) =>
+        GetPassData(def.Key) is { } data
+        && def.Tiers.Zip(data.Tiers, (tier, record) => IsOpen(tier, record, data)).ToList().IndexOf(true)
+            is >= 0
+                and var open
+            ? open
+            : GetCurrentTierIndex(def);
+
     private bool HasOpenReward(LevelPassDef pass)
     {
         var data = GetPassData(pass.Key);
-        return data is not null && pass.Tiers.Zip(data.Tiers, IsOpen).Contains(true);
-
-        bool IsOpen(LevelPassTier tier, LevelPassTierDataUd record) =>
-            record.Progress.Value >= tier.RequiredCount
-            && (
-                tier.IsFreeSideOpen(record.FreeClaimed.Value)
-                || (
-                    data.Purchased.Value
-                    && tier.IsPaidSideOpen(record.PaidMultipliedClaimed.Value, record.PaidClaimed.Value)
-                )
-            );
+        return data is not null
+            && pass.Tiers.Zip(data.Tiers, (tier, record) => IsOpen(tier, record, data)).Contains(true);
     }
+
+    private static bool IsOpen(LevelPassTier tier, LevelPassTierDataUd record, LevelPassDataUd data) =>
+        record.Progress.Value >= tier.RequiredCount
+        && (
+            tier.IsFreeSideOpen(record.FreeClaimed.Value)
+            || (
+                data.Purchased.Value
+                && tier.IsPaidSideOpen(record.PaidMultipliedClaimed.Value, record.PaidClaimed.Value)
+            )
+        );
 
     private void EnsurePassDataExists()
     {

@@ -16,6 +16,7 @@ public sealed partial class LevelPassView
     [Authored]
     private LevelPassStageView stageTemplate = null!;
 
+    private readonly Dictionary<int, LevelPassStageView> stagesByTier = [];
     private bool hasScrolledToCurrentTier;
     private bool animateStages = true;
 
@@ -52,6 +53,7 @@ public sealed partial class LevelPassView
     private void SetUpStage(LevelPassStageView stage, LevelPassTierData data, int index)
     {
         stage.Setup(data);
+        stagesByTier[data.TierIndex] = stage;
         stage.Object.KillTweens();
         var fader = stage.Object.Get<Fader>();
         fader.Alpha = animateStages ? 0 : 1;
@@ -69,14 +71,20 @@ public sealed partial class LevelPassView
             animateStages = false;
     }
 
-    private async Task ScrollToTier(int tierIndex, int totalTiers)
+    // The row is brought whole into view, as near the middle as the list allows: a tier scrolled to by a share of the
+    // list's length came to rest half under the header.
+    private async Task ScrollToTier(int tierIndex)
     {
         await Wait.NextFrame();
-        if (totalTiers < 2)
+        if (!stagesByTier.TryGetValue(tierIndex, out var stage) || !stage.IsLive)
             return;
+        var from = scrollView.Offset;
+        scrollView.Reveal(stage.RectTransform);
+        var to = scrollView.Offset;
+        scrollView.Offset = from;
         scrollView.Object.KillTweens();
         await Tween
-            .Value(scrollView.Progress, tierIndex / (totalTiers - 1f), ScrollSeconds, at => scrollView.Progress = at)
+            .Value(from, to, ScrollSeconds, at => scrollView.Offset = at)
             .Eased(Ease.OutQuad)
             .BoundTo(scrollView.Object);
     }

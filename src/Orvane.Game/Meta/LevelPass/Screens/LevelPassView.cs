@@ -90,7 +90,7 @@ public sealed partial class LevelPassView : PopupView
         if (hasScrolledToCurrentTier)
             return;
         hasScrolledToCurrentTier = true;
-        ScrollToTier(levelPass.GetCurrentTierIndex(pass), pass.Tiers.Count).Forget();
+        ScrollToTier(levelPass.GetFocusTierIndex(pass)).Forget();
     }
 
     private void TurnTo(int passIndex, bool isAllowed)
