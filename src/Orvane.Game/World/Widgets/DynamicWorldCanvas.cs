@@ -115,8 +115,9 @@ public sealed class DynamicWorldCanvas : Component
     {
         targets.RemoveAll(static pin => !pin.Target.Exists() || !pin.UiElement.Exists());
         covers.Clear();
-        foreach (var cover in WorldCover.Live)
-            cover.AddBoxes(covers);
+        var live = WorldCover.Live;
+        for (var i = 0; i < live.Count; i++)
+            live[i].AddBoxes(covers);
         foreach (var (target, uiElement, bar, shy) in targets)
         {
             // On whole pixels, a bar and its text cannot jitter apart.
@@ -165,10 +166,25 @@ public sealed class DynamicWorldCanvas : Component
         return hero.HealthBar is { } bar && bar.Exists() ? Union(body, bar.Rect.ScreenBounds) : body;
     }
 
-    private static bool Overlaps(SceneObject marker, UiBox body) =>
-        marker
-            .FindAllBelow<Visual>()
-            .Exists(part => part.Object.IsActiveInTree && !part.Rect.ScreenBounds.Intersect(body).IsEmpty);
+    // Whether any picture or text of the marker that shows lies over the body. A walk of the tree by hand, as it runs
+    // for every marker each frame: nothing below an inactive node shows.
+    private static bool Overlaps(SceneObject node, UiBox body)
+    {
+        if (!node.IsActiveInTree)
+            return false;
+        var parts = node.Components;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is Visual part && !part.Rect.ScreenBounds.Intersect(body).IsEmpty)
+                return true;
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (Overlaps(node.Children[i], body))
+                return true;
+        }
+        return false;
+    }
 
     private static UiBox Union(UiBox one, UiBox other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));

@@ -37,9 +37,9 @@ public sealed class HidesUnderHud : Component
             Image image => image.Rect.ScreenBounds,
             _ => null,
         };
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.Children.Count; i++)
         {
-            if (Footprint(child) is { } below)
+            if (Footprint(node.Children[i]) is { } below)
                 box = box is { } above ? ScreenBoxes.Union(above, below) : below;
         }
         return box;

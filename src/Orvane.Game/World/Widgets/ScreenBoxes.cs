@@ -26,9 +26,11 @@ public static class ScreenBoxes
 
     public static bool OverlapsAny(UiBox box, IReadOnlyList<UiBox> others)
     {
-        foreach (var other in others)
+        // By index: a foreach over the interface would allocate its enumerator, and this runs for every widget on screen
+        // each frame.
+        for (var i = 0; i < others.Count; i++)
         {
-            if (!box.Intersect(other).IsEmpty)
+            if (!box.Intersect(others[i]).IsEmpty)
                 return true;
         }
         return false;

@@ -13,9 +13,10 @@ public sealed class WorldCover : Component
     {
         if (Object.Children.Count == 0)
             boxes.Add(Object.Get<UiRect>().ScreenBounds);
-        foreach (var child in Object.Children)
+        var children = Object.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Shows(child) && child.Find<UiRect>() is { } rect)
+            if (Shows(children[i]) && children[i].Find<UiRect>() is { } rect)
                 boxes.Add(rect.ScreenBounds);
         }
     }
@@ -26,9 +27,9 @@ public sealed class WorldCover : Component
             return false;
         if (node.Find<Visual>() is { IsLive: true })
             return true;
-        foreach (var child in node.Children)
+        for (var i = 0; i < node.Children.Count; i++)
         {
-            if (Shows(child))
+            if (Shows(node.Children[i]))
                 return true;
         }
         return false;

@@ -73,7 +73,7 @@ public sealed class WorldLabel : Component
             return;
         if (node.Find<Label>() is { Text.Length: > 0 } label && label.Alpha * alpha >= Faint)
             box = box is { } other ? ScreenBoxes.Union(other, ScreenBoxes.Words(label)) : ScreenBoxes.Words(label);
-        foreach (var child in node.Children)
-            Gather(child, alpha, ref box);
+        for (var i = 0; i < node.Children.Count; i++)
+            Gather(node.Children[i], alpha, ref box);
     }
 }

@@ -67,8 +67,9 @@ public sealed class WorldLabelLayout
     private void SortByRank(IReadOnlyList<WorldLabel> live)
     {
         labels.Clear();
-        foreach (var label in live)
+        for (var i = 0; i < live.Count; i++)
         {
+            var label = live[i];
             var at = labels.Count;
             while (at > 0 && labels[at - 1].Rank > label.Rank)
                 at--;
