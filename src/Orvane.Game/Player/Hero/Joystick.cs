@@ -27,10 +27,15 @@ public sealed class Joystick : Component
 
     // Keys that were down when a screen opened. They steer again only once they are let go or pressed anew.
     private readonly bool[] letGo = new bool[Enum.GetValues<Key>().Length];
+
+    // Made once: a method turned into a delegate in every frame would be a new object each time.
+    private readonly Func<Key, bool> isStillSteering;
     private bool wasScreenOpen;
     private bool isGliding;
 
-    public static bool IsSteeringKeyDown => ReadKeys(_ => true) != Vector2.Zero;
+    public Joystick() => isStillSteering = IsStillSteering;
+
+    public static bool IsSteeringKeyDown => ReadKeys(static _ => true) != Vector2.Zero;
 
     public bool IsSteering => InputVector != Vector2.Zero;
 
@@ -50,7 +55,7 @@ public sealed class Joystick : Component
 
         // A screen over the world hides the pad from a finger, and so it hides it from the keys too.
         var dragged = ReadDrag();
-        var wanted = dragged != Vector2.Zero || isScreenOpen ? dragged : ReadKeys(IsStillSteering);
+        var wanted = dragged != Vector2.Zero || isScreenOpen ? dragged : ReadKeys(isStillSteering);
         isGliding &= wanted == Vector2.Zero && InputVector != Vector2.Zero;
         InputVector = isGliding ? Glide(InputVector) : wanted;
     }
