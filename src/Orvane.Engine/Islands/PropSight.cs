@@ -46,11 +46,13 @@ public static class PropSight
     }
 
     /// <summary>Whether the prop hides any of this ground from the camera, or stands on it.</summary>
-    public static bool Hides(Prop prop, IEnumerable<Circle> ground)
+    public static bool Hides(Prop prop, IEnumerable<Circle> ground) =>
+        Hides(prop.Position.XZ, prop.Size.Y, Spread(prop), ground);
+
+    /// <summary>Whether something this tall, standing here and reaching this far round, hides any of this ground.</summary>
+    public static bool Hides(Vector2 spot, float height, float reach, IEnumerable<Circle> ground)
     {
-        var spot = prop.Position.XZ;
-        var covered = spot - Vector2.UnitY * prop.Size.Y * CoverPerHeight;
-        var reach = Spread(prop);
+        var covered = spot - Vector2.UnitY * height * CoverPerHeight;
         return ground.Any(open => Curves.DistanceToSegment(open.Centre, spot, covered) < open.Radius + reach);
     }
 

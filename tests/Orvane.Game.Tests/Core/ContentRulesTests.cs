@@ -202,7 +202,7 @@ public sealed class ContentRulesTests
         );
 
         Assert.Contains(
-            "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.26).",
+            "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height, at joint 'Head'; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.26).",
             problems
         );
         Assert.Contains(
@@ -213,6 +213,39 @@ public sealed class ContentRulesTests
                     "keeps the hero 3.7 units from its centre, beyond the hero's attack distance of 3.6."
                 )
         );
+    }
+
+    [Fact]
+    public void The_check_wants_a_landmark_foot_within_its_footprint_and_lets_small_props_be()
+    {
+        var problems = Check(
+            ("models/props/mesa.yaml", text => text.Replace("footprint: 3", "footprint: 2.6")),
+            ("models/props/boulder.yaml", text => text.Replace("footprint: 1.5", "footprint: 1"))
+        );
+
+        Assert.Equal(
+            [
+                "models/props/mesa.yaml: The foot of 'models/props/mesa' spreads 3.13 from its centre, past its footprint of 2.6: walkers would stand inside it. Widen the footprint or draw the foot within 2.95.",
+            ],
+            problems.Where(problem => problem.Contains("The foot of"))
+        );
+    }
+
+    [Fact]
+    public void The_check_wants_a_gate_pillar_out_of_sight_of_the_fight_behind_it()
+    {
+        var problems = Check(
+            (
+                "world/island_01/spawners.yaml",
+                text => text.Replace("position: [-21.5, 0, -21.5]", "position: [-24, 0, -31]")
+            )
+        );
+
+        Assert.Contains(
+            "world/island_01/island.yaml: The pillar 'PillarLeft' of the gate 'GateToIsland2' at (-24.6, -29.2) hides a fight from the camera.",
+            problems
+        );
+        Assert.DoesNotContain(problems, problem => problem.Contains("'PillarRight'"));
     }
 
     [Fact]

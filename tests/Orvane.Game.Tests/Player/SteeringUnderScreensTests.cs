@@ -16,19 +16,18 @@ public sealed class SteeringUnderScreensTests : IDisposable
     public void Dispose() => arena.Dispose();
 
     [Fact]
-    public void A_prompt_mid_walk_slows_the_hero_to_a_halt_and_the_next_press_walks_again()
+    public void A_prompt_mid_walk_lets_go_of_the_steering_at_once_and_the_next_press_walks_again()
     {
         InputFeed.KeyDown(Key.W);
         Game.Run(0.5);
-        var stride = Stride();
+        Assert.True(Stride() > 0);
         AskForRating();
 
+        // Like a stick let go, the steering is zero from the frame the prompt takes the controls.
         var strides = Enumerable.Range(0, 20).Select(_ => Stride()).ToList();
         Assert.True(Game.IsShown("Stars"));
-        var slowing = strides.Count(length => length > 0.05 * stride && length < 0.95 * stride);
-        Assert.True(slowing >= 5, $"The hero stopped in {slowing} frames: {string.Join(", ", strides)}");
-        Assert.True(strides.Zip(strides.Skip(1)).All(pair => pair.Second <= pair.First + 1e-4));
-        Assert.Equal(0, strides[^1]);
+        Assert.Equal(Vector2.Zero, Game.Get<Joystick>().InputVector);
+        Assert.True(strides.Skip(1).All(length => length == 0), string.Join(", ", strides));
 
         // Let go under the prompt: that release must not be lost, or the hero would walk off on its own.
         InputFeed.KeyUp(Key.W);

@@ -1,3 +1,5 @@
+using Orvane.Game.Events;
+using Orvane.Game.Events.Screens;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Inventory;
 
@@ -75,6 +77,22 @@ public sealed class LockedThingsTests
         Assert.InRange(hint.Min.X, button.Max.X, button.Max.X + 30);
         Assert.InRange(hint.Max.Y, button.Max.Y - 1, button.Max.Y + 1);
         Assert.False(game.IsShown("Popups/EventStart"));
+    }
+
+    [Fact]
+    public void A_won_event_is_claimed_from_the_button_even_where_events_read_as_locked()
+    {
+        // Such as after an update that moved the events to a later island.
+        using var game = TestGame.Start();
+        var won = game.Get<EventsRepository>().Events[0];
+        won.MakeReady();
+        won.Activate();
+        won.Complete();
+        Assert.False(game.Get<EventsRepository>().HasAnyUnlockedEvent);
+
+        game.Click("EventButton/OpenEvent").Run(0.5);
+        Assert.True(game.Get<UINavigator>().IsOpen<EventEndView>());
+        Assert.False(Hint(game).IsShown);
     }
 
     [Theory]

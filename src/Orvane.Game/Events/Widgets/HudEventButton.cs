@@ -103,14 +103,15 @@ public sealed class HudEventButton : View
 
     private void OpenScreen()
     {
-        if (!events.HasAnyUnlockedEvent)
-            GameContext.Get<HintView>().Show(WhatOpensEvents(), RectTransform);
-        else if (events.CompletedEvent is { } completed)
+        if (events.CompletedEvent is { } completed)
             Open(completed.Def.EventEndViewKey);
         else if (events.CurrentEvent is { } current)
             Open(current.Def.EventProgressViewKey);
         else if (events.ReadyEvent?.Def is { } ready)
             OpenStart(ready);
+        // With nothing to open, a locked button says what opens it. An event already won is still claimed first.
+        else if (!events.HasAnyUnlockedEvent)
+            GameContext.Get<HintView>().Show(WhatOpensEvents(), RectTransform);
     }
 
     private string WhatOpensEvents() =>

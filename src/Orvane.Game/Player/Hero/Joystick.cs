@@ -7,9 +7,6 @@ public sealed class Joystick : Component
     // A click seldom leaves the mouse quite still, and should not make the hero twitch.
     private const float DeadZone = 0.1f;
 
-    // How long the hero takes to come to a halt when a screen takes the controls from under the player's hand.
-    private const float GlideSeconds = 0.2f;
-
     private static readonly Key[] SteeringKeys = [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right];
 
     [Authored]
@@ -31,7 +28,6 @@ public sealed class Joystick : Component
     // Made once: a method turned into a delegate in every frame would be a new object each time.
     private readonly Func<Key, bool> isStillSteering;
     private bool wasScreenOpen;
-    private bool isGliding;
 
     public Joystick() => isStillSteering = IsStillSteering;
 
@@ -55,15 +51,12 @@ public sealed class Joystick : Component
 
         // A screen over the world hides the pad from a finger, and so it hides it from the keys too.
         var dragged = ReadDrag();
-        var wanted = dragged != Vector2.Zero || isScreenOpen ? dragged : ReadKeys(isStillSteering);
-        isGliding &= wanted == Vector2.Zero && InputVector != Vector2.Zero;
-        InputVector = isGliding ? Glide(InputVector) : wanted;
+        InputVector = dragged != Vector2.Zero || isScreenOpen ? dragged : ReadKeys(isStillSteering);
     }
 
     protected override void OnDisable()
     {
         InputVector = Vector2.Zero;
-        isGliding = false;
         pad.Object.Active = false;
     }
 
@@ -76,19 +69,12 @@ public sealed class Joystick : Component
     private static int Held(Key letter, Key arrow, Func<Key, bool> counts) =>
         (Keyboard.IsDown(letter) && counts(letter)) || (Keyboard.IsDown(arrow) && counts(arrow)) ? 1 : 0;
 
-    private static Vector2 Glide(Vector2 steering)
-    {
-        var length = steering.Length() - Clock.Delta / GlideSeconds;
-        return length > 0 ? steering.Normalized * length : Vector2.Zero;
-    }
-
-    // The hand that held the controls is off them now: the hero slows to a halt rather than freezing mid-stride,
-    // and the pad waits for a new touch.
+    // The hand that held the controls is off them now. Like any released stick, the steering is zero at once, and the
+    // pad waits for a new touch.
     private void LetGo()
     {
         foreach (var key in SteeringKeys)
             letGo[(int)key] = Keyboard.IsDown(key);
-        isGliding = InputVector != Vector2.Zero;
         pad.Object.Active = false;
     }
 

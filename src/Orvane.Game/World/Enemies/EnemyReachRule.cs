@@ -35,12 +35,12 @@ internal sealed class EnemyReachRule : IContentRule
             {
                 if (
                     view.Model is not { } model
-                    || Reach(view, unit.Object, heroHeight) is var reach && reach <= room + Tolerance
+                    || Farthest(view, unit.Object, heroHeight) is var (reach, part) && reach <= room + Tolerance
                 )
                     continue;
                 check.Report(
                     view,
-                    $"The model '{model.Address}' spreads {reach:0.##} units from the creature's centre at the hero's height; the hero, {heroRadius:0.##} from its centre to its side, hits from {range:0.##}, so the model may spread {room:0.##} at most (below {heroHeight:0.##})."
+                    $"The model '{model.Address}' spreads {reach:0.##} units from the creature's centre at the hero's height, at {part}; the hero, {heroRadius:0.##} from its centre to its side, hits from {range:0.##}, so the model may spread {room:0.##} at most (below {heroHeight:0.##})."
                 );
             }
         }
@@ -50,24 +50,47 @@ internal sealed class EnemyReachRule : IContentRule
     /// How far the model, at rest and as the unit carries it, reaches across the ground from the unit's centre, counting
     /// only what lies below a height.
     /// </summary>
-    public static float Reach(ModelView view, SceneObject unit, float below)
+    public static float Reach(ModelView view, SceneObject unit, float below) => Farthest(view, unit, below).Reach;
+
+    /// <summary>How far the model reaches below a height, and which of its joints reaches that far.</summary>
+    private static (float Reach, string Part) Farthest(ModelView view, SceneObject unit, float below)
     {
-        var farthest = 0f;
-        foreach (var point in Points(view, unit))
+        var (farthest, part) = (0f, "its fixed shapes");
+        foreach (var (name, points) in Parts(view, unit))
         {
-            if (point.Y < below)
-                farthest = Math.Max(farthest, point.XZ.Length());
+            foreach (var point in points)
+            {
+                if (point.Y < below && point.XZ.Length() > farthest)
+                    (farthest, part) = (point.XZ.Length(), name is null ? "its fixed shapes" : $"joint '{name}'");
+            }
         }
-        return farthest;
+        return (farthest, part);
     }
 
     private static float Height(ModelView view, SceneObject unit) =>
         view.Model is null ? 0 : Points(view, unit).Max(point => point.Y);
 
-    private static IEnumerable<Vector3> Points(ModelView view, SceneObject unit)
+    private static IEnumerable<Vector3> Points(ModelView view, SceneObject unit) =>
+        Parts(view, unit).SelectMany(part => part.Points);
+
+    /// <summary>The model's vertices at rest, as the unit carries it, by the joint that holds them (none: fixed).</summary>
+    private static IEnumerable<(string? Joint, IEnumerable<Vector3> Points)> Parts(ModelView view, SceneObject unit)
     {
         Matrix4x4.Invert(unit.Transform.Matrix, out var toUnit);
         var placement = view.Transform.Matrix * toUnit;
-        return view.Model!.Rig.Whole.Vertices.ToArray().Select(vertex => Vector3.Transform(vertex.Position, placement));
+        var rig = view.Model!.Rig;
+        yield return (null, Placed(rig.Fixed, placement));
+        var rests = new Matrix4x4[rig.Joints.Count];
+        for (var index = 0; index < rig.Joints.Count; index++)
+        {
+            var joint = rig.Joints[index];
+            var parent = joint.Parent is { } above ? rests[above] : Matrix4x4.Identity;
+            rests[index] =
+                Matrix4x4.CreateFromQuaternion(joint.Rotation) * Matrix4x4.CreateTranslation(joint.Position) * parent;
+            yield return (joint.Name, Placed(joint.Mesh, rests[index] * placement));
+        }
     }
+
+    private static IEnumerable<Vector3> Placed(Mesh mesh, Matrix4x4 placement) =>
+        mesh.Vertices.ToArray().Select(vertex => Vector3.Transform(vertex.Position, placement));
 }

@@ -1,13 +1,14 @@
 using Orvane.Engine.Islands;
 using Orvane.Game.Player.Hero;
 using Orvane.Game.World.Cameras;
+using Orvane.Game.World.Gates;
 
 namespace Orvane.Game.World.Scenery;
 
 /// <summary>
 /// Props keep out of the hero's way and out of sight of its fights: no tall prop stands on a path or between a fight
 /// and the camera, and no two props that block walking leave a gap between them that looks open but is too narrow
-/// for the hero to pass.
+/// for the hero to pass. A gate's pillars, as tall as a prop, keep out of sight of the fights around them too.
 /// </summary>
 internal sealed class PropsInSightRule : IContentRule
 {
@@ -52,6 +53,29 @@ internal sealed class PropsInSightRule : IContentRule
             }
             if (hero is not null && surface is not null)
                 ReportNarrowGaps(check, island, layout, hero.Agent.Radius * 2, surface.Clearance * 2);
+        }
+
+        // Its own ground, round the bars and the landing, a gate cannot help standing in.
+        var fights = check.InScene<IClearing>(Scene).Where(clearing => clearing is not Gate).SelectMany(c => c.InSight);
+        foreach (var gate in check.InScene<Gate>(Scene))
+            ReportHidingPillars(check, gate, [.. fights]);
+    }
+
+    /// <summary>Reports each pillar of the gate that hides a fight, as tall as the gate's model stands.</summary>
+    private static void ReportHidingPillars(ContentCheck check, Gate gate, Circle[] fights)
+    {
+        if (gate.Object.FindAllBelow<ModelView>() is not [{ Model: { } model } arch, ..])
+            return;
+        var height = model.Rig.Whole.Bounds.Max.Y * arch.Transform.WorldScale.Y;
+        foreach (var pillar in gate.Object.FindAllBelow<NavObstacle>().Where(block => block != gate.NavMeshObstacle))
+        {
+            var spot = pillar.Transform.Position.XZ;
+            var reach = MathF.Max(pillar.Size.X, pillar.Size.Y) / 2 + PropSight.Verge;
+            if (PropSight.Hides(spot, height, reach, fights))
+                check.Report(
+                    gate,
+                    $"The pillar '{pillar.Object.Name}' of the gate '{gate.Key}' at ({spot.X:0.#}, {spot.Y:0.#}) hides a fight from the camera."
+                );
         }
     }
 

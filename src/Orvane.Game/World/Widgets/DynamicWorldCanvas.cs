@@ -166,21 +166,21 @@ public sealed class DynamicWorldCanvas : Component
         return hero.HealthBar is { } bar && bar.Exists() ? Union(body, bar.Rect.ScreenBounds) : body;
     }
 
-    // Whether any picture or text of the marker that shows lies over the body. A walk of the tree by hand, as it runs
-    // for every marker each frame: nothing below an inactive node shows.
+    // Walked by hand, as it runs for every marker in every frame: nothing is gathered on the way.
     private static bool Overlaps(SceneObject node, UiBox body)
     {
         if (!node.IsActiveInTree)
             return false;
-        var parts = node.Components;
-        for (var i = 0; i < parts.Count; i++)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (parts[i] is Visual part && !part.Rect.ScreenBounds.Intersect(body).IsEmpty)
+            if (components[i] is Visual part && !part.Rect.ScreenBounds.Intersect(body).IsEmpty)
                 return true;
         }
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Overlaps(node.Children[i], body))
+            if (Overlaps(children[i], body))
                 return true;
         }
         return false;

@@ -37,9 +37,10 @@ public sealed class HidesUnderHud : Component
             Image image => image.Rect.ScreenBounds,
             _ => null,
         };
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Footprint(node.Children[i]) is { } below)
+            if (Footprint(children[i]) is { } below)
                 box = box is { } above ? ScreenBoxes.Union(above, below) : below;
         }
         return box;

@@ -24,10 +24,9 @@ public static class ScreenBoxes
     public static UiBox Union(UiBox one, UiBox other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
+    // By index: a list seen through its interface would box its enumerator on every call, many times a frame.
     public static bool OverlapsAny(UiBox box, IReadOnlyList<UiBox> others)
     {
-        // By index: a foreach over the interface would allocate its enumerator, and this runs for every widget on screen
-        // each frame.
         for (var i = 0; i < others.Count; i++)
         {
             if (!box.Intersect(others[i]).IsEmpty)

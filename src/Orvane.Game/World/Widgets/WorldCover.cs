@@ -27,9 +27,10 @@ public sealed class WorldCover : Component
             return false;
         if (node.Find<Visual>() is { IsLive: true })
             return true;
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (Shows(node.Children[i]))
+            if (Shows(children[i]))
                 return true;
         }
         return false;

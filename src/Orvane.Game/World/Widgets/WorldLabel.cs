@@ -73,7 +73,8 @@ public sealed class WorldLabel : Component
             return;
         if (node.Find<Label>() is { Text.Length: > 0 } label && label.Alpha * alpha >= Faint)
             box = box is { } other ? ScreenBoxes.Union(other, ScreenBoxes.Words(label)) : ScreenBoxes.Words(label);
-        for (var i = 0; i < node.Children.Count; i++)
-            Gather(node.Children[i], alpha, ref box);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Gather(children[i], alpha, ref box);
     }
 }
