@@ -20,7 +20,7 @@ public sealed partial class TestGame : IDisposable
     /// <summary>When a scenario begins, unless it says otherwise: noon on a Monday.</summary>
     public static readonly DateTimeOffset DefaultStart = new(2030, 1, 7, 12, 0, 0, TimeSpan.Zero);
 
-    private const string SnapshotSkip = "Picker/Close";
+    private const string SnapshotPickerClose = "Picker/Close";
 
     private static readonly Lazy<ContentFolder> SharedContent = new(OpenContent);
 
@@ -67,7 +67,7 @@ public sealed partial class TestGame : IDisposable
 
         // A developer's start first offers the content's preference snapshots; scenarios start from their own.
         if (options.IsDev)
-            Click(WaitUntil(() => IsShown(SnapshotSkip), 10, "the snapshot picker").FindAll(SnapshotSkip)[0]);
+            Click(WaitUntil(() => IsShown(SnapshotPickerClose), 10, "the snapshot picker").FindAll(SnapshotPickerClose)[0]);
         running.Load();
 
         // The prompt would cover the world in scenarios about something else.
