@@ -67,7 +67,9 @@ public sealed partial class TestGame : IDisposable
 
         // A developer's start first offers the content's preference snapshots; scenarios start from their own.
         if (options.IsDev)
-            Click(WaitUntil(() => IsShown(SnapshotPickerClose), 10, "the snapshot picker").FindAll(SnapshotPickerClose)[0]);
+            Click(
+                WaitUntil(() => IsShown(SnapshotPickerClose), 10, "the snapshot picker").FindAll(SnapshotPickerClose)[0]
+            );
         running.Load();
 
         // The prompt would cover the world in scenarios about something else.
