@@ -1,10 +1,7 @@
 using System.Reflection;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Hero;
-using Orvane.Game.Player.Stats;
-using Orvane.Game.Services.Cheats;
 using Orvane.Game.World.Enemies;
-using Orvane.Game.World.Gates;
 using Orvane.Game.World.Widgets;
 
 namespace Orvane.Game.Tests.World;
@@ -21,20 +18,7 @@ public sealed class WorldCanvasAllocationTests
     public void A_crowded_fight_beside_a_dial_lays_out_its_widgets_without_allocating()
     {
         using var game = TestGame.Start();
-        game.Get<CheatsModel>().GodMode = true;
-        foreach (var gate in game.Get<GatesModel>().GateCores)
-            gate.Open();
-        var spawners = game.Get<EnemiesModel>()
-            .Spawners.Where(spawner => spawner.Config is { IsEvent: false, IsVip: false, LocationNumber: 1 })
-            .ToList();
-        var pack = spawners.MaxBy(spawner => spawner.MaxCount)!;
-        game.Teleport(pack.Transform.Position).Step();
-        foreach (var type in new[] { StatType.CutDamageFlat, StatType.StabDamageFlat, StatType.BuckshotDamageFlat })
-        {
-            var stat = game.Hero.FindStat(type)!;
-            stat.BaseValue = pack.FirstUnit.GetStatValue(StatType.Health) / 3;
-            stat.UpdateValue();
-        }
+        var pack = game.JoinCrowdedFight(blowsToKill: 3);
         game.Run(1.5);
 
         var canvas = game.Get<DynamicWorldCanvas>();

@@ -1,8 +1,5 @@
 using Orvane.Game.Player;
-using Orvane.Game.Player.Stats;
-using Orvane.Game.Services.Cheats;
 using Orvane.Game.World.Enemies;
-using Orvane.Game.World.Gates;
 using Orvane.Game.World.Widgets;
 
 namespace Orvane.Game.Tests.World;
@@ -16,21 +13,8 @@ public sealed class WorldLabelLayoutTests
     public void In_a_crowded_fight_no_text_lies_over_another_or_over_a_bar()
     {
         using var game = TestGame.Start();
-        game.Get<CheatsModel>().GodMode = true;
-        foreach (var gate in game.Get<GatesModel>().GateCores)
-            gate.Open();
         // The island's biggest pack, with a hero that fells one in a few blows and gains from each.
-        var pack = game.Get<EnemiesModel>()
-            .Spawners.Where(spawner => spawner.Config is { IsEvent: false, IsVip: false, LocationNumber: 1 })
-            .MaxBy(spawner => spawner.MaxCount)!;
-        game.Teleport(pack.Transform.Position).Step();
-        var blow = pack.FirstUnit.GetStatValue(StatType.Health) / BlowsToKill;
-        foreach (var type in new[] { StatType.CutDamageFlat, StatType.StabDamageFlat, StatType.BuckshotDamageFlat })
-        {
-            var stat = game.Hero.FindStat(type)!;
-            stat.BaseValue = blow;
-            stat.UpdateValue();
-        }
+        game.JoinCrowdedFight(BlowsToKill);
 
         var (mostTexts, mostBars, gains) = (0, 0, 0);
         for (var end = Clock.Time + FightSeconds; Clock.Time < end; )
