@@ -1,6 +1,7 @@
 using Orvane.Game.Player;
 using Orvane.Game.Player.Inventory;
 using Orvane.Game.Player.Items;
+using Orvane.Game.Player.Stats;
 
 namespace Orvane.Game.Tests.Screens;
 
@@ -73,6 +74,24 @@ public sealed class InventoryTests
 
         game.Hold("weapon_1", 0.8).Click("EquipBlunt");
         Assert.Equal("oak_club moon_glaive leather_cap", Worn(game));
+    }
+
+    [Fact]
+    public void Equip_best_weighs_the_heros_own_damage_of_each_kind()
+    {
+        using var game = TestGame.Start();
+        game.Give("oak_club", 5);
+        game.Click("ItemsButton").Click("EquipBest");
+        Assert.Equal("oak_club", Worn(game));
+
+        // Cutting damage that only a cutting weapon brings to bear makes the plain sword the stronger pick.
+        var cutting = game.Hero.FindStat(StatType.CutDamageFlat)!;
+        cutting.BaseValue = 500;
+        cutting.UpdateValue();
+        var dps = game.Step(2).TextOf("Dps/Value");
+        game.Click("EquipBest").Step(2);
+        Assert.Equal("rusty_sword", Worn(game));
+        Assert.True(double.Parse(game.TextOf("Dps/Value")) > double.Parse(dps));
     }
 
     [Fact]

@@ -69,7 +69,8 @@ public sealed class InventoryEquipAllButton : View
             return;
         }
 
-        Refill(ItemSlotType.Weapon, WeaponType, item => item.DPS);
+        // Measured as the damage total beside the list measures it, with the hero's own stats of each kind.
+        Refill(ItemSlotType.Weapon, WeaponType, item => item.DpsWith(player.Unit));
         Refill(ItemSlotType.Helmet, ArmorType, item => item.Armor);
         Refill(ItemSlotType.Shield, ArmorType, item => item.Armor);
         TellWhatWaits();

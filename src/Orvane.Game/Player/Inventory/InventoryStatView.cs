@@ -37,12 +37,10 @@ public sealed class InventoryStatView : View
     protected override void OnEnable() => Initialize();
 
     protected override void Render() =>
-        valueField.Text = statType == StatType.Damage ? player.EquippedWeapons.Sum(DamagePerSecond).Format() : Total();
-
-    private double DamagePerSecond(ItemModel weapon) =>
-        ValueOf(weapon.Config.DamageStatTypePercent)
-        * (ValueOf(weapon.Config.DamageStatTypeFlat) + weapon.Damage)
-        / weapon.Config.AttackCooldown;
+        valueField.Text =
+            statType == StatType.Damage
+                ? player.EquippedWeapons.Sum(weapon => weapon.DpsWith(player.Unit)).Format()
+                : Total();
 
     private string Total()
     {

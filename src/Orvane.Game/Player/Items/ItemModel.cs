@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Orvane.Game.Player.Abilities;
 using Orvane.Game.Player.Combat;
+using Orvane.Game.Player.Units;
 
 namespace Orvane.Game.Player.Items;
 
@@ -72,6 +73,16 @@ public sealed partial class ItemModel : Model
     public double Damage => Current.Damage;
     public double NextLevelDamage => Current.NextDamage;
     public double DPS => Damage / Config.AttackCooldown;
+
+    /// <summary>
+    /// The weapon's damage per second with the hero's own damage and power of its kind, before crits and resists: how
+    /// weapons of different kinds compare, since the hero's stat of a kind counts only through a weapon of that kind.
+    /// </summary>
+    public double DpsWith(UnitCore hero) =>
+        hero.GetStatValue(Config.DamageStatTypePercent, isFast: false)
+        * (hero.GetStatValue(Config.DamageStatTypeFlat, isFast: false) + Damage)
+        / Config.AttackCooldown;
+
     public double Armor => Current.Armor;
     public double NextLevelArmor => Current.NextArmor;
 
