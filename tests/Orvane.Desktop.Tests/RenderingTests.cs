@@ -83,6 +83,42 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void What_is_kept_in_sight_shows_as_a_figure_only_where_something_hides_it()
+    {
+        // A yellow wall before the pillar's left half, between it and the camera.
+        var wall = new ModelRecipe
+        {
+            Shapes =
+            [
+                new()
+                {
+                    Box = new(3, 9, 1),
+                    At = new(-1.5f, 4.5f, 3),
+                    Color = "#DD0",
+                },
+            ],
+        };
+        Place("Wall", Origin).Add(new ModelView { Model = wall });
+        var (hidden, open) = (new Vector3(-0.5f, 3, 1), new Vector3(0.5f, 3, 1));
+
+        foreach (var shadows in new[] { true, false })
+        {
+            Quality.Shadows = shadows;
+            foreach (var kept in new[] { false, true })
+            {
+                pillar.ShowsThrough = kept;
+                using var picture = window.Capture($"kept_in_sight_{(shadows ? "high" : "low")}_{kept}");
+                var (behind, inView) = (At(picture, hidden), At(picture, open));
+                Assert.True(inView is { Red: > 120, Green: < 30, Blue: < 30 }, $"the open half is {inView}");
+                Assert.True(
+                    kept ? behind is { Blue: > 110, Red: < 150 } : behind is { Red: > 150, Blue: < 60 },
+                    $"the hidden half is {behind}, kept in sight: {kept}, shadows: {shadows}"
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void A_crowd_adds_no_draw_calls_and_what_is_out_of_view_adds_nothing()
     {
         var (calls, triangles) = Cost();
