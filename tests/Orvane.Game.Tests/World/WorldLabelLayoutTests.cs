@@ -36,8 +36,8 @@ public sealed class WorldLabelLayoutTests
                     Assert.True(texts[one].Intersect(bar).IsEmpty, $"{texts[one]} lies over the bar at {bar}");
                 Assert.True(texts[one].Intersect(hero).IsEmpty, $"{texts[one]} lies over the hero at {hero}");
             }
-            foreach (var icons in Resists(game))
-                Assert.True(icons.Intersect(hero).IsEmpty, $"The resists at {icons} lie over the hero at {hero}");
+            foreach (var icons in Icons(game))
+                Assert.True(icons.Intersect(hero).IsEmpty, $"The icons at {icons} lie over the hero at {hero}");
             for (var one = 0; one < bars.Count; one++)
             for (var other = 0; other < one; other++)
                 Assert.True(
@@ -54,12 +54,14 @@ public sealed class WorldLabelLayoutTests
 
     private static UiBox? Words(WorldLabel label) => label.Footprint();
 
-    // The icons of what each creature in sight resists, where they show.
-    private static IEnumerable<UiBox> Resists(TestGame game) =>
+    // The icons beside each bar in sight, where they show: what its creature resists, and what it drops.
+    private static IEnumerable<UiBox> Icons(TestGame game) =>
         game.Find("WorldWidgets")
             .FindAllBelow<HealthBar>()
             .Where(bar => bar.IsLive && !bar.IsCovered)
-            .Select(bar => bar.Object.FindDescendant("Resists")!.Get<Label>())
+            .SelectMany(bar =>
+                new[] { "Resists", "Drops" }.Select(name => bar.Object.FindDescendant(name)!.Get<Label>())
+            )
             .Where(label => label.IsLive && label.Text.Length > 0 && label.Alpha > 0)
             .Select(ScreenBoxes.Words);
 

@@ -4,8 +4,8 @@ namespace Orvane.Game.World.Widgets;
 /// Keeps the health bars over the world readable. When creatures crowd together, the one nearest the eye (the lowest
 /// on screen) keeps its bar where it is and shows what it drops; each one behind it keeps only its bar, stepped up
 /// clear of the others. A bar that the top of the window would cut is drawn just below it, and one that would lie
-/// under a button of the HUD is hidden. An enemy's resist icons keep off the hero's body: they go to the other side of
-/// their bar, or while the hero fills both sides, they wait.
+/// under a button of the HUD is hidden. An enemy's icons keep off the hero's body: its drops wait, and its resists go to
+/// the other side of its bar, or while the hero fills both sides, they wait too.
 /// </summary>
 public sealed class HealthBarCrowd
 {
@@ -48,7 +48,9 @@ public sealed class HealthBarCrowd
             // A line that is hidden waits for a little more room before it shows again, so that it does not
             // flicker while the crowd shuffles.
             var room = bar.ShowsDrops ? 0 : Hysteresis;
-            var showsDrops = !IsTaken(box.Grown(room)) && (withDrops is not { } drops || !IsTaken(drops.Grown(room)));
+            var showsDrops =
+                !IsTaken(box.Grown(room))
+                && (withDrops is not { } drops || (!IsTaken(drops.Grown(room)) && !IsOver(drops.Grown(room), hero)));
             GatherColumn(box);
             while (FirstInColumn(box) is { } below)
             {
@@ -94,6 +96,8 @@ public sealed class HealthBarCrowd
         bar.ResistsFootprint() is not { } icons || !Overlaps(icons, body);
 
     private static bool Overlaps(UiBox one, UiBox other) => !one.Intersect(other).IsEmpty;
+
+    private static bool IsOver(UiBox box, UiBox? hero) => hero is { } body && Overlaps(box, body);
 
     // A bar rides above its creature's head, so near the top of the window the creature shows while its bar would be
     // cut: it is drawn at the edge instead. At the other edges the creature is cut as well, and its bar goes with it.
