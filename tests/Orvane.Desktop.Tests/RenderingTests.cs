@@ -108,10 +108,10 @@ public sealed class RenderingTests : IDisposable
             {
                 pillar.ShowsThrough = kept;
                 using var picture = window.Capture($"kept_in_sight_{(shadows ? "high" : "low")}_{kept}");
-                var (behind, inView) = (At(picture, hidden), At(picture, open));
+                var (behind, inView) = (Around(picture, hidden), At(picture, open));
                 Assert.True(inView is { Red: > 120, Green: < 30, Blue: < 30 }, $"the open half is {inView}");
                 Assert.True(
-                    kept ? behind is { Blue: > 110, Red: < 150 } : behind is { Red: > 150, Blue: < 60 },
+                    kept ? behind is { Blue: > 80, Red: < 150 } : behind is { Red: > 150, Blue: < 40 },
                     $"the hidden half is {behind}, kept in sight: {kept}, shadows: {shadows}"
                 );
             }
@@ -137,6 +137,21 @@ public sealed class RenderingTests : IDisposable
             window.Window.Present();
             return (window.Window.WorldCost.DrawCalls, window.Window.WorldCost.Triangles);
         }
+    }
+
+    // The figure of what is kept in sight takes every other pixel, so it is judged by a few pixels' mean.
+    private SKColor Around(SKBitmap picture, Vector3 point)
+    {
+        var pixel = camera.WorldToScreen(Origin + point);
+        var (x, y) = ((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
+        var (red, green, blue) = (0, 0, 0);
+        for (var down = -2; down < 2; down++)
+        for (var across = -2; across < 2; across++)
+        {
+            var colour = picture.GetPixel(x + across, y + down);
+            (red, green, blue) = (red + colour.Red, green + colour.Green, blue + colour.Blue);
+        }
+        return new SKColor((byte)(red / 16), (byte)(green / 16), (byte)(blue / 16));
     }
 
     private SKColor At(SKBitmap picture, Vector3 point)

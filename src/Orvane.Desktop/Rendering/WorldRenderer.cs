@@ -44,7 +44,7 @@ internal sealed class WorldRenderer : IDisposable
             new("depth", depthOnly, PassState.Shadow),
             .. Passes("shadowed", shadowed),
             .. Passes("unshadowed", unshadowed),
-            new("silhouette", silhouette, PassState.SeeThrough),
+            new("silhouette", silhouette, PassState.Solid),
             new("billboard", billboards.Program, PassState.SeeThrough),
             new("post", post.Program, PassState.Overlay),
         ];
@@ -156,8 +156,6 @@ internal sealed class WorldRenderer : IDisposable
     {
         if (list.ShownThrough.Solid.IsEmpty)
             return;
-        Rlgl.EnableColorBlend();
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableDepthMask();
         Gl.DepthTest(Gl.Farther);
         silhouette.Use().Set("worldToClip", camera.WorldToClip).Set("eye", camera.Transform.Position);
@@ -165,7 +163,6 @@ internal sealed class WorldRenderer : IDisposable
         shownThrough.DrawSolid(Cost);
         Gl.DepthTest(Gl.NearerOrLevel);
         Rlgl.EnableDepthMask();
-        Rlgl.DisableColorBlend();
         Light(programs.Shapes, camera, climate);
         shownThrough.DrawSolid(Cost);
     }
