@@ -69,6 +69,7 @@ public sealed class ModelView : Drawable
             holder.SetParent(parent);
             holder.Transform.LocalPosition = joint.Position;
             holder.Transform.LocalRotation = joint.Rotation;
+            holder.Transform.LocalScale = new Vector3(joint.Scale);
             result[i] = holder.Transform;
         }
         return result;

@@ -49,7 +49,7 @@ public sealed partial class PlayerModel : Model<PlayerUd>
     public List<Stat> LastStats { get; set; }
 
     /// <summary>False while a cinematic or a reveal holds the hero, who then neither fights nor is attacked.</summary>
-    public bool CanMove { get; set; } = true;
+    public bool CanMove => holds == 0;
 
     // Rebuilt by the passive abilities every frame.
     public float AbilityDamageMultiplier { get; set; }

@@ -87,6 +87,33 @@ public sealed class ModelTests : EngineTest
         Assert.True(Vector3.Distance(new(2, 6, 0), list.Casters.Bounds.Centre) < 0.01f);
     }
 
+    [Fact]
+    public void A_sized_joint_sizes_its_shapes_and_what_hangs_on_it_about_its_pivot()
+    {
+        var model = Load(
+            """
+            joints:
+              Head:
+                at: [0, 2, 0]
+                scale: 0.5
+                shapes: [{ box: 2, bevel: 0, at: [0, 3, 0] }]
+                joints: { Helmet: { at: [0, 4, 0] } }
+            """
+        );
+        var view = new SceneObject().Add(new ModelView { Model = model });
+        var hat = new SceneObject("Hat", view.Joint("Helmet")!.Object) { Transform = { LocalPosition = new(0, 2, 0) } };
+
+        // The box, 2 wide and 1 above the pivot, becomes 1 wide and half a unit above it; the helmet's pivot, 2 above,
+        // moves to 1 above, and what hangs 2 above the helmet hangs 1 above that.
+        Assert.Equal(
+            (new Vector3(-0.5f, 2, -0.5f), new Vector3(0.5f, 3, 0.5f)),
+            (model.Rig.Whole.Bounds.Min, model.Rig.Whole.Bounds.Max)
+        );
+        Assert.Equal(new Vector3(0, 3, 0), view.Joint("Helmet")!.Position);
+        Assert.Equal(new Vector3(0, 4, 0), hat.Transform.Position);
+        Assert.Equal(new Vector3(0.5f), hat.Transform.WorldScale);
+    }
+
     private ModelRecipe Load(string recipe)
     {
         UseContent(("models/thing.yaml", recipe));

@@ -106,7 +106,7 @@ public sealed class AbilityEffectTests : IDisposable
     public void Timed_bonuses_stacks_and_stuns_run_out()
     {
         var target = arena.Enlist(arena.Dummy());
-        arena.Player.CanMove = false;
+        using var hold = arena.Player.HoldStill();
         arena.Wield(
             new()
             {

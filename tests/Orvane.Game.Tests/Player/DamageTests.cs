@@ -128,7 +128,7 @@ public sealed class DamageTests : IDisposable
         Assert.Same(first, arena.Hero.CurrentTarget);
         Assert.Equal(50 + 6 * 3, arena.Hero.CurrentHealth);
 
-        arena.Player.CanMove = false;
+        using var hold = arena.Player.HoldStill();
         Assert.Equal((3, 3), HitsAfter(2));
 
         (int, int) HitsAfter(double seconds)

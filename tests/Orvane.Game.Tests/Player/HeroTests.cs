@@ -52,7 +52,7 @@ public sealed class HeroTests : IDisposable
         Game.Press(Key.Escape).Step();
         Expect(Vector2.UnitY, HoldW);
 
-        arena.Player.CanMove = false;
+        using var hold = arena.Player.HoldStill();
         var held = Position;
         Game.Steer(Vector2.UnitY, seconds: 0.25);
         Assert.Equal(held, Position);

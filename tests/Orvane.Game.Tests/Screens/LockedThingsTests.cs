@@ -149,4 +149,39 @@ public sealed class LockedThingsTests
         game.Click("ItemMenu/Equip");
         Assert.Contains(game.Get<PlayerModel>().EquippedItems, item => item.Key == "leather_cap");
     }
+
+    [Theory]
+    [InlineData("en", "EquipMagic", "Opens when you win at Venom King on Amber Dunes")]
+    [InlineData("ru", "EquipMagic", "Откроется после победы: Ядовитый король, Янтарные дюны")]
+    public void A_locked_kind_beside_equip_the_best_says_what_brings_one(string locale, string kind, string text)
+    {
+        using var game = TestGame.Start();
+        Texts.Locale = locale;
+        game.Click("ItemsButton").Click(kind);
+
+        Assert.Equal(text, Hint(game).Text);
+        Assert.Equal(("rusty_sword", "kit_button_grey"), (Worn(), Look()));
+
+        // Once one is owned, the button is an ordinary one again.
+        game.Give("twig_wand");
+        game.Run(3.5).Click(kind);
+        Assert.False(Hint(game).IsShown);
+        Assert.Equal(("twig_wand", "kit_button_blue"), (Worn(), Look()));
+
+        string Worn() => string.Join(' ', game.Get<PlayerModel>().EquippedItems.Select(item => item.Key));
+        string Look() => game.Step().Find(kind).Get<Image>().Sprite!.Name;
+    }
+
+    [Fact]
+    public void The_swap_line_follows_a_change_of_language()
+    {
+        using var game = TestGame.Start().UnlockSlots("weapon_2");
+        game.Give("oak_club");
+        game.Give("twig_wand");
+        game.Click("ItemsButton").ClickSpareItem("twig_wand").Click("ItemMenu/Equip").Step(2);
+        Assert.Equal("Choose the item to replace", game.TextOf("SwapMask/Hint"));
+
+        Texts.Locale = "ru";
+        Assert.Equal("Выберите, что заменить", game.Step(2).TextOf("SwapMask/Hint"));
+    }
 }

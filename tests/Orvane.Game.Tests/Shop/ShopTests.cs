@@ -153,9 +153,11 @@ public sealed class ShopTests
         var offer = game.Get<UINavigator>().Open<RewardedOfferPopupView>(RewardedOfferPopupView.Address)!;
         offer.Setup("Health", 40);
         Assert.Equal(["health_small", "health_medium", "health_large"], offer.Lots.Select(offered => offered.Key));
+        Assert.Equal(["kit_button_gold", "kit_button_grey", "kit_button_grey"], Looks());
 
         game.Click("Lots/Action").Click("Lots/Action").Run(1.1);
         Assert.Equal(0, game.Player.Gems);
+        Assert.All(Looks(), look => Assert.Equal("kit_button_grey", look));
         Assert.Equal(lot.TotalValue, game.GainOf(StatType.Health, "shop"));
         Assert.Equal($"+{(40 + lot.TotalValue).Format()}", game.TextOf("RewardValue"));
 
@@ -168,6 +170,10 @@ public sealed class ShopTests
 
         game.Get<UINavigator>().Open<RewardedOfferPopupView>(RewardedOfferPopupView.Address)!.Setup("CritChance", 1);
         Assert.False(game.IsShown("NoThanks"));
+
+        // A price the player cannot pay looks as it does in the shop, though a click on it leads to the gem packs.
+        List<string> Looks() =>
+            [.. game.Step().FindAll("Lots/Action").Select(button => button.Get<Image>().Sprite!.Name)];
     }
 
     private static GameTime At(string text) =>

@@ -46,11 +46,11 @@ public sealed class EnemyBehaviourTests : WorldTest
     [Fact]
     public void Ground_enemies_spare_a_held_player()
     {
-        Player.CanMove = false;
+        var hold = Player.HoldStill();
         Game.Teleport(Slimes.Transform.Position).Run(4);
         Assert.Equal(0, Game.Hero.LastDamageGet);
 
-        Player.CanMove = true;
+        hold.Dispose();
         Game.WaitUntil(() => Game.Hero.LastDamageGet > 0, 4);
     }
 

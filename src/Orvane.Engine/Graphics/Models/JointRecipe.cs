@@ -9,6 +9,9 @@ public sealed class JointRecipe
     /// <summary>The rest pose, in Euler degrees about the pivot.</summary>
     public Vector3 Turn { get; set; }
 
+    /// <summary>The size of the joint about its pivot, which also sizes the joints and things it carries.</summary>
+    public float Scale { get; set; } = 1;
+
     /// <summary>Adds a twin across x = 0, whose name has L for a final R, or R for L.</summary>
     public bool Mirror { get; set; }
 

@@ -3,7 +3,12 @@ using Orvane.Engine.Maths;
 namespace Orvane.Engine.Graphics.Models;
 
 /// <summary>A joint at rest, placed under its parent (an earlier joint, or the model), with its mesh about its pivot.</summary>
-public sealed record RigJoint(string Name, int? Parent, Vector3 Position, Quaternion Rotation, Mesh Mesh);
+public sealed record RigJoint(string Name, int? Parent, Vector3 Position, Quaternion Rotation, float Scale, Mesh Mesh)
+{
+    /// <summary>Its rest pose in its parent's space.</summary>
+    public Matrix4x4 Rest =>
+        Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+}
 
 /// <summary>A model as built: a mesh for each joint, and one for all of it.</summary>
 public sealed class Rig
@@ -51,13 +56,13 @@ public sealed class Rig
             parent.Index,
             pivot - parent.Pivot,
             Rotations.Euler(recipe.Turn * new Vector3(1, side, side)),
+            recipe.Scale,
             new Mesh()
         );
         joint.Mesh.Append(shapes, Matrix4x4.CreateScale(sizing) * Matrix4x4.CreateTranslation(-pivot));
         joints.Add(joint);
 
-        var rest =
-            Matrix4x4.CreateFromQuaternion(joint.Rotation) * Matrix4x4.CreateTranslation(joint.Position) * parent.Rest;
+        var rest = joint.Rest * parent.Rest;
         Whole.Append(joint.Mesh, rest);
         AddJoints(recipe.Joints, new Anchor(joints.Count - 1, pivot, rest), isTwin);
     }

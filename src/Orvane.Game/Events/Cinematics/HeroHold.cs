@@ -5,9 +5,7 @@ namespace Orvane.Game.Events.Cinematics;
 /// <summary>Keeps the hero still, and so out of all fights, until it is disposed.</summary>
 internal sealed class HeroHold : IDisposable
 {
-    private readonly PlayerModel player = GameContext.Get<PlayerModel>();
+    private readonly IDisposable hold = GameContext.Get<PlayerModel>().HoldStill();
 
-    public HeroHold() => player.CanMove = false;
-
-    public void Dispose() => player.CanMove = true;
+    public void Dispose() => hold.Dispose();
 }

@@ -14,6 +14,7 @@ public sealed class ChestQueueModel(Lifetime lifetime) : Model(lifetime)
     private readonly Queue<ChestQueueEntry> queue = [];
     private readonly List<ChestLoot> owed = [];
     private TaskCompletionSource<bool>? completionSource;
+    private IDisposable? heroHold;
 
     [Inject]
     private PlayerModel player = null!;
@@ -64,7 +65,7 @@ public sealed class ChestQueueModel(Lifetime lifetime) : Model(lifetime)
         if (IsQueueActive)
             return;
 
-        HoldGame(false);
+        ReleaseGame();
         var waiters = completionSource;
         completionSource = null;
         waiters?.SetResult(true);
@@ -75,13 +76,24 @@ public sealed class ChestQueueModel(Lifetime lifetime) : Model(lifetime)
     private void Enqueue(ChestQueueEntry entry)
     {
         queue.Enqueue(entry);
-        if (queue.Count == 1)
-            HoldGame(true);
+        HoldGame();
     }
 
-    private void HoldGame(bool hold)
+    // One hold for the whole queue, however many entries join it before it drains.
+    private void HoldGame()
     {
-        player.CanMove = !hold;
-        audio.FadeMusic(hold).Forget();
+        if (heroHold is not null)
+            return;
+        heroHold = player.HoldStill();
+        audio.FadeMusic(true).Forget();
+    }
+
+    private void ReleaseGame()
+    {
+        if (heroHold is null)
+            return;
+        heroHold.Dispose();
+        heroHold = null;
+        audio.FadeMusic(false).Forget();
     }
 }

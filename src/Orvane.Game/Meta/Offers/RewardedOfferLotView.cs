@@ -1,5 +1,6 @@
 using Orvane.Game.Meta.Currency;
 using Orvane.Game.Meta.Shop;
+using Orvane.Game.Player;
 using Orvane.Game.Player.Icons;
 
 namespace Orvane.Game.Meta.Offers;
@@ -19,8 +20,21 @@ public sealed class RewardedOfferLotView : View
     [Authored]
     private Label costText = null!;
 
+    [Authored]
+    private Sprite purchaseButtonSprite = null!;
+
+    /// <summary>
+    /// Worn while the player is short of gems. The button stays live, as a click then leads to the gem packs, but it
+    /// looks as every other price the player cannot pay does.
+    /// </summary>
+    [Authored]
+    private Sprite unaffordableButtonSprite = null!;
+
     [Inject]
     private IconStyleConfig icons = null!;
+
+    [Inject]
+    private PlayerModel player = null!;
 
     private ShopLotModel model = null!;
 
@@ -45,5 +59,6 @@ public sealed class RewardedOfferLotView : View
     {
         amountText.Text = $"+{model.TotalValue.Format()}";
         costText.Text = Gems.WithIcon(model.Def.Cost);
+        buyButton.Image.Sprite = player.Gems >= model.Def.Cost ? purchaseButtonSprite : unaffordableButtonSprite;
     }
 }

@@ -23,6 +23,10 @@ public sealed class InventoryEquipAllButton : View
     [Authored]
     private Sprite equipBestSprite = null!;
 
+    /// <summary>Worn while the player owns nothing of the kind. The button stays live, to say what brings one.</summary>
+    [Authored]
+    private Sprite lockedSprite = null!;
+
     [Inject]
     private PlayerModel player = null!;
 
@@ -35,9 +39,14 @@ public sealed class InventoryEquipAllButton : View
     [Authored]
     public WeaponType ArmorType { get; private set; }
 
+    private Sprite? openSprite;
+
+    private bool IsLocked => !player.Items.Any(item => item.Config.DamageType == WeaponType);
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        openSprite = button.Image.Sprite;
         button.Clicked += EquipAll;
     }
 
@@ -45,13 +54,21 @@ public sealed class InventoryEquipAllButton : View
 
     protected override void Render()
     {
-        button.Interactable = player.Items.Any(item => item.Config.DamageType == WeaponType);
-        locker.Active = !button.Interactable;
+        var isLocked = IsLocked;
+        locker.Active = isLocked;
+        button.Image.Sprite = isLocked ? lockedSprite : openSprite;
         weaponTypeImage.Sprite = isEquipBest ? equipBestSprite : style.WeaponTypeSprite(WeaponType);
     }
 
     private void EquipAll()
     {
+        // A padlock alone does not say what to do about it.
+        if (IsLocked)
+        {
+            GameContext.Get<HintView>().Show(SlotLocks.WhatOpens(WeaponType), RectTransform);
+            return;
+        }
+
         Refill(ItemSlotType.Weapon, WeaponType, item => item.DPS);
         Refill(ItemSlotType.Helmet, ArmorType, item => item.Armor);
         Refill(ItemSlotType.Shield, ArmorType, item => item.Armor);

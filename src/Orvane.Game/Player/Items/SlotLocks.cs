@@ -1,3 +1,4 @@
+using Orvane.Game.Player.Combat;
 using Orvane.Game.Player.Locations;
 using Orvane.Game.World.Spawners;
 using Orvane.Game.World.Widgets;
@@ -17,7 +18,25 @@ public static class SlotLocks
             return LocalizationStrings.Get("SLOT_OPENS_AT_VIP", VipSlotLevel);
 
         // Looked up only when a player asks, so that nothing walks the scene every frame.
-        var opener = Scene.FindAll<EnemySpawner>().Find(spawner => spawner.Config.SlotReward == slot.Key);
+        return OpensWithWin(Scene.FindAll<EnemySpawner>().Find(spawner => spawner.Config.SlotReward == slot.Key));
+    }
+
+    /// <summary>
+    /// What opens the equip button of a kind that the player owns nothing of, in the same words as a slot's: the
+    /// first win on the way that drops an item of that kind.
+    /// </summary>
+    public static string WhatOpens(WeaponType kind) =>
+        OpensWithWin(
+            Scene
+                .FindAll<EnemySpawner>()
+                .Where(spawner =>
+                    spawner.Config is { IsVip: false, IsEvent: false, ItemReward: { } item } && item.DamageType == kind
+                )
+                .MinBy(spawner => spawner.Config.LocationNumber)
+        );
+
+    private static string OpensWithWin(EnemySpawner? opener)
+    {
         if (opener is null)
             return LocalizationStrings.Get("SLOT_OPENS_LATER");
 

@@ -85,8 +85,7 @@ internal sealed class EnemyReachRule : IContentRule
         {
             var joint = rig.Joints[index];
             var parent = joint.Parent is { } above ? rests[above] : Matrix4x4.Identity;
-            rests[index] =
-                Matrix4x4.CreateFromQuaternion(joint.Rotation) * Matrix4x4.CreateTranslation(joint.Position) * parent;
+            rests[index] = joint.Rest * parent;
             yield return (joint.Name, Placed(joint.Mesh, rests[index] * placement));
         }
     }

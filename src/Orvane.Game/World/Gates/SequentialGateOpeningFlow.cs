@@ -39,7 +39,7 @@ public sealed class SequentialGateOpeningFlowRunner : IFlowRunner<SequentialGate
             return;
 
         camera.ShowingGate = true;
-        playerModel.CanMove = false;
+        var hold = playerModel.HoldStill();
         try
         {
             for (var i = 0; i < gates.Count; i++)
@@ -50,7 +50,7 @@ public sealed class SequentialGateOpeningFlowRunner : IFlowRunner<SequentialGate
         {
             camera.Unfollow();
             camera.ShowingGate = false;
-            playerModel.CanMove = true;
+            hold.Dispose();
         }
     }
 

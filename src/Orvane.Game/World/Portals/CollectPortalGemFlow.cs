@@ -53,7 +53,7 @@ public sealed class CollectPortalGemFlowRunner : IFlowRunner<CollectPortalGemFlo
         var wasShowingGate = camera.IsShowingGate;
         await Wait.Until(() => !camera.IsShowingGate);
 
-        playerModel.CanMove = false;
+        var hold = playerModel.HoldStill();
         try
         {
             if (flow.WaitForItemReward && !wasShowingGate)
@@ -68,7 +68,7 @@ public sealed class CollectPortalGemFlowRunner : IFlowRunner<CollectPortalGemFlo
         }
         finally
         {
-            playerModel.CanMove = true;
+            hold.Dispose();
             camera.Unfollow();
         }
 
