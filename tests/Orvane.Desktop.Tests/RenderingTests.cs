@@ -83,6 +83,42 @@ public sealed class RenderingTests : IDisposable
     }
 
     [Fact]
+    public void What_is_kept_in_sight_shows_as_a_figure_only_where_something_hides_it()
+    {
+        // A yellow wall before the pillar's left half, between it and the camera.
+        var wall = new ModelRecipe
+        {
+            Shapes =
+            [
+                new()
+                {
+                    Box = new(3, 9, 1),
+                    At = new(-1.5f, 4.5f, 3),
+                    Color = "#DD0",
+                },
+            ],
+        };
+        Place("Wall", Origin).Add(new ModelView { Model = wall });
+        var (hidden, open) = (new Vector3(-0.5f, 3, 1), new Vector3(0.5f, 3, 1));
+
+        foreach (var shadows in new[] { true, false })
+        {
+            Quality.Shadows = shadows;
+            foreach (var kept in new[] { false, true })
+            {
+                pillar.ShowsThrough = kept;
+                using var picture = window.Capture($"kept_in_sight_{(shadows ? "high" : "low")}_{kept}");
+                var (behind, inView) = (Around(picture, hidden), At(picture, open));
+                Assert.True(inView is { Red: > 120, Green: < 30, Blue: < 30 }, $"the open half is {inView}");
+                Assert.True(
+                    kept ? behind is { Blue: > 80, Red: < 150 } : behind is { Red: > 150, Blue: < 40 },
+                    $"the hidden half is {behind}, kept in sight: {kept}, shadows: {shadows}"
+                );
+            }
+        }
+    }
+
+    [Fact]
     public void A_crowd_adds_no_draw_calls_and_what_is_out_of_view_adds_nothing()
     {
         var (calls, triangles) = Cost();
@@ -101,6 +137,21 @@ public sealed class RenderingTests : IDisposable
             window.Window.Present();
             return (window.Window.WorldCost.DrawCalls, window.Window.WorldCost.Triangles);
         }
+    }
+
+    // The figure of what is kept in sight takes every other pixel, so it is judged by a few pixels' mean.
+    private SKColor Around(SKBitmap picture, Vector3 point)
+    {
+        var pixel = camera.WorldToScreen(Origin + point);
+        var (x, y) = ((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
+        var (red, green, blue) = (0, 0, 0);
+        for (var down = -2; down < 2; down++)
+        for (var across = -2; across < 2; across++)
+        {
+            var colour = picture.GetPixel(x + across, y + down);
+            (red, green, blue) = (red + colour.Red, green + colour.Green, blue + colour.Blue);
+        }
+        return new SKColor((byte)(red / 16), (byte)(green / 16), (byte)(blue / 16));
     }
 
     private SKColor At(SKBitmap picture, Vector3 point)

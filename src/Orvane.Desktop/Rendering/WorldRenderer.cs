@@ -9,7 +9,10 @@ using Mesh = Orvane.Engine.Graphics.Mesh;
 
 namespace Orvane.Desktop.Rendering;
 
-/// <summary>Draws what a camera sees: shadows, then solid things from the top down, then what is see-through.</summary>
+/// <summary>
+/// Draws what a camera sees: shadows, then solid things from the top down, then what is see-through. What is kept in
+/// sight, such as the hero, comes last of the solids, and shows as a figure wherever the rest hides it.
+/// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
     // Wind and waves repeat after this long, so that their time keeps its precision through a long session.
@@ -21,10 +24,12 @@ internal sealed class WorldRenderer : IDisposable
     private readonly WorldPrograms shadowed = new("SHADOWS");
     private readonly WorldPrograms unshadowed = new();
     private readonly GpuProgram depthOnly = new("world", "depth");
+    private readonly GpuProgram silhouette = new("world", "silhouette", "SILHOUETTE");
     private readonly GpuCache<Mesh, GpuMesh> scenery = new(mesh => new GpuMesh().Upload(mesh, isStreamed: false));
     private readonly GpuCache<Ground, GpuTexture> grounds = new(it => GpuTexture.Of(it.Width, it.Height, it.Pixels));
     private readonly GpuMesh casters = new();
     private readonly GpuMesh nonCasters = new();
+    private readonly GpuMesh shownThrough = new();
     private readonly GpuMesh square = new GpuMesh().Upload(Square(), isStreamed: false);
     private readonly ShadowMap shadows = new(Gl.IsSoftware ? SoftwareShadowSize : ShadowSize);
     private readonly ShoreMap shores = new();
@@ -39,6 +44,7 @@ internal sealed class WorldRenderer : IDisposable
             new("depth", depthOnly, PassState.Shadow),
             .. Passes("shadowed", shadowed),
             .. Passes("unshadowed", unshadowed),
+            new("silhouette", silhouette, PassState.Solid),
             new("billboard", billboards.Program, PassState.SeeThrough),
             new("post", post.Program, PassState.Overlay),
         ];
@@ -54,6 +60,7 @@ internal sealed class WorldRenderer : IDisposable
         list.Gather(camera);
         casters.Upload(list.Casters, isStreamed: true);
         nonCasters.Upload(list.NonCasters, isStreamed: true);
+        shownThrough.Upload(list.ShownThrough, isStreamed: true);
 
         Rlgl.EnableDepthTest();
         Rlgl.DisableColorBlend();
@@ -85,10 +92,12 @@ internal sealed class WorldRenderer : IDisposable
             shadowed,
             unshadowed,
             depthOnly,
+            silhouette,
             scenery,
             grounds,
             casters,
             nonCasters,
+            shownThrough,
             square,
             shadows,
             shores,
@@ -107,6 +116,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetCullFace((int)CullMode.Back);
         depthOnly.Use().Set("worldToClip", shadows.WorldToClip).Set("time", Time);
         casters.DrawSolid(Cost);
+        shownThrough.DrawSolid(Cost);
         foreach (var (mesh, castsShadow) in list.Scenery)
         {
             if (castsShadow)
@@ -137,6 +147,24 @@ internal sealed class WorldRenderer : IDisposable
         }
         if (list.Islands.Count > 0)
             DrawSea(Light(programs.Sea, camera, climate), camera, climate);
+        DrawKeptInSight(camera, programs, climate);
+    }
+
+    // The depths now hold everything else, so where one of these lies farther than what is there, it is hidden: it
+    // shows there as a figure. Then it is drawn as it is, over the figure wherever nothing hides it.
+    private void DrawKeptInSight(Camera camera, WorldPrograms programs, in Climate climate)
+    {
+        if (list.ShownThrough.Solid.IsEmpty)
+            return;
+        Rlgl.DisableDepthMask();
+        Gl.DepthTest(Gl.Farther);
+        silhouette.Use().Set("worldToClip", camera.WorldToClip).Set("eye", camera.Transform.Position);
+        silhouette.Set("time", Time);
+        shownThrough.DrawSolid(Cost);
+        Gl.DepthTest(Gl.NearerOrLevel);
+        Rlgl.EnableDepthMask();
+        Light(programs.Shapes, camera, climate);
+        shownThrough.DrawSolid(Cost);
     }
 
     private void DrawSea(GpuProgram program, Camera camera, in Climate climate)
@@ -158,6 +186,7 @@ internal sealed class WorldRenderer : IDisposable
             scenery[mesh].DrawSeeThrough(Cost);
         nonCasters.DrawSeeThrough(Cost);
         casters.DrawSeeThrough(Cost);
+        shownThrough.DrawSeeThrough(Cost);
         billboards.Draw(list.Billboards, camera, Cost);
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();

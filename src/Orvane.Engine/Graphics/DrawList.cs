@@ -18,6 +18,12 @@ public sealed class DrawList
 
     public Mesh Casters { get; } = new();
     public Mesh NonCasters { get; } = new();
+
+    /// <summary>
+    /// What casts a shadow and stays in sight through what stands in front of it. It is drawn after the rest of the
+    /// solid world, so that where it is hidden the renderer knows by the depths alone.
+    /// </summary>
+    public Mesh ShownThrough { get; } = new();
     public List<(Mesh Mesh, bool CastsShadow)> Scenery { get; } = [];
     public List<Billboard> Billboards { get; } = [];
     public List<Ground> Grounds { get; } = [];
@@ -32,6 +38,7 @@ public sealed class DrawList
         Focus = camera.Focus;
         Casters.Clear();
         NonCasters.Clear();
+        ShownThrough.Clear();
         Scenery.Clear();
         Billboards.Clear();
         Grounds.Clear();
@@ -40,15 +47,23 @@ public sealed class DrawList
             Ask(drawable);
         Billboards.AddRange(Casters.Halos);
         Billboards.AddRange(NonCasters.Halos);
+        Billboards.AddRange(ShownThrough.Halos);
         AddParticles(camera);
     }
 
     public bool Sees(Bounds bounds) => frustum.Touches(bounds);
 
-    public void Add(Mesh mesh, in Matrix4x4 placement, Color tint, Color flash = default, bool castsShadow = false)
+    public void Add(
+        Mesh mesh,
+        in Matrix4x4 placement,
+        Color tint,
+        Color flash = default,
+        bool castsShadow = false,
+        bool showsThrough = false
+    )
     {
         if (tint.A > 0 && Matters(mesh.Bounds.Transformed(placement), castsShadow))
-            (castsShadow ? Casters : NonCasters).Append(mesh, placement, tint, flash);
+            Into(castsShadow, showsThrough).Append(mesh, placement, tint, flash);
     }
 
     /// <summary>Adds a mesh in world space that never changes, which the renderer may therefore keep.</summary>
@@ -84,6 +99,11 @@ public sealed class DrawList
             Log.Error($"{drawable}: {exception.Message}", exception);
         }
     }
+
+    private Mesh Into(bool castsShadow, bool showsThrough) =>
+        !castsShadow ? NonCasters
+        : showsThrough ? ShownThrough
+        : Casters;
 
     // Something just out of view may still throw its shadow into it.
     private bool Matters(Bounds bounds, bool castsShadow) =>

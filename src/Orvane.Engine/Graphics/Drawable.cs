@@ -8,6 +8,8 @@ namespace Orvane.Engine.Graphics;
 public abstract class Drawable : Component
 {
     private int slot;
+    private bool showsThrough;
+    private bool isKeptInSight;
 
     /// <summary>Multiplies every colour; an alpha below 1 makes the whole thing see-through.</summary>
     [Authored]
@@ -15,6 +17,17 @@ public abstract class Drawable : Component
 
     [Authored]
     public bool CastsShadow { get; set; } = true;
+
+    /// <summary>
+    /// Whether it shows as a silhouette where something solid hides it. It does when set, or when it lies below a
+    /// <see cref="KeptInSight"/>. Only what casts a shadow does: a body, not the marks and glows around it.
+    /// </summary>
+    [Authored]
+    public bool ShowsThrough
+    {
+        get => showsThrough || isKeptInSight;
+        set => showsThrough = value;
+    }
 
     /// <summary>Light added to every face, as when hit. Black is none.</summary>
     public Color Flash { get; set; } = Color.Clear;
@@ -26,7 +39,12 @@ public abstract class Drawable : Component
     {
         slot = Live<Drawable>.All.Count;
         Live<Drawable>.All.Add(this);
+        LookForKeeper();
     }
+
+    protected override void OnMoved(SceneObject? formerParent) => LookForKeeper();
+
+    internal void LookForKeeper() => isKeptInSight = Object.FindAbove<KeptInSight>() is { IsLive: true };
 
     protected override void OnDisable()
     {
@@ -37,5 +55,5 @@ public abstract class Drawable : Component
     }
 
     protected void DrawMesh(DrawList list, Mesh mesh, in Matrix4x4 placement) =>
-        list.Add(mesh, placement, Tint, Flash, CastsShadow);
+        list.Add(mesh, placement, Tint, Flash, CastsShadow, ShowsThrough);
 }

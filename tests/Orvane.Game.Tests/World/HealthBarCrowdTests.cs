@@ -105,6 +105,37 @@ public sealed class HealthBarCrowdTests
         Assert.True(Assert.Single(crowd.Taken).Contains(free.Rect.ScreenBounds));
     }
 
+    [Fact]
+    public void Resist_icons_keep_off_the_hero_at_the_other_side_of_their_bar_or_wait()
+    {
+        using var game = TestGame.Start();
+        var crowd = new HealthBarCrowd();
+        var bar = Bar(game, Viewport.Size / 2);
+        bar.Object.FindAllBelow<Label>().Single(label => label.Object.Name == "Resists").Text = "XX";
+        var (barBox, icons) = (bar.Rect.ScreenBounds, bar.ResistsFootprint()!.Value);
+        Assert.True(icons.Min.X > barBox.Max.X);
+        var (onIcons, overAll) = (icons.Grown(2), barBox.Grown(icons.Size.X + 10));
+
+        // Where the hero stands, and where the icons then show: none is the side that the bar was made with.
+        (UiBox? Hero, ResistsPlace Place)[] steps =
+        [
+            (null, ResistsPlace.Beside),
+            (onIcons, ResistsPlace.Across),
+            (overAll, ResistsPlace.Hidden),
+            (onIcons, ResistsPlace.Across),
+            (null, ResistsPlace.Beside),
+        ];
+        foreach (var (hero, place) in steps)
+        {
+            crowd.Add(bar);
+            crowd.Settle(Viewport.Size, [], hero);
+            Assert.Equal(place, bar.ResistsAt);
+            if (bar.ResistsFootprint() is { } shown && hero is { } body)
+                Assert.True(shown.Intersect(body).IsEmpty && shown.Max.X < barBox.Min.X, $"the icons at {shown}");
+            Assert.True(crowd.Taken[0].Contains(bar.ResistsFootprint() ?? barBox));
+        }
+    }
+
     private static UiBox Box(TestGame game, string name) => game.Find(name).Get<UiRect>().ScreenBounds;
 
     private static HealthBar Bar(TestGame game, Vector2 at)

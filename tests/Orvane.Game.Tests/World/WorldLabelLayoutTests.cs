@@ -10,7 +10,7 @@ public sealed class WorldLabelLayoutTests
     private const int BlowsToKill = 3;
 
     [Fact]
-    public void In_a_crowded_fight_no_text_lies_over_another_or_over_a_bar()
+    public void In_a_crowded_fight_no_text_lies_over_another_or_over_a_bar_or_the_hero()
     {
         using var game = TestGame.Start();
         // The island's biggest pack, with a hero that fells one in a few blows and gains from each.
@@ -22,6 +22,7 @@ public sealed class WorldLabelLayoutTests
             game.Step();
             var texts = WorldLabel.Live.Where(label => label.IsShown).Select(Words).OfType<UiBox>().ToList();
             var bars = Bars(game).ToList();
+            var hero = HeroOnScreen.Body(Camera.Main!, game.Hero)!.Value;
             mostTexts = Math.Max(mostTexts, texts.Count);
             mostBars = Math.Max(mostBars, bars.Count);
             gains += WorldLabel.Live.Count(label =>
@@ -33,7 +34,10 @@ public sealed class WorldLabelLayoutTests
                     Assert.True(texts[one].Intersect(texts[other]).IsEmpty, $"{texts[one]} lies over {texts[other]}");
                 foreach (var bar in bars)
                     Assert.True(texts[one].Intersect(bar).IsEmpty, $"{texts[one]} lies over the bar at {bar}");
+                Assert.True(texts[one].Intersect(hero).IsEmpty, $"{texts[one]} lies over the hero at {hero}");
             }
+            foreach (var icons in Icons(game))
+                Assert.True(icons.Intersect(hero).IsEmpty, $"The icons at {icons} lie over the hero at {hero}");
             for (var one = 0; one < bars.Count; one++)
             for (var other = 0; other < one; other++)
                 Assert.True(
@@ -49,6 +53,17 @@ public sealed class WorldLabelLayoutTests
     }
 
     private static UiBox? Words(WorldLabel label) => label.Footprint();
+
+    // The icons beside each bar in sight, where they show: what its creature resists, and what it drops.
+    private static IEnumerable<UiBox> Icons(TestGame game) =>
+        game.Find("WorldWidgets")
+            .FindAllBelow<HealthBar>()
+            .Where(bar => bar.IsLive && !bar.IsCovered)
+            .SelectMany(bar =>
+                new[] { "Resists", "Drops" }.Select(name => bar.Object.FindDescendant(name)!.Get<Label>())
+            )
+            .Where(label => label.IsLive && label.Text.Length > 0 && label.Alpha > 0)
+            .Select(ScreenBoxes.Words);
 
     // Each bar shown, with every text of it that shows: its health, its resists, and its drops where it shows them.
     private static IEnumerable<UiBox> Bars(TestGame game) =>

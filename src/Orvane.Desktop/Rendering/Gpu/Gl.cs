@@ -11,6 +11,8 @@ internal static unsafe class Gl
     public const uint ElementArrayBuffer = 0x8893;
     public const uint Rgba8 = 0x8058;
     public const uint Depth24 = 0x81A6;
+    public const uint Farther = 0x0204;
+    public const uint NearerOrLevel = 0x0203;
 
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint ColorBufferBit = 0x4000;
@@ -30,6 +32,7 @@ internal static unsafe class Gl
     private static readonly nint BlitEntry = Find("glBlitFramebuffer");
     private static readonly nint BufferDataEntry = Find("glBufferData");
     private static readonly nint UniformMatrixEntry = Find("glUniformMatrix4fv");
+    private static readonly nint DepthFuncEntry = Find("glDepthFunc");
 
     /// <summary>Whether the processor, for want of a graphics card, does the drawing.</summary>
     public static bool IsSoftware
@@ -49,6 +52,12 @@ internal static unsafe class Gl
             UnsignedInt,
             firstIndex * sizeof(int)
         );
+
+    /// <summary>
+    /// Which fragments pass the depth test: <see cref="NearerOrLevel"/>, as raylib leaves it, or <see cref="Farther"/>
+    /// than what is drawn there already.
+    /// </summary>
+    public static void DepthTest(uint passes) => ((delegate* unmanaged<uint, void>)DepthFuncEntry)(passes);
 
     /// <summary>Replaces all of the bound buffer, so that a draw still reading the old data never holds this up.</summary>
     public static void BufferData<T>(uint target, ReadOnlySpan<T> data, bool isStreamed)

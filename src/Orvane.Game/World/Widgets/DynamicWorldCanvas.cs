@@ -6,15 +6,12 @@ namespace Orvane.Game.World.Widgets;
 /// Pins interface widgets over objects of the world, and pools those widgets. Late in each frame it also keeps them
 /// readable: the health bars stand clear of each other and of the HUD's buttons, and the floating texts of the fight
 /// find room between them. Markers of places, such as a spawner's dial, lie in a layer beneath the bars and numbers,
-/// whatever order they were made in, and fade where the hero stands behind them, so that nothing of this canvas hides
-/// the hero or its bar.
+/// whatever order they were made in, and fade where the hero stands behind them; the texts of the fight and the icons
+/// beside the bars keep off the hero's body, so that nothing of this canvas hides the hero or its bar.
 /// </summary>
 [ExecutionOrder(100)]
 public sealed class DynamicWorldCanvas : Component
 {
-    // How far either side of the hero's middle its body reaches on screen, in units of the world.
-    private const float HeroHalfWidth = 0.9f;
-
     // How see-through a marker is over the hero, and how fast it fades either way, in alpha a second.
     private const float AlphaOverHero = 0.15f;
     private const float FadeSpeed = 6;
@@ -130,18 +127,19 @@ public sealed class DynamicWorldCanvas : Component
             if (shy?.Settle(covers) is { } widget)
                 widgets.Add(widget);
         }
-        crowd.Settle(Viewport.Size, covers);
+        var hero = HeroOnScreen.Body(mainCamera, playerModel.Unit);
+        crowd.Settle(Viewport.Size, covers, hero);
         // The texts of the fight keep clear of the other widgets as well, such as a spawner's dial.
         covers.AddRange(widgets);
         widgets.Clear();
-        labels.Settle(crowd.Taken, covers, WorldLabel.Live, Viewport.Size);
-        FadeMarkersOverHero();
+        labels.Settle(crowd.Taken, covers, WorldLabel.Live, Viewport.Size, hero);
+        FadeMarkersOverHero(hero);
     }
 
-    private void FadeMarkersOverHero()
+    private void FadeMarkersOverHero(UiBox? heroBody)
     {
         markers.RemoveAll(static marker => !marker.Fader.Exists());
-        var hero = HeroOnScreen();
+        var hero = WithBar(heroBody);
         var step = FadeSpeed * Clock.Delta;
         foreach (var marker in markers)
         {
@@ -154,17 +152,10 @@ public sealed class DynamicWorldCanvas : Component
     }
 
     /// <summary>The box on screen that the hero and its bar fill, if the hero is about.</summary>
-    private UiBox? HeroOnScreen()
-    {
-        if (playerModel.Unit is not { } hero || !hero.Exists() || !hero.Object.IsActiveInTree)
-            return null;
-        var feet = mainCamera.WorldToScreen(hero.Transform.Position).XY;
-        var head = mainCamera.WorldToScreen(hero.HealthBarPoint.Position).XY;
-        var side = mainCamera.WorldToScreen(hero.Transform.Position + Vector3.UnitX * HeroHalfWidth).XY;
-        var half = new Vector2(Vector2.Distance(feet, side));
-        var body = new UiBox(Vector2.Min(feet, head) - half, Vector2.Max(feet, head) + half);
-        return hero.HealthBar is { } bar && bar.Exists() ? Union(body, bar.Rect.ScreenBounds) : body;
-    }
+    private UiBox? WithBar(UiBox? body) =>
+        body is { } box && playerModel.Unit.HealthBar is { } bar && bar.Exists()
+            ? Union(box, bar.Rect.ScreenBounds)
+            : body;
 
     // Walked by hand, as it runs for every marker in every frame: nothing is gathered on the way.
     private static bool Overlaps(SceneObject node, UiBox body)

@@ -38,6 +38,7 @@ public sealed class HealthBar : Component
     private Color dangerColor = Color.Red;
 
     private UnitCore? unit;
+    private ResistsPlace resistsAt = ResistsPlace.Beside;
     private double previousHealth;
     private Color fillColor;
     private float dangerTimer;
@@ -80,11 +81,28 @@ public sealed class HealthBar : Component
     /// <summary>Where the line of drops lies on screen; null when it is empty.</summary>
     public UiBox? DropsFootprint() => drops.Text.Length == 0 ? null : ScreenBoxes.Words(drops);
 
-    /// <summary>Where the bar lies on screen with its health number and its resist icons.</summary>
+    /// <summary>Where the bar lies on screen with its health number and its resist icons, if they show.</summary>
     public UiBox Footprint()
     {
         var box = ScreenBoxes.Union(Rect.ScreenBounds, ScreenBoxes.Words(text));
-        return resists.Text.Length == 0 ? box : ScreenBoxes.Union(box, ScreenBoxes.Words(resists));
+        return ResistsFootprint() is { } icons ? ScreenBoxes.Union(box, icons) : box;
+    }
+
+    /// <summary>Where the resist icons lie on screen; null when there are none or they are hidden.</summary>
+    public UiBox? ResistsFootprint() =>
+        resists.Text.Length == 0 || resistsAt == ResistsPlace.Hidden ? null : ScreenBoxes.Words(resists);
+
+    public ResistsPlace ResistsAt => resistsAt;
+
+    /// <summary>Puts the resist icons at their own side of the bar, at the other side, or nowhere.</summary>
+    public void PlaceResists(ResistsPlace place)
+    {
+        if (place == resistsAt)
+            return;
+        if ((place == ResistsPlace.Across) != (resistsAt == ResistsPlace.Across))
+            Mirror(resists);
+        resists.Alpha = place == ResistsPlace.Hidden ? 0 : 1;
+        resistsAt = place;
     }
 
     public bool ShowsDrops => drops.Alpha > 0;
@@ -117,6 +135,27 @@ public sealed class HealthBar : Component
         // The hero grows with every kill, and a wounded enemy is less of a threat.
         if ((dangerTimer -= Clock.Delta) <= 0)
             RenderDanger();
+    }
+
+    // Turns a text over to the other side of its parent, as in a mirror.
+    private static void Mirror(Label label)
+    {
+        var rect = label.Rect;
+        var (anchorMin, anchorMax) = (rect.AnchorMin, rect.AnchorMax);
+        rect.AnchorMin = anchorMin with { X = 1 - anchorMax.X };
+        rect.AnchorMax = anchorMax with { X = 1 - anchorMin.X };
+        rect.Pivot = rect.Pivot with { X = 1 - rect.Pivot.X };
+        rect.Position = rect.Position with { X = -rect.Position.X };
+        label.Align = label.Align switch
+        {
+            Align.Left => Align.Right,
+            Align.Right => Align.Left,
+            Align.TopLeft => Align.TopRight,
+            Align.TopRight => Align.TopLeft,
+            Align.BottomLeft => Align.BottomRight,
+            Align.BottomRight => Align.BottomLeft,
+            var middle => middle,
+        };
     }
 
     private static string DropsText(EnemyUnit enemy, IconStyleConfig icons)

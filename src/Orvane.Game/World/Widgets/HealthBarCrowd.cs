@@ -4,7 +4,8 @@ namespace Orvane.Game.World.Widgets;
 /// Keeps the health bars over the world readable. When creatures crowd together, the one nearest the eye (the lowest
 /// on screen) keeps its bar where it is and shows what it drops; each one behind it keeps only its bar, stepped up
 /// clear of the others. A bar that the top of the window would cut is drawn just below it, and one that would lie
-/// under a button of the HUD is hidden.
+/// under a button of the HUD is hidden. An enemy's icons keep off the hero's body: its drops wait, and its resists go to
+/// the other side of its bar, or while the hero fills both sides, they wait too.
 /// </summary>
 public sealed class HealthBarCrowd
 {
@@ -31,12 +32,14 @@ public sealed class HealthBarCrowd
 
     /// <param name="screen">The size of the window.</param>
     /// <param name="covers">Where the buttons of the HUD lie, which no bar may peek out under.</param>
-    public void Settle(Vector2 screen, IReadOnlyList<UiBox> covers)
+    /// <param name="hero">Where the hero's body lies, if it is about.</param>
+    public void Settle(Vector2 screen, IReadOnlyList<UiBox> covers, UiBox? hero = null)
     {
         taken.Clear();
         bars.Sort(NearestFirst);
         foreach (var bar in bars)
         {
+            PlaceResists(bar, hero);
             var box = Footprint(bar);
             var withDrops = bar.DropsFootprint();
             var shift = KeepInside(withDrops is { } line ? Union(box, line) : box, screen);
@@ -45,13 +48,21 @@ public sealed class HealthBarCrowd
             // A line that is hidden waits for a little more room before it shows again, so that it does not
             // flicker while the crowd shuffles.
             var room = bar.ShowsDrops ? 0 : Hysteresis;
-            var showsDrops = !IsTaken(box.Grown(room)) && (withDrops is not { } drops || !IsTaken(drops.Grown(room)));
+            var showsDrops =
+                !IsTaken(box.Grown(room))
+                && (withDrops is not { } drops || (!IsTaken(drops.Grown(room)) && !IsOver(drops.Grown(room), hero)));
             GatherColumn(box);
             while (FirstInColumn(box) is { } below)
             {
                 var rise = below.Max.Y + Gap - box.Min.Y;
                 box = Moved(box, new(0, rise));
                 shift.Y += rise;
+            }
+            // The steps up may have carried the icons onto the hero after all: they wait for the frame.
+            if (hero is { } body && bar.ResistsFootprint() is { } icons && Overlaps(Moved(icons, shift), body))
+            {
+                bar.PlaceResists(ResistsPlace.Hidden);
+                box = Moved(Footprint(bar), shift);
             }
             bar.ShowDrops(showsDrops);
             var footprint = showsDrops && withDrops is { } shown ? Union(box, shown) : box;
@@ -67,6 +78,26 @@ public sealed class HealthBarCrowd
     }
 
     private static UiBox Footprint(HealthBar bar) => bar.Footprint();
+
+    // Their own side first, which they come back to only with a little room to spare, so that they do not flicker
+    // from side to side while the hero stands at the edge.
+    private static void PlaceResists(HealthBar bar, UiBox? hero)
+    {
+        var wasBeside = bar.ResistsAt == ResistsPlace.Beside;
+        bar.PlaceResists(ResistsPlace.Beside);
+        if (hero is not { } body || IsClear(bar, wasBeside ? body : body.Grown(Hysteresis)))
+            return;
+        bar.PlaceResists(ResistsPlace.Across);
+        if (!IsClear(bar, body))
+            bar.PlaceResists(ResistsPlace.Hidden);
+    }
+
+    private static bool IsClear(HealthBar bar, UiBox body) =>
+        bar.ResistsFootprint() is not { } icons || !Overlaps(icons, body);
+
+    private static bool Overlaps(UiBox one, UiBox other) => !one.Intersect(other).IsEmpty;
+
+    private static bool IsOver(UiBox box, UiBox? hero) => hero is { } body && Overlaps(box, body);
 
     // A bar rides above its creature's head, so near the top of the window the creature shows while its bar would be
     // cut: it is drawn at the edge instead. At the other edges the creature is cut as well, and its bar goes with it.

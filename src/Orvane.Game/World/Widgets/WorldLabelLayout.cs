@@ -3,7 +3,8 @@ namespace Orvane.Game.World.Widgets;
 /// <summary>
 /// Finds room for the floating texts of a fight once the health bars have settled. Each text tries its own place
 /// first, then the place it had in the last frame, then places ever further from its own, and takes the first where it
-/// covers nothing that was placed before it. A text that finds no room within reach is hidden for the frame.
+/// covers nothing that was placed before it, nor the hero's body. A text that finds no room within reach is hidden for
+/// the frame.
 /// </summary>
 public sealed class WorldLabelLayout
 {
@@ -31,16 +32,20 @@ public sealed class WorldLabelLayout
     /// <param name="bars">Where the health bars lie.</param>
     /// <param name="covers">Where the buttons of the HUD lie.</param>
     /// <param name="screen">The size of the window.</param>
+    /// <param name="hero">Where the hero's body lies, if it is about.</param>
     public void Settle(
         IReadOnlyList<UiBox> bars,
         IReadOnlyList<UiBox> covers,
         IReadOnlyList<WorldLabel> live,
-        Vector2 screen
+        Vector2 screen,
+        UiBox? hero = null
     )
     {
         taken.Clear();
         taken.AddRange(bars);
         taken.AddRange(covers);
+        if (hero is { } body)
+            taken.Add(body.Grown(Gap));
         SortByRank(live);
         var window = new UiBox(Vector2.Zero, screen);
         foreach (var label in labels)
