@@ -127,7 +127,7 @@ public sealed class DynamicWorldCanvas : Component
             };
             if (bar is not null)
                 crowd.Add(bar);
-            if (shy?.Settle(covers) is { } widget)
+            if (shy?.Settle(Viewport.Size, covers) is { } widget)
                 widgets.Add(widget);
         }
         crowd.Settle(Viewport.Size, covers);
