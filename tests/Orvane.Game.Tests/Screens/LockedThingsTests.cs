@@ -172,6 +172,26 @@ public sealed class LockedThingsTests
         string Look() => game.Step().Find(kind).Get<Image>().Sprite!.Name;
     }
 
+    [Theory]
+    [InlineData("en", "You already wear your best")]
+    [InlineData("ru", "На вас уже всё лучшее")]
+    public void Equip_the_best_says_so_when_the_best_is_worn_already_and_is_silent_when_it_changes_something(
+        string locale,
+        string text
+    )
+    {
+        using var game = TestGame.Start();
+        Texts.Locale = locale;
+        game.Click("ItemsButton").Click("EquipBest");
+        Assert.Equal(text, Hint(game).Text);
+
+        // A stronger blade is put on without a word.
+        game.Give("iron_sabre");
+        game.Run(3.5).Click("EquipBest");
+        Assert.Contains(game.Get<PlayerModel>().EquippedItems, item => item.Key == "iron_sabre");
+        Assert.False(Hint(game).IsShown);
+    }
+
     [Fact]
     public void The_swap_line_follows_a_change_of_language()
     {

@@ -136,6 +136,38 @@ public sealed class HealthBarCrowdTests
         }
     }
 
+    [Fact]
+    public void A_dial_cut_by_the_window_or_under_a_button_is_hidden_and_a_whole_one_shows()
+    {
+        using var game = TestGame.Start();
+        var covers = new List<UiBox>();
+        foreach (var cover in WorldCover.Live)
+            cover.AddBoxes(covers);
+        var slot = Box(game, "ItemBar/weapon_1");
+        var (whole, underSlot, belowEdge) = (Dial(game), Dial(game), Dial(game));
+        whole.Transform.Position = new Vector3(Viewport.Size / 2, 0);
+        underSlot.Transform.Position = new Vector3(slot.Center, 0);
+        // Its name just below the item bar and its ring beneath the window's edge: clear of the buttons, yet cut.
+        belowEdge.Transform.Position = new Vector3(slot.Center.X, 0, 0);
+        var name = ScreenBoxes.Words(belowEdge.FindAllBelow<Label>().Single(label => label.Object.Name == "Title"));
+        belowEdge.Transform.Position += new Vector3(0, slot.Min.Y - 1 - name.Max.Y, 0);
+
+        var shown = new[] { whole, underSlot, belowEdge }.Select(dial =>
+            dial.Get<HidesUnderHud>().Settle(Viewport.Size, covers) is not null
+        );
+
+        Assert.Equal([true, false, false], shown);
+        Assert.Equal([1f, 0f, 0f], new[] { whole, underSlot, belowEdge }.Select(dial => dial.Get<Fader>().Alpha));
+    }
+
+    private static SceneObject Dial(TestGame game)
+    {
+        var dial = Scene.Instantiate(Content.LoadTemplate("ui/world/spawner_view"), game.Find("WorldWidgets"));
+        dial.Active = true;
+        dial.FindAllBelow<Label>().Single(label => label.Object.Name == "Title").Text = "Tusker Den";
+        return dial;
+    }
+
     private static UiBox Box(TestGame game, string name) => game.Find(name).Get<UiRect>().ScreenBounds;
 
     private static HealthBar Bar(TestGame game, Vector2 at)

@@ -69,21 +69,28 @@ public sealed class InventoryEquipAllButton : View
             return;
         }
 
+        var before = Worn();
         // Measured as the damage total beside the list measures it, with the hero's own stats of each kind.
         Refill(ItemSlotType.Weapon, WeaponType, item => item.DpsWith(player.Unit));
         Refill(ItemSlotType.Helmet, ArmorType, item => item.Armor);
         Refill(ItemSlotType.Shield, ArmorType, item => item.Armor);
-        TellWhatWaits();
+        // A click that changes nothing would otherwise look as though the button did not work.
+        if (!TellWhatWaits() && Worn().SequenceEqual(before))
+            GameContext.Get<HintView>().Show(LocalizationStrings.Get("INVENTORY_BEST_WORN"), RectTransform);
     }
 
+    private List<ItemModel?> Worn() => player.ItemSlots.Select(slot => slot.ItemModel).ToList();
+
     // A new item that no open slot can take would otherwise be passed over without a word.
-    private void TellWhatWaits()
+    private bool TellWhatWaits()
     {
         var waiting = player.UnequippedItems.FirstOrDefault(item =>
             item.ShowNotification && SlotLocks.LockedFor(player, item.Config.SlotType) is not null
         );
-        if (waiting is not null && SlotLocks.WhyNotWearable(player, waiting) is { } why)
-            GameContext.Get<HintView>().Show(why, RectTransform);
+        if (waiting is null || SlotLocks.WhyNotWearable(player, waiting) is not { } why)
+            return false;
+        GameContext.Get<HintView>().Show(why, RectTransform);
+        return true;
     }
 
     private void Refill(ItemSlotType type, WeaponType preferred, Func<ItemModel, double> strength)

@@ -45,8 +45,9 @@ internal sealed class SpawnersRule : IContentRule
             yield return $"the key '{config.Key}' is taken by {first.GetFullName}.";
         if (spawner.Object.Find<EnemySpawnerProvider>() is null || spawner.Object.Find<PositionProvider>() is null)
             yield return "it needs an EnemySpawnerProvider and a PositionProvider.";
-        if (config.ShowCooldown && !Texts.Has(SpawnerView.TitleKey(spawner)))
-            yield return $"its widget needs the text {SpawnerView.TitleKey(spawner)}.";
+        // The name also tells a fallen hero what beat it, so creatures without a dial need one as well.
+        if (!Texts.Has(SpawnerView.TitleKey(spawner)))
+            yield return $"it needs the text {SpawnerView.TitleKey(spawner)}, for its dial and for a fall by it.";
         if (!config.IsEvent && UnwalkableSpots(spawner).ToList() is [var spot, ..])
             yield return $"its area is not walkable at ({spot.X:0.#}, {spot.Z:0.#}).";
 

@@ -124,7 +124,7 @@ public sealed class DynamicWorldCanvas : Component
             };
             if (bar is not null)
                 crowd.Add(bar);
-            if (shy?.Settle(covers) is { } widget)
+            if (shy?.Settle(Viewport.Size, covers) is { } widget)
                 widgets.Add(widget);
         }
         var hero = HeroOnScreen.Body(mainCamera, playerModel.Unit);

@@ -2,7 +2,8 @@ namespace Orvane.Game.World.Widgets;
 
 /// <summary>
 /// A widget over the world, such as a spawner's dial or an island's tag, that is hidden while any of it would lie under
-/// the HUD's buttons: half covered, it would read as part of them.
+/// the HUD's buttons: half covered, it would read as part of them. So it is while the window's edge cuts it: a dial
+/// below the bottom edge would leave only its name, peeking out beneath the item bar.
 /// </summary>
 public sealed class HidesUnderHud : Component
 {
@@ -13,12 +14,15 @@ public sealed class HidesUnderHud : Component
 
     public bool IsHidden => shade.Alpha == 0;
 
+    /// <param name="screen">The size of the window.</param>
     /// <param name="covers">Where the buttons of the HUD lie on screen.</param>
     /// <returns>Where the widget lies on screen, or null when nothing of it shows.</returns>
-    public UiBox? Settle(IReadOnlyList<UiBox> covers)
+    public UiBox? Settle(Vector2 screen, IReadOnlyList<UiBox> covers)
     {
         var box = Footprint(Object);
-        var hidden = box is { } shown && ScreenBoxes.OverlapsAny(shown, covers);
+        var hidden =
+            box is { } shown
+            && (!new UiBox(Vector2.Zero, screen).Contains(shown) || ScreenBoxes.OverlapsAny(shown, covers));
         shade.Alpha = hidden ? 0 : 1;
         shade.Blocks = blocks && !hidden;
         return hidden ? null : box;
