@@ -53,7 +53,7 @@ internal static class PlayCommand
             Log = log.Write,
         };
 
-        using var window = new GameWindow(Viewport.DefaultSize);
+        using var window = new GameWindow(Viewport.DefaultSize, fitsScreen: true);
         using var loop = new WindowLoop(window, options);
         return loop.Run(quit) ? ExitCodes.Fine : ExitCodes.Failed;
     }

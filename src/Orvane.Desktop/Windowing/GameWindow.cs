@@ -20,9 +20,10 @@ public sealed class GameWindow : IDisposable
     private readonly WorldRenderer world;
     private readonly UiRenderer ui;
 
-    public GameWindow(Vector2 size)
+    /// <param name="fitsScreen">Whether the window may open smaller than asked, where the screen has no room for it.</param>
+    public GameWindow(Vector2 size, bool fitsScreen = false)
     {
-        native = new NativeWindow((int)size.X, (int)size.Y);
+        native = new NativeWindow((int)size.X, (int)size.Y, fitsScreen);
         world = new WorldRenderer();
         ui = new UiRenderer();
     }

@@ -23,20 +23,44 @@ internal sealed unsafe class NativeWindow : IDisposable
         "GLFW: Failed to initialize Window",
     ];
 
-    public NativeWindow(int width, int height)
+    /// <param name="fitsScreen">Whether the window may open smaller than asked, where the screen has no room for it.</param>
+    public NativeWindow(int width, int height, bool fitsScreen = false)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnTrace);
 
-        // Left to itself, raylib blocks while minimised, and would not notice a signal.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // Left to itself, raylib blocks while minimised, and would not notice a signal. A window that is still to
+        // be fitted opens out of sight, since the screen cannot be asked before there is a window.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
+        Raylib.SetConfigFlags(fitsScreen ? flags | ConfigFlags.HiddenWindow : flags);
         Raylib.InitWindow(width, height, Title);
+        if (fitsScreen)
+            FitScreen(width, height);
         Raylib.SetWindowMinSize(Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     public (int Width, int Height) Size =>
         (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    // The window goes to the middle of the screen it opened on, shrunk first when that screen is too small for it.
+    private static void FitScreen(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (fittedWidth, fittedHeight) = WindowFit.Choose(width, height, screenWidth, screenHeight);
+        if ((fittedWidth, fittedHeight) != (width, height))
+            Raylib.SetWindowSize(fittedWidth, fittedHeight);
+        if (screenWidth > 0 && screenHeight > 0)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition(
+                (int)corner.X + (screenWidth - fittedWidth) / 2,
+                (int)corner.Y + (screenHeight - fittedHeight) / 2
+            );
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
 
     /// <summary>Shows a picture for the window in the task bar and the window switcher.</summary>
     public void SetIcon(SKBitmap picture)
