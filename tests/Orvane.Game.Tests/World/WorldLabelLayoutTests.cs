@@ -16,7 +16,7 @@ public sealed class WorldLabelLayoutTests
         // The island's biggest pack, with a hero that fells one in a few blows and gains from each.
         game.JoinCrowdedFight(BlowsToKill);
 
-        var (mostTexts, mostBars, gains) = (0, 0, 0);
+        var (mostTexts, mostBars, gains, fadedOverHero) = (0, 0, 0, 0);
         for (var end = Clock.Time + FightSeconds; Clock.Time < end; )
         {
             game.Step();
@@ -36,6 +36,13 @@ public sealed class WorldLabelLayoutTests
                     Assert.True(texts[one].Intersect(bar).IsEmpty, $"{texts[one]} lies over the bar at {bar}");
                 Assert.True(texts[one].Intersect(hero).IsEmpty, $"{texts[one]} lies over the hero at {hero}");
             }
+            // An enemy's bar that lies over the hero fades at once, so the hero reads through it; the hero's never does.
+            foreach (var (bar, box) in EnemyBars(game).Where(pair => !pair.Box.Intersect(hero).IsEmpty))
+            {
+                Assert.True(bar.Alpha < 1, $"The bar at {box} lies over the hero at {hero} unfaded");
+                fadedOverHero++;
+            }
+            Assert.Equal(1, game.Hero.HealthBar!.Alpha);
             foreach (var icons in Icons(game))
                 Assert.True(icons.Intersect(hero).IsEmpty, $"The icons at {icons} lie over the hero at {hero}");
             for (var one = 0; one < bars.Count; one++)
@@ -50,9 +57,16 @@ public sealed class WorldLabelLayoutTests
         Assert.InRange(mostBars, 4, int.MaxValue);
         Assert.InRange(mostTexts, 3, int.MaxValue);
         Assert.InRange(gains, 1, int.MaxValue);
+        Assert.InRange(fadedOverHero, 1, int.MaxValue);
     }
 
     private static UiBox? Words(WorldLabel label) => label.Footprint();
+
+    private static IEnumerable<(HealthBar Bar, UiBox Box)> EnemyBars(TestGame game) =>
+        game.Find("WorldWidgets")
+            .FindAllBelow<HealthBar>()
+            .Where(bar => bar.IsLive && !bar.IsCovered && bar.IsEnemys)
+            .Select(bar => (bar, Box(bar)));
 
     // The icons beside each bar in sight, where they show: what its creature resists, and what it drops.
     private static IEnumerable<UiBox> Icons(TestGame game) =>
@@ -67,13 +81,12 @@ public sealed class WorldLabelLayoutTests
 
     // Each bar shown, with every text of it that shows: its health, its resists, and its drops where it shows them.
     private static IEnumerable<UiBox> Bars(TestGame game) =>
-        game.Find("WorldWidgets")
-            .FindAllBelow<HealthBar>()
-            .Where(bar => bar.IsLive && !bar.IsCovered)
-            .Select(bar =>
-                bar.Object.FindAllBelow<Label>()
-                    .Where(label => label.IsLive && label.Text.Length > 0 && label.Alpha > 0)
-                    .Select(ScreenBoxes.Words)
-                    .Aggregate(bar.Rect.ScreenBounds, ScreenBoxes.Union)
-            );
+        game.Find("WorldWidgets").FindAllBelow<HealthBar>().Where(bar => bar.IsLive && !bar.IsCovered).Select(Box);
+
+    private static UiBox Box(HealthBar bar) =>
+        bar
+            .Object.FindAllBelow<Label>()
+            .Where(label => label.IsLive && label.Text.Length > 0 && label.Alpha > 0)
+            .Select(ScreenBoxes.Words)
+            .Aggregate(bar.Rect.ScreenBounds, ScreenBoxes.Union);
 }
