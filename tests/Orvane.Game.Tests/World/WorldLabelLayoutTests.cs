@@ -16,11 +16,28 @@ public sealed class WorldLabelLayoutTests
         // The island's biggest pack, with a hero that fells one in a few blows and gains from each.
         game.JoinCrowdedFight(BlowsToKill);
 
-        var (mostTexts, mostBars, gains, fadedOverHero) = (0, 0, 0, 0);
-        for (var end = Clock.Time + FightSeconds; Clock.Time < end; )
+        var (mostTexts, mostBars, gains, fadedOverHero, banners) = (0, 0, 0, 0, 0);
+        var banner = game.Get<WeaponRewardView>();
+        var (end, found) = (Clock.Time + FightSeconds, Clock.Time + FightSeconds / 2);
+        while (Clock.Time < end)
         {
+            // An item found in the thick of it: its banner must find room among the numbers too.
+            if (Clock.Time >= found)
+            {
+                banner.Setup(game.Get<PlayerModel>().Items[0], previousLevel: 0, upgrade: false);
+                found = double.MaxValue;
+            }
             game.Step();
-            var texts = WorldLabel.Live.Where(label => label.IsShown).Select(Words).OfType<UiBox>().ToList();
+            var texts = WorldLabel
+                .Live.Where(label => label.IsShown && label.Object != banner.Object)
+                .Select(Words)
+                .OfType<UiBox>()
+                .ToList();
+            if (Shown(banner.Object) is { } words)
+            {
+                texts.Add(words);
+                banners++;
+            }
             var bars = Bars(game).ToList();
             var hero = HeroOnScreen.Body(Camera.Main!, game.Hero)!.Value;
             mostTexts = Math.Max(mostTexts, texts.Count);
@@ -58,9 +75,21 @@ public sealed class WorldLabelLayoutTests
         Assert.InRange(mostTexts, 3, int.MaxValue);
         Assert.InRange(gains, 1, int.MaxValue);
         Assert.InRange(fadedOverHero, 1, int.MaxValue);
+        Assert.InRange(banners, 1, int.MaxValue);
     }
 
     private static UiBox? Words(WorldLabel label) => label.Footprint();
+
+    // The words of the banner that can be seen, however it is faded on the way down to them.
+    private static UiBox? Shown(SceneObject banner) =>
+        banner
+            .FindAllBelow<Label>()
+            .Where(label => label.IsLive && label.Text.Length > 0 && Alpha(label.Object, banner) * label.Alpha > 0.02f)
+            .Select(ScreenBoxes.Words)
+            .Aggregate((UiBox?)null, (all, one) => all is { } some ? ScreenBoxes.Union(some, one) : one);
+
+    private static float Alpha(SceneObject node, SceneObject top) =>
+        (node.Find<Fader>()?.Alpha ?? 1) * (node == top || node.Parent is not { } parent ? 1 : Alpha(parent, top));
 
     private static IEnumerable<(HealthBar Bar, UiBox Box)> EnemyBars(TestGame game) =>
         game.Find("WorldWidgets")
