@@ -28,6 +28,24 @@ public sealed class SpawnerDialTests : WorldTest
     }
 
     [Fact]
+    public void A_dial_stays_whole_while_the_hero_stands_beside_its_name()
+    {
+        Game.Teleport(Slimes.Transform.Position + Vector3.Right * 14).KillAll(Slimes).Run(1);
+        var dial = Game.Get<DynamicWorldCanvas>()
+            .Object.FindAllBelow<SpawnerView>()
+            .Single(view => view.Object.FindAllBelow<Label>().Exists(Shows));
+        var name = dial.Object.FindDescendant("Title")!.Get<Label>();
+
+        Game.Teleport(Slimes.Transform.Position + Vector3.Right * 4).Run(1);
+
+        var hero = HeroOnScreen.Body(Camera.Main!, Game.Hero)!.Value;
+        // Within the name's rectangle, which is far wider than its words, but clear of the words and the dial.
+        Assert.False(name.Rect.ScreenBounds.Intersect(hero).IsEmpty);
+        Assert.True(ScreenBoxes.Words(name).Intersect(hero).IsEmpty);
+        Assert.Equal(1, dial.Object.Get<Fader>().Alpha);
+    }
+
+    [Fact]
     public void A_dial_s_words_fade_while_a_health_bar_lies_over_them()
     {
         Game.Teleport(Slimes.Transform.Position + Vector3.Right * 14).KillAll(Slimes).Run(1);

@@ -190,7 +190,7 @@ public sealed class DynamicWorldCanvas : Component
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Visual part && !part.Rect.ScreenBounds.Intersect(body).IsEmpty)
+            if (components[i] is Visual part && !Drawn(part).Intersect(body).IsEmpty)
                 return true;
         }
         var children = node.Children;
@@ -201,6 +201,9 @@ public sealed class DynamicWorldCanvas : Component
         }
         return false;
     }
+
+    // A name's rectangle is far wider than its words: a hero beside the name is not behind it.
+    private static UiBox Drawn(Visual part) => part is Label label ? ScreenBoxes.Words(label) : part.Rect.ScreenBounds;
 
     private static UiBox Union(UiBox one, UiBox other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
