@@ -1,3 +1,4 @@
+using Orvane.Game.Core.Views;
 using Orvane.Game.Player;
 using Orvane.Game.World.Gates;
 using Orvane.Game.World.MiniMap;
@@ -96,5 +97,37 @@ public sealed class MiniMapTests
         player.SetCurrentLocation(1);
         Assert.Equal("Mossy Shore", game.Run(0.5).TextOf("Legend1/Words"));
         Assert.False(game.Click("MiniMap").Run(0.5).IsShown("IslandBanner/Title"));
+    }
+
+    [Theory]
+    [InlineData("en", 1, "The creatures here deal Blunt damage: armour of that kind guards you best.")]
+    [InlineData(
+        "en",
+        2,
+        "The creatures here deal Stabbing damage: armour of that kind guards you best. They are weak to Blunt damage: strike them with weapons of that kind."
+    )]
+    [InlineData(
+        "ru",
+        2,
+        "Здешние существа наносят урон типа «Колющий»: лучше всего от него защищает броня того же типа. Они уязвимы к урону типа «Дробящий»: бейте их таким оружием."
+    )]
+    public void A_click_on_the_plate_beside_the_map_says_what_its_icons_mean(string locale, int island, string text)
+    {
+        using var game = TestGame.Start().Step(2);
+        Texts.Locale = locale;
+        game.Get<PlayerModel>().SetCurrentLocation(island);
+        var zoomed = game.Get<MiniMapView>().IsZoomed;
+
+        game.Click("MiniMap/Hints");
+
+        var hint = game.Get<HintView>();
+        Assert.True(hint.IsShown);
+        Assert.Equal(text, hint.Text);
+        Assert.True(
+            new UiBox(Vector2.Zero, Viewport.Size).Contains(hint.ScreenBounds),
+            $"{hint.ScreenBounds} leaves the window"
+        );
+        // The plate answers for itself: the map behind it does not zoom.
+        Assert.Equal(zoomed, game.Get<MiniMapView>().IsZoomed);
     }
 }

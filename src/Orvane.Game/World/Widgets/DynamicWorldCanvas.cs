@@ -6,7 +6,7 @@ namespace Orvane.Game.World.Widgets;
 /// Pins interface widgets over objects of the world, and pools those widgets. Late in each frame it also keeps them
 /// readable: the health bars stand clear of each other and of the HUD's buttons, and the floating texts of the fight
 /// find room between them. Markers of places, such as a spawner's dial, lie in a layer beneath the bars and numbers,
-/// whatever order they were made in, and fade where the hero stands behind them; the texts of the fight and the icons
+/// whatever order they were made in, and fade where the hero stands behind them, and their words fade under a bar; the texts of the fight and the icons
 /// beside the bars keep off the hero's body, so that nothing of this canvas hides the hero or its bar.
 /// </summary>
 [ExecutionOrder(100)]
@@ -62,7 +62,7 @@ public sealed class DynamicWorldCanvas : Component
         AddTarget(anchor, widget.Object.Get<UiRect>());
         var fader = widget.Object.Find<Fader>() ?? widget.Object.Add<Fader>();
         fader.Blocks = false;
-        markers.Add(new Marker(fader, widget.Object.Find<HidesUnderHud>()));
+        markers.Add(new Marker(fader, widget.Object.Find<HidesUnderHud>(), widget.Object.FindAllBelow<Label>()));
         return widget;
     }
 
@@ -77,8 +77,13 @@ public sealed class DynamicWorldCanvas : Component
     public void Despawn<T>(T instance)
         where T : Component
     {
-        if (instance.Object.Find<Fader>() is { } fader && markers.RemoveAll(marker => marker.Fader == fader) > 0)
+        // A pooled marker comes back whole.
+        if (instance.Object.Find<Fader>() is { } fader && markers.Find(marker => marker.Fader == fader) is { } parked)
+        {
+            markers.Remove(parked);
             fader.Alpha = 1;
+            parked.Words.ForEach(static label => label.Alpha = 1);
+        }
         if (instances.Remove(instance))
             ObjectPoolUtility<T>.Despawn(instance);
         else
@@ -134,6 +139,26 @@ public sealed class DynamicWorldCanvas : Component
         widgets.Clear();
         labels.Settle(crowd.Taken, covers, WorldLabel.Live, Viewport.Size, hero);
         FadeMarkersOverHero(hero);
+        FadeWordsUnderBars();
+    }
+
+    // A marker lies beneath the bars, and its words half hidden by one would run into the bar's own: a dial's name
+    // under a creature's health reads as neither. They fade while a bar lies over them.
+    private void FadeWordsUnderBars()
+    {
+        var bars = crowd.Taken;
+        var step = FadeSpeed * Clock.Delta;
+        foreach (var marker in markers)
+        {
+            var words = marker.Words;
+            for (var i = 0; i < words.Count; i++)
+            {
+                var label = words[i];
+                var under =
+                    label.IsLive && label.Text.Length > 0 && ScreenBoxes.OverlapsAny(ScreenBoxes.Words(label), bars);
+                label.Alpha = Scalar.MoveTowards(label.Alpha, under ? 0 : 1, step);
+            }
+        }
     }
 
     private void FadeMarkersOverHero(UiBox? heroBody)
@@ -165,7 +190,7 @@ public sealed class DynamicWorldCanvas : Component
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Visual part && !part.Rect.ScreenBounds.Intersect(body).IsEmpty)
+            if (components[i] is Visual part && !Drawn(part).Intersect(body).IsEmpty)
                 return true;
         }
         var children = node.Children;
@@ -177,14 +202,18 @@ public sealed class DynamicWorldCanvas : Component
         return false;
     }
 
+    // A name's rectangle is far wider than its words: a hero beside the name is not behind it.
+    private static UiBox Drawn(Visual part) => part is Label label ? ScreenBoxes.Words(label) : part.Rect.ScreenBounds;
+
     private static UiBox Union(UiBox one, UiBox other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
 
-    /// <summary>A marker of a place, with how far it has faded for the hero standing behind it.</summary>
-    private sealed class Marker(Fader fader, HidesUnderHud? shy)
+    /// <summary>A marker of a place, with how far it has faded for the hero standing behind it, and its words.</summary>
+    private sealed class Marker(Fader fader, HidesUnderHud? shy, List<Label> words)
     {
         public Fader Fader => fader;
         public HidesUnderHud? Shy => shy;
+        public List<Label> Words => words;
         public float Level { get; set; } = 1;
     }
 

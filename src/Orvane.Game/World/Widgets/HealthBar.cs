@@ -14,6 +14,11 @@ public sealed class HealthBar : Component
 {
     private const float DangerRefreshSeconds = 0.5f;
 
+    // How see-through an enemy's bar is while it lies over the hero's body, and how fast it fades either way, in alpha
+    // a second: as the markers of places do.
+    private const float AlphaOverHero = 0.3f;
+    private const float FadeSpeed = 6;
+
     [Authored]
     private Image progress = null!;
 
@@ -42,6 +47,7 @@ public sealed class HealthBar : Component
     private double previousHealth;
     private Color fillColor;
     private float dangerTimer;
+    private float level = 1;
 
     public UiRect Rect => field ??= Object.Get<UiRect>();
 
@@ -55,6 +61,7 @@ public sealed class HealthBar : Component
     public void Initialize(UnitCore shown)
     {
         unit = shown;
+        level = 1;
         RenderHealth();
         RenderDrops();
         RenderDanger();
@@ -112,8 +119,22 @@ public sealed class HealthBar : Component
 
     public bool IsCovered => shade.Alpha == 0;
 
-    /// <summary>Hides the whole bar while a button of the HUD lies over it.</summary>
-    public void Cover(bool covered) => shade.Alpha = covered ? 0 : 1;
+    /// <summary>How much of the bar shows, from 0 for hidden to 1.</summary>
+    public float Alpha => shade.Alpha;
+
+    /// <summary>Whether it is the bar of a creature the hero fights, rather than the hero's own.</summary>
+    public bool IsEnemys => unit is EnemyUnit;
+
+    /// <summary>
+    /// Hides the whole bar while a button of the HUD lies over it. An enemy's bar over the hero's body fades, so that the
+    /// hero reads through it: moved, it would leave its creature. The hero's own bar never fades.
+    /// </summary>
+    public void Cover(bool covered, bool overHero = false)
+    {
+        var faded = overHero && IsEnemys;
+        level = Scalar.MoveTowards(level, faded ? AlphaOverHero : 1, FadeSpeed * Clock.Delta);
+        shade.Alpha = covered ? 0 : level;
+    }
 
     /// <summary>Warns of an enemy that the hero, as it stands, would not beat with health to spare.</summary>
     public void RenderDanger()

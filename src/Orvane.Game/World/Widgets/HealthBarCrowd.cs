@@ -5,7 +5,8 @@ namespace Orvane.Game.World.Widgets;
 /// on screen) keeps its bar where it is and shows what it drops; each one behind it keeps only its bar, stepped up
 /// clear of the others. A bar that the top of the window would cut is drawn just below it, and one that would lie
 /// under a button of the HUD is hidden. An enemy's icons keep off the hero's body: its drops wait, and its resists go to
-/// the other side of its bar, or while the hero fills both sides, they wait too.
+/// the other side of its bar, or while the hero fills both sides, they wait too. An enemy's bar that still lies over the
+/// hero's body fades while it does.
 /// </summary>
 public sealed class HealthBarCrowd
 {
@@ -67,7 +68,7 @@ public sealed class HealthBarCrowd
             bar.ShowDrops(showsDrops);
             var footprint = showsDrops && withDrops is { } shown ? Union(box, shown) : box;
             var covered = ScreenBoxes.OverlapsAny(footprint, covers);
-            bar.Cover(covered);
+            bar.Cover(covered, IsOver(footprint, hero));
             if (!covered)
                 taken.Add(footprint);
             if (shift != Vector2.Zero)
