@@ -39,7 +39,9 @@ internal sealed class EnemyReachRule : IContentRule
 
         foreach (var unit in check.All<EnemyUnit>().DistinctBy(unit => unit.Object))
         {
-            var seen = rooted.Contains(unit.Object) ? new Sight(float.PositiveInfinity, lean) : new Sight(heroHeight, 0);
+            var seen = rooted.Contains(unit.Object)
+                ? new Sight(float.PositiveInfinity, lean)
+                : new Sight(heroHeight, 0);
             if (!unit.DisableAgent && unit.Agent.Radius + heroRadius > range + Tolerance)
                 check.Report(
                     unit.Agent,
