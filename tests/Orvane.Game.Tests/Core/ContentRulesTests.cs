@@ -198,12 +198,21 @@ public sealed class ContentRulesTests
                 "templates/enemies/boar.yaml",
                 text => text.Replace("Visual/Model: { components:", "Visual/Model: { scale: 1.6, components:")
             ),
+            // A palm's crown set high and back reads, from the camera, as lying where the hero stands out of reach.
+            ("models/enemies/date_palm.yaml", text => text.Replace("at: [0, 2.75, 0.05]", "at: [0, 3, -0.4]")),
             ("templates/enemies/base_boss.yaml", text => text.Replace("radius: 1.7", "radius: 3.1"))
         );
 
         Assert.Contains(
             "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height, at joint 'Head'; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.26).",
             problems
+        );
+        Assert.Contains(
+            problems,
+            problem =>
+                problem.StartsWith("templates/enemies/date_palm.yaml: ")
+                && problem.Contains("where the camera shows it on the ground")
+                && problem.Contains("at joint 'Crown'")
         );
         Assert.Contains(
             problems,

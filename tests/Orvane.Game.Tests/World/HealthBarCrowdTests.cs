@@ -168,6 +168,23 @@ public sealed class HealthBarCrowdTests
         return dial;
     }
 
+    [Fact]
+    public void The_offers_corner_covers_the_place_of_a_missing_offer_and_the_strip_by_the_window_edge()
+    {
+        using var game = TestGame.Start();
+        game.WaitUntil(() => game.IsShown("GemsOffer/Offer"), 10);
+        Assert.False(game.IsShown("AdOffer/Offer"));
+        var covers = new List<UiBox>();
+        foreach (var cover in WorldCover.Live)
+            cover.AddBoxes(covers);
+
+        var (missing, shown) = (Box(game, "AdOffer"), Box(game, "GemsOffer"));
+        Assert.Contains(covers, box => box.Contains(missing.Center));
+        Assert.Contains(covers, box => box.Contains(new Vector2(1, shown.Center.Y)));
+        Assert.Contains(covers, box => box.Contains(new Vector2(shown.Center.X, 1)));
+        Assert.DoesNotContain(covers, box => box.Contains(missing.Center + new Vector2(0, missing.Size.Y)));
+    }
+
     private static UiBox Box(TestGame game, string name) => game.Find(name).Get<UiRect>().ScreenBounds;
 
     private static HealthBar Bar(TestGame game, Vector2 at)
