@@ -204,7 +204,7 @@ public sealed class ContentRulesTests
         );
 
         Assert.Contains(
-            "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height, at joint 'Head'; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.26).",
+            "templates/enemies/boar.yaml: The model 'models/enemies/boar' spreads 3.29 units from the creature's centre at the hero's height, at joint 'Head'; the hero, 0.6 from its centre to its side, hits from 3.6, so the model may spread 3 at most (below 2.24).",
             problems
         );
         Assert.Contains(

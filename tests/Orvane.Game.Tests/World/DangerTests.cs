@@ -37,11 +37,13 @@ public sealed class DangerTests : WorldTest
         Assert.Equal("Beaten by Moss Golem — back at the fire", notice.Caption);
         Assert.InRange(Vector3.Distance(Game.Hero.Transform.Position, fire), 0, 2.5);
         Assert.NotEqual(Quaternion.Identity, Game.Hero.VisualRoot.LocalRotation);
+        Assert.True(Game.Hero.VisualRoot.LocalPosition.Y > 0, "The fallen hero lies on the ground, not in it.");
         Assert.True(Player.CanMove);
 
         Game.Run(5);
         Assert.False(Game.IsShown("FallNotice/Dim") || Game.IsShown("FallNotice/Caption"));
         Assert.Equal(Quaternion.Identity, Game.Hero.VisualRoot.LocalRotation);
+        Assert.Equal(Vector3.Zero, Game.Hero.VisualRoot.LocalPosition);
     }
 
     [Fact]

@@ -17,6 +17,10 @@ public sealed class HeroFallView : Component
     // Lying on its back at first, the hero sits up and stands.
     private const float LyingDegrees = -80;
 
+    // Lying, the hero rests on its cape and the back of its head instead of sinking them into the ground, where they
+    // would show through it as a figure.
+    private const float LyingLift = 0.6f;
+
     /// <summary>Dims the play area and shows the caption, then lets both go.</summary>
     [Authored]
     private Sequence sequence = null!;
@@ -60,13 +64,17 @@ public sealed class HeroFallView : Component
         rising = Math.Max(0, rising - Clock.Delta);
         var lying = Ease.InOutQuad.Evaluate(rising / riseSeconds);
         watched.VisualRoot.LocalRotation = Rotations.Around(Vector3.Right, LyingDegrees * lying);
+        watched.VisualRoot.LocalPosition = Vector3.Up * (LyingLift * lying);
     }
 
     protected override void OnDestroy()
     {
         watched?.Revived -= Show;
-        if (rising > 0)
-            watched?.VisualRoot.LocalRotation = Quaternion.Identity;
+        if (rising > 0 && watched is not null)
+        {
+            watched.VisualRoot.LocalRotation = Quaternion.Identity;
+            watched.VisualRoot.LocalPosition = Vector3.Zero;
+        }
     }
 
     private void Show(UnitCore killer)
