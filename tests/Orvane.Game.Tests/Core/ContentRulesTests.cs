@@ -290,7 +290,7 @@ public sealed class ContentRulesTests
             problems
         );
         Assert.Contains(
-            "world/island_01/island.yaml: 'models/props/boulder' at (30, -10) and 'models/props/boulder' at (34, -10) leave a gap of 1, open to walking but narrower than 1.3.",
+            "world/island_01/terrain.yaml: 'models/props/boulder' at (30, -10) and 'models/props/boulder' at (34, -10) leave a gap of 1, open to walking but narrower than 1.3.",
             problems
         );
         Assert.Contains(

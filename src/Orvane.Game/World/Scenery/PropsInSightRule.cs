@@ -130,17 +130,26 @@ internal sealed class PropsInSightRule : IContentRule
                 island.Object,
                 $"The hero, {width:0.##} wide, cannot pass the narrowest gap that props may leave."
             );
-        var blocking = layout.Props.Where(prop => prop.Footprint > 0 && prop.Position.Y >= 0).ToList();
+        // A gap beside a prop placed by hand is told at the line that placed it, where it is mended.
+        var placements = HandPlaced(island, layout).Select(pair => pair.Placement).ToArray();
+        var blocking = layout
+            .Props.Select((prop, index) => (Prop: prop, Index: index))
+            .Where(entry => entry.Prop.Footprint > 0 && entry.Prop.Position.Y >= 0)
+            .ToList();
         for (var i = 0; i < blocking.Count; i++)
         {
             for (var j = i + 1; j < blocking.Count; j++)
             {
-                var (one, other) = (blocking[i], blocking[j]);
+                var (one, other) = (blocking[i].Prop, blocking[j].Prop);
                 if (!PropSight.LeaveNarrowGap(one, other, shut))
                     continue;
                 var gap = Vector2.Distance(one.Position.XZ, other.Position.XZ) - one.Footprint - other.Footprint;
+                var placement = new[] { blocking[i].Index, blocking[j].Index }
+                    .Where(index => index < placements.Length)
+                    .Select(index => placements[index])
+                    .FirstOrDefault();
                 check.Report(
-                    island.Object,
+                    (object?)placement ?? island.Object,
                     $"'{one.Model.Address}' at ({one.Position.X:0.#}, {one.Position.Z:0.#}) and '{other.Model.Address}' at ({other.Position.X:0.#}, {other.Position.Z:0.#}) leave a gap of {gap:0.##}, open to walking but narrower than {PropSight.NarrowestPass:0.##}."
                 );
             }
