@@ -82,9 +82,7 @@ public sealed class HealthBarCrowdTests
     public void A_bar_under_a_button_of_the_HUD_is_hidden_and_takes_no_room()
     {
         using var game = TestGame.Start();
-        var covers = new List<UiBox>();
-        foreach (var cover in WorldCover.Live)
-            cover.AddBoxes(covers);
+        var covers = Covers();
         var (shop, slot) = (Box(game, "ShopButton"), Box(game, "ItemBar/weapon_1"));
         Assert.Contains(covers, box => box.Contains(shop.Center));
         Assert.Contains(covers, box => box.Contains(slot.Center));
@@ -140,9 +138,7 @@ public sealed class HealthBarCrowdTests
     public void A_dial_cut_by_the_window_or_under_a_button_is_hidden_and_a_whole_one_shows()
     {
         using var game = TestGame.Start();
-        var covers = new List<UiBox>();
-        foreach (var cover in WorldCover.Live)
-            cover.AddBoxes(covers);
+        var covers = Covers();
         var slot = Box(game, "ItemBar/weapon_1");
         var (whole, underSlot, belowEdge) = (Dial(game), Dial(game), Dial(game));
         whole.Transform.Position = new Vector3(Viewport.Size / 2, 0);
@@ -174,15 +170,22 @@ public sealed class HealthBarCrowdTests
         using var game = TestGame.Start();
         game.WaitUntil(() => game.IsShown("GemsOffer/Offer"), 10);
         Assert.False(game.IsShown("AdOffer/Offer"));
-        var covers = new List<UiBox>();
-        foreach (var cover in WorldCover.Live)
-            cover.AddBoxes(covers);
+        var covers = Covers();
 
         var (missing, shown) = (Box(game, "AdOffer"), Box(game, "GemsOffer"));
         Assert.Contains(covers, box => box.Contains(missing.Center));
         Assert.Contains(covers, box => box.Contains(new Vector2(1, shown.Center.Y)));
         Assert.Contains(covers, box => box.Contains(new Vector2(shown.Center.X, 1)));
         Assert.DoesNotContain(covers, box => box.Contains(missing.Center + new Vector2(0, missing.Size.Y)));
+    }
+
+    // What the HUD covers on screen now, as the world canvas gathers it each frame.
+    private static List<UiBox> Covers()
+    {
+        var covers = new List<UiBox>();
+        foreach (var cover in WorldCover.Live)
+            cover.AddBoxes(covers);
+        return covers;
     }
 
     private static UiBox Box(TestGame game, string name) => game.Find(name).Get<UiRect>().ScreenBounds;

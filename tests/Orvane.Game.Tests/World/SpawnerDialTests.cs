@@ -9,7 +9,7 @@ public sealed class SpawnerDialTests : WorldTest
     {
         Game.Teleport(Slimes.Transform.Position + Vector3.Right * 14).KillAll(Slimes).Run(1);
         var canvas = Game.Get<DynamicWorldCanvas>().Object;
-        var dial = canvas.FindAllBelow<SpawnerView>().Single(view => view.Object.FindAllBelow<Label>().Exists(Shows));
+        var dial = ShownDial();
         var fader = dial.Object.Get<Fader>();
         var heroBar = Game.Hero.HealthBar!.Object;
 
@@ -31,9 +31,7 @@ public sealed class SpawnerDialTests : WorldTest
     public void A_dial_stays_whole_while_the_hero_stands_beside_its_name()
     {
         Game.Teleport(Slimes.Transform.Position + Vector3.Right * 14).KillAll(Slimes).Run(1);
-        var dial = Game.Get<DynamicWorldCanvas>()
-            .Object.FindAllBelow<SpawnerView>()
-            .Single(view => view.Object.FindAllBelow<Label>().Exists(Shows));
+        var dial = ShownDial();
         var name = dial.Object.FindDescendant("Title")!.Get<Label>();
 
         Game.Teleport(Slimes.Transform.Position + Vector3.Right * 4).Run(1);
@@ -49,9 +47,7 @@ public sealed class SpawnerDialTests : WorldTest
     public void A_dial_s_words_fade_while_a_health_bar_lies_over_them()
     {
         Game.Teleport(Slimes.Transform.Position + Vector3.Right * 14).KillAll(Slimes).Run(1);
-        var dial = Game.Get<DynamicWorldCanvas>()
-            .Object.FindAllBelow<SpawnerView>()
-            .Single(view => view.Object.FindAllBelow<Label>().Exists(Shows));
+        var dial = ShownDial();
 
         // The hero walks on past the spawner, so that its bar passes down over the dial's name and time.
         var (under, clear) = (0, 0);
@@ -87,6 +83,12 @@ public sealed class SpawnerDialTests : WorldTest
                     ? ScreenBoxes.Union(bar.Footprint(), drops)
                     : bar.Footprint()
             );
+
+    // The one dial on the canvas whose words show: that of the spawner just emptied.
+    private SpawnerView ShownDial() =>
+        Game.Get<DynamicWorldCanvas>()
+            .Object.FindAllBelow<SpawnerView>()
+            .Single(view => view.Object.FindAllBelow<Label>().Exists(Shows));
 
     private static bool Shows(Label label) => label.Object.IsActiveInTree && label.Text.Length > 0;
 }
