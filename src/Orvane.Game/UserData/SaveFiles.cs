@@ -102,17 +102,9 @@ public sealed class SaveFiles(DataFolder folder)
         while (unreadable is [var path, ..])
         {
             if (files.Exists(path))
-                files.Move(path, FreeNameBeside(path + UnreadableSuffix));
+                files.MoveAside(path, UnreadableSuffix);
             unreadable.RemoveAt(0);
         }
-    }
-
-    private string FreeNameBeside(string name)
-    {
-        var free = name;
-        for (var copy = 2; files.Exists(free); copy++)
-            free = $"{name}.{copy}";
-        return free;
     }
 
     private void KeepDamagedFilesAside()

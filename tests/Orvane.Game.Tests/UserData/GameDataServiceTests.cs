@@ -57,6 +57,17 @@ public sealed class GameDataServiceTests
     }
 
     [Fact]
+    public void A_second_damage_keeps_the_copy_of_the_first()
+    {
+        var rig = new SaveRig().Put(Main, [1]).Put(Backup, SaveWith(5)).Launch();
+        rig.Put(Main, [2]).Launch();
+
+        Assert.Equal([1], rig.Disk.Read(Main + ".damaged"));
+        Assert.Equal([2], rig.Disk.Read(Main + ".damaged.2"));
+        Assert.Equal(5, rig.Gems);
+    }
+
+    [Fact]
     public void With_every_file_damaged_a_new_game_starts_without_migrating()
     {
         var rig = new SaveRig().Put(Main, [1]).Put(Temp, [2]).Put(Backup, [3]);
