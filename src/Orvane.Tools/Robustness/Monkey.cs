@@ -25,22 +25,29 @@ public sealed partial class Monkey : IDisposable
     // Cut-scenes, chest screens and revivals hold the hero while they play; a screen that has not changed for this
     // long, while it holds the hero, is one that nothing will move on.
     private static readonly TimeSpan LongestFairHold = TimeSpan.FromMinutes(3);
-    private static readonly TimeSpan SampleEvery = TimeSpan.FromMinutes(15);
+
+    /// <summary>Play between two samples unless told otherwise: an hour and a half gives enough to judge growth by.</summary>
+    public static readonly TimeSpan UsualSampling = TimeSpan.FromMinutes(5);
     private static readonly DateTimeOffset NewGameStart = new(2030, 1, 7, 12, 0, 0, TimeSpan.Zero);
 
     private readonly Random dice;
     private readonly GameOptions options;
     private readonly ManualClock clock = new(NewGameStart);
     private readonly MonkeyReport report;
+    private readonly TimeSpan sampleEvery;
     private HeadlessGame? game;
     private TimeSpan held;
     private TimeSpan stuck;
     private int heldScreen;
-    private TimeSpan nextSample = SampleEvery;
+    private TimeSpan nextSample;
     private bool heldReported;
 
-    public Monkey(int seed, ContentFolder content)
+    /// <param name="sampleEvery">Play between two counts of objects and memory; five minutes unless given.</param>
+    public Monkey(int seed, ContentFolder content, TimeSpan? sampleEvery = null)
     {
+        this.sampleEvery = nextSample = sampleEvery ?? UsualSampling;
+        if (this.sampleEvery <= TimeSpan.Zero)
+            throw new ArgumentOutOfRangeException(nameof(sampleEvery), "Samples need play between them.");
         dice = new Random(seed);
         report = new MonkeyReport { Seed = seed };
         options = new GameOptions
@@ -123,7 +130,7 @@ public sealed partial class Monkey : IDisposable
             Check(TimeSpan.FromSeconds(FrameSeconds * FramesBetweenChecks));
         if (report.Played >= nextSample)
         {
-            nextSample += SampleEvery;
+            nextSample += sampleEvery;
             Sample();
         }
     }

@@ -9,9 +9,6 @@ namespace Orvane.Tools.Robustness;
 /// <summary>Lets random players loose on new games, and tells whether the game held up.</summary>
 public sealed class MonkeyCommand : Command
 {
-    // Later samples may stand this much above the earlier ones before memory or objects count as growing.
-    private const double Headroom = 1.25;
-
     private readonly Option<string?> content = CommandRunner.ContentOption();
     private readonly Option<int[]> seeds = new("--seeds")
     {
@@ -22,7 +19,11 @@ public sealed class MonkeyCommand : Command
     };
     private readonly Option<float?> hours = NumberOption.Create(
         "--hours",
-        "Hours of play, frame by frame, shared among the players; 10 by default.",
+        "Hours of play, frame by frame, shared among the players; 10 by default. Growth is judged for a player with "
+            + string.Create(
+                CultureInfo.InvariantCulture,
+                $"{(Monkey.UsualSampling * Growth.FewestSamples).TotalHours:0.#} hours or more."
+            ),
         0.001f,
         1000f
     );
@@ -61,7 +62,8 @@ public sealed class MonkeyCommand : Command
 
     private static bool Print(MonkeyReport report, TimeSpan took)
     {
-        var (objects, bytes) = (Growth(report, sample => sample.Objects), Growth(report, sample => sample.Bytes));
+        var objects = Growth.Of([.. report.Samples.Select(sample => (double)sample.Objects)]);
+        var bytes = Growth.Of([.. report.Samples.Select(sample => (double)sample.Bytes)]);
         var line = $"seed {report.Seed}:";
         Console.WriteLine($"{line} played_h: {report.Played.TotalHours:0.00}");
         Console.WriteLine($"{line} skipped_forwards_h: {report.SkippedForwards.TotalHours:0.0}");
@@ -79,31 +81,23 @@ public sealed class MonkeyCommand : Command
         Console.WriteLine(
             $"{line} memory_mib: {string.Join(' ', report.Samples.Select(sample => (sample.Bytes >> 20).ToString()))}"
         );
-        Console.WriteLine($"{line} objects_growth: {objects:0.00}");
-        Console.WriteLine($"{line} memory_growth: {bytes:0.00}");
+        Console.WriteLine($"{line} objects_growth: {objects}");
+        Console.WriteLine($"{line} memory_growth: {bytes}");
         Console.WriteLine($"{line} problems: {report.Problems.Count}");
         Console.WriteLine($"{line} wall_s: {took.TotalSeconds:0}");
         foreach (var problem in report.DistinctProblems)
             Console.Error.WriteLine($"{line} {problem}");
 
-        var levelsOff = objects <= Headroom && bytes <= Headroom;
-        if (!levelsOff)
-            Console.Error.WriteLine($"{line} objects or memory keep growing.");
-        return report.Problems.Count == 0 && levelsOff;
+        foreach (var (what, growth) in new[] { ("objects keep", objects), ("memory keeps", bytes) })
+        {
+            if (growth.IsGrowing)
+                Console.Error.WriteLine(
+                    $"{line} {what} growing: the last third of the run stands at {growth} times the middle third, "
+                        + $"{Growth.Headroom:0.00} allowed."
+                );
+        }
+        return report.Problems.Count == 0 && !objects.IsGrowing && !bytes.IsGrowing;
     }
 
     private static string Finite(double number) => double.IsFinite(number) ? number.ToString("0") : "none";
-
-    /// <summary>
-    /// The highest of the last third of the samples over the highest of the middle third; 1 when too few. A game that
-    /// opens islands has more objects later, but one that leaks still gains at the end.
-    /// </summary>
-    private static double Growth(MonkeyReport report, Func<(int Objects, long Bytes), double> measure)
-    {
-        var samples = report.Samples.Select(measure).ToList();
-        if (samples.Count < 6)
-            return 1;
-        var third = samples.Count / 3;
-        return samples[^third..].Max() / Math.Max(1, samples[third..^third].Max());
-    }
 }

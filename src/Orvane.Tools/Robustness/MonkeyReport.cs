@@ -29,7 +29,7 @@ public sealed class MonkeyReport
     public double LowestGems { get; set; } = double.PositiveInfinity;
     public double HighestGems { get; set; }
 
-    /// <summary>Scene objects and managed bytes, sampled at every whole hour of play, across launches.</summary>
+    /// <summary>Scene objects and managed bytes, sampled every few minutes of play, across launches.</summary>
     public List<(int Objects, long Bytes)> Samples { get; } = [];
 
     /// <summary>Errors the game logged, and broken invariants, each with the time of play at which it came.</summary>
