@@ -61,7 +61,12 @@ public sealed class StorageFailureTests
         game.ExpectError("[GameDataService] Failed to load from Main").Launch().Run(1);
 
         Assert.Equal(300, game.Get<PlayerModel>().Gems);
-        Assert.Equal(LocalizationStrings.Get("SAVE_UNREADABLE"), game.TextOf("SaveNotice/Card"));
+        var told = game.TextOf("SaveNotice/Card");
+        Assert.StartsWith(
+            LocalizationStrings.Get(SaveNotice.DamagedKey).Replace("{files}", SaveFiles.SaveFileName),
+            told
+        );
+        Assert.Contains(SaveFiles.SaveFileName + SaveFiles.UnreadableSuffix, told);
         Assert.False(game.Run(10).IsShown("SaveNotice/Card"));
         game.Get<PlayerModel>().Gems = 350;
         Assert.True(game.Get<GameDataService>().ForceSave());
