@@ -49,6 +49,34 @@ public abstract class UdRoot() : UdObjectBase(default)
         return root;
     }
 
+    /// <summary>
+    /// The save time of bytes that hold one whole envelope, or null for anything else: a cut or malformed envelope, or
+    /// one without a time. Reads no tree and logs nothing.
+    /// </summary>
+    public static DateTime? SaveTimeOf(ReadOnlyMemory<byte> input)
+    {
+        try
+        {
+            var reader = new MessagePackReader(input);
+            DateTime? time = null;
+            for (var left = reader.ReadMapHeader(); left > 0; left--)
+            {
+                if (reader.ReadString() == "time" && reader.NextMessagePackType == MessagePackType.Extension)
+                {
+                    var value = reader;
+                    time = value.ReadDateTime();
+                }
+                reader.Skip();
+            }
+            return reader.End ? time : null;
+        }
+        catch (Exception error)
+            when (error is MessagePackSerializationException or EndOfStreamException or OverflowException)
+        {
+            return null;
+        }
+    }
+
     public static void Serialize(
         UdObjectBase root,
         IBufferWriter<byte> output,

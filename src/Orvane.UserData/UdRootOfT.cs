@@ -20,6 +20,12 @@ public sealed class UdRoot<T> : UdRoot
     /// <summary>Whether an envelope with at least one entry of data was read; a nil or empty one loads as a blank tree.</summary>
     public bool HasStoredTree { get; private set; }
 
+    /// <summary>
+    /// Whether the stored hash matched the data. A tree whose hash is wrong or missing still loads; this tells its owner
+    /// that the bytes were changed after the game wrote them.
+    /// </summary>
+    public bool IsIntact { get; private set; }
+
     public override void Serialize(ref MessagePackWriter writer, MessagePackSerializerOptions options)
     {
         var salt = Dice.Range(int.MinValue, int.MaxValue);
@@ -74,6 +80,7 @@ public sealed class UdRoot<T> : UdRoot
             Log.Error("UdRoot - No hash in input stream");
         else if (storedHash != computedHash)
             Log.Error("UdRoot - Hash mismatch");
+        IsIntact = storedHash is not null && storedHash == computedHash;
     }
 
     protected internal override void AddChild(string? key, UdObjectBase child) { }

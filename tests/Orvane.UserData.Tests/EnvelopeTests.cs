@@ -52,6 +52,7 @@ public sealed class EnvelopeTests : EngineTest
         var loaded = UdRoot.FromMemory(args => new SampleUd(args), SampleUd.Encode(root));
 
         Assert.Equal(root.Value.ToString(), loaded.Value.ToString());
+        Assert.True(loaded.IsIntact);
     }
 
     [Theory]
@@ -66,6 +67,7 @@ public sealed class EnvelopeTests : EngineTest
 
         Assert.Equal(value, root.Value.A.Value);
         Assert.Equal(value != 1, root.HasStoredTree);
+        Assert.False(root.IsIntact);
         Assert.Equal(error, TakeErrors().SingleOrDefault());
     }
 
@@ -75,6 +77,29 @@ public sealed class EnvelopeTests : EngineTest
         byte[] envelope = [0x81, 0xa4, .. "data"u8, .. Enumerable.Repeat((byte)0x91, 2_000_000)];
 
         Assert.ThrowsAny<Exception>(() => UdRoot.FromMemory(args => new RecordUd(args), envelope));
+    }
+
+    [Fact]
+    public void Only_a_whole_envelope_tells_its_save_time()
+    {
+        var time = DateTimeOffset.FromUnixTimeSeconds(0x70000000).AddTicks(1);
+        using var run = Runtime.Start(new RuntimeOptions { WallClock = new ManualClock(time) });
+        var envelope = SampleUd.Encode(UdRoot.Create(args => new RecordUd(args)));
+
+        Assert.Equal(time.UtcDateTime, UdRoot.SaveTimeOf(envelope));
+        foreach (
+            var other in new[]
+            {
+                envelope[..^1],
+                [.. envelope, 0xc0],
+                [],
+                Bytes("c0"),
+                MessagePackSerializer.ConvertFromJson("""{"time":"2030-01-01","data":{"a":5}}"""),
+                MessagePackSerializer.ConvertFromJson("""{"data":{"a":5}}"""),
+            }
+        )
+            Assert.Null(UdRoot.SaveTimeOf(other));
+        Assert.Empty(TakeErrors());
     }
 
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));

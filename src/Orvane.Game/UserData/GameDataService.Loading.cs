@@ -8,6 +8,16 @@ public sealed partial class GameDataService
 
     private bool foundSave;
 
+    /// <summary>What became of the backup when a changed save was loaded.</summary>
+    private abstract record Kept
+    {
+        public sealed record None : Kept;
+
+        public sealed record At(string Copy) : Kept;
+
+        public sealed record Failed : Kept;
+    }
+
     /// <summary>Whether the earlier, preference-based save has been taken over, or a newer save has made it obsolete.</summary>
     public bool IsMigrated => IsMigrationComplete();
 
@@ -17,29 +27,38 @@ public sealed partial class GameDataService
 
     private void LoadOrCreate()
     {
-        foreach (
-            var (label, path) in new[]
-            {
-                ("Main", files.MainPath),
-                ("Temp", files.TempPath),
-                ("Backup", files.BackupPath),
-            }
-        )
+        var failed = new List<string>();
+        foreach (var (label, path) in LoadOrder())
         {
             if (TryLoadFromFile(path, out var exception))
             {
                 Log.Info($"[GameDataService] Loaded from {label} successfully");
+                KeepDamagedFilesAside();
+                var lastGood = root.IsIntact ? null : KeepLastGood(path);
 
-                // The backup may be the only good copy left, so it is replaced only after the main file is.
-                if (SaveToFileInternal())
+                // The backup may be the only good copy left, so it is replaced only after the main file is, and not
+                // at all after a changed file loaded while its last good copy could not be kept.
+                if (SaveToFileInternal() && lastGood is not Kept.Failed)
                     CreateBackup();
+                TellOfStart(failed, path, lastGood);
                 return;
             }
             if (exception is not null)
+            {
                 Log.Error($"[GameDataService] Failed to load from {label}: {exception.Message}");
+                failed.Add(path);
+            }
         }
         CreateNew();
+        KeepDamagedFilesAside();
+        TellOfStart(failed, null, null);
     }
+
+    // A temp file that holds a later whole save than the main file is the newest progress: its rename did not happen.
+    private (string Label, string Path)[] LoadOrder() =>
+        files.IsTempNewerThanMain()
+            ? [("Temp", files.TempPath), ("Main", files.MainPath), ("Backup", files.BackupPath)]
+            : [("Main", files.MainPath), ("Temp", files.TempPath), ("Backup", files.BackupPath)];
 
     /// <summary>Replaces the tree only when the file loads; a file that does not exist fails without an exception.</summary>
     private bool TryLoadFromFile(string path, out Exception? exception)
@@ -62,6 +81,39 @@ public sealed partial class GameDataService
         return foundSave = true;
     }
 
+    // Kept now rather than at the first save, so that the player can be told where. Should it fail, saving waits.
+    private void KeepDamagedFilesAside()
+    {
+        try
+        {
+            files.KeepFilesAside();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[GameDataService] Error keeping a damaged save aside: {exception.Message}");
+        }
+
+        // The start's notice says that nothing is saved, so the saves that fail for it are not told again.
+        hasToldOfSaving |= files.IsKeepingAsideDue;
+    }
+
+    // A file whose hash does not match was changed after the game wrote it. It loads all the same, and the start copies
+    // it over the backup, so the backup's bytes, the last copy known to be as the game wrote it, are kept first.
+    private Kept KeepLastGood(string loaded)
+    {
+        if (loaded == files.BackupPath)
+            return new Kept.None();
+        try
+        {
+            return files.KeepLastGood() is { } copy ? new Kept.At(copy) : new Kept.None();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[GameDataService] Error keeping the backup: {exception.Message}");
+            return new Kept.Failed();
+        }
+    }
+
     private static UdRoot<GameUserData> Load(byte[] bytes, string path)
     {
         if (bytes.Length == 0)
@@ -76,6 +128,39 @@ public sealed partial class GameDataService
         Log.Info("[GameDataService] Load successful");
         return loaded;
     }
+
+    // One notice for all that the start found: the files that could not be loaded, where the game went on from, where
+    // they are kept, and a save that was changed outside the game.
+    private void TellOfStart(List<string> failed, string? loaded, Kept? lastGood)
+    {
+        var notice = new SaveNotice();
+        if (failed.Count > 0)
+        {
+            notice.Say(SaveNotice.DamagedKey, ("files", NamesOf(failed)));
+            if (loaded is null)
+                notice.Say(SaveNotice.NewGameKey);
+            else
+                notice.Say(SaveNotice.ContinuedKey, ("copy", NameOf(loaded)));
+            if (files.IsKeepingAsideDue)
+                notice.Say(SaveNotice.NotKeptKey);
+            else if (files.KeptAside.Count > 0)
+                notice.Say(SaveNotice.KeptKey, ("kept", NamesOf(files.KeptAside)));
+        }
+        if (loaded is not null && !root.IsIntact)
+        {
+            notice.Say(SaveNotice.ChangedKey, ("file", NameOf(loaded)));
+            if (lastGood is Kept.At(var copy))
+                notice.Say(SaveNotice.LastGoodKey, ("kept", NameOf(copy)));
+            else if (lastGood is Kept.Failed)
+                notice.Say(SaveNotice.LastGoodKey, ("kept", NameOf(files.BackupPath)));
+        }
+        if (!notice.IsEmpty)
+            notices.Insert(0, notice);
+    }
+
+    private static string NameOf(string path) => Path.GetFileName(path);
+
+    private static string NamesOf(IEnumerable<string> paths) => string.Join(", ", paths.Select(NameOf));
 
     private void CreateNew()
     {

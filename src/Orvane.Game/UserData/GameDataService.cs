@@ -14,11 +14,17 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
 
     public Lifetime Lifetime => lifetime;
 
+    private readonly List<SaveNotice> notices = [];
+    private bool hasToldOfSaving;
+
     /// <summary>
-    /// Whether a save file could not be read at start. The game goes on from the next copy, and the unread file is kept
-    /// aside, not saved over.
+    /// What the player must be told about their save, oldest first: what the start found, and the first save of the
+    /// run that failed. Each is told once.
     /// </summary>
-    public bool FoundUnreadableSave => files.FoundUnreadable;
+    public IReadOnlyList<SaveNotice> Notices => notices;
+
+    /// <summary>Raised on the main thread when a notice is added after the start.</summary>
+    public event Action<SaveNotice>? NoticeAdded;
 
     /// <summary>Unknown until <see cref="Initialize"/> has returned.</summary>
     public GameUserData Data => root.Value;
@@ -42,8 +48,24 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         return SaveToFileInternal();
     }
 
-    private static void LogSaveError(Exception exception) =>
+    // The first failure of a run is told in the window too: play goes on, but its progress may not last.
+    private void OnSaveFailed(Exception exception)
+    {
         Log.Error($"[GameDataService] Error saving: {exception.Message}");
+        if (hasToldOfSaving)
+            return;
+        hasToldOfSaving = true;
+        var notice =
+            exception is MainNotReplacedException
+                ? new SaveNotice().Say(
+                    SaveNotice.NotReplacedKey,
+                    ("file", Path.GetFileName(files.MainPath)),
+                    ("temp", Path.GetFileName(files.TempPath))
+                )
+                : new SaveNotice().Say(SaveNotice.FailedKey, ("folder", files.FolderPath));
+        notices.Add(notice);
+        NoticeAdded?.Invoke(notice);
+    }
 
     // One broken handler must cost neither the others nor the save.
     private void RaiseBeforeSave()
@@ -76,7 +98,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         }
         catch (Exception exception)
         {
-            LogSaveError(exception);
+            OnSaveFailed(exception);
             return false;
         }
     }
@@ -95,7 +117,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         }
         catch (Exception exception)
         {
-            LogSaveError(exception);
+            OnSaveFailed(exception);
         }
         if (saveTcs == cancellation)
             saveTcs = null;

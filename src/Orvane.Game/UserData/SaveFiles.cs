@@ -13,20 +13,37 @@ public sealed class SaveFiles(DataFolder folder)
     /// <summary>Added to the name of a file that could not be read when it is moved out of the way.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
+    /// <summary>Added to the name of the copy of the backup kept before a changed save replaces it.</summary>
+    public const string LastGoodSuffix = ".last-good";
+
     private const int ReadAttempts = 3;
 
     private readonly IFileSystem files = folder.Files;
     private readonly Lock writing = new();
     private readonly List<string> damaged = [];
     private readonly List<string> unreadable = [];
+    private readonly List<string> keptAside = [];
     private bool isTempTheBestCopy;
 
     public string MainPath { get; } = folder.PathOf(SaveFileName);
     public string TempPath { get; } = folder.PathOf(TempFileName);
     public string BackupPath { get; } = folder.PathOf(BackupFileName);
 
-    /// <summary>Whether a save file could not be read in this run, not even on a second try.</summary>
-    public bool FoundUnreadable { get; private set; }
+    /// <summary>The folder that holds the files, as the player would look for it.</summary>
+    public string FolderPath => folder.Root;
+
+    /// <summary>Where the files that could not be loaded in this run were kept, in the order they were kept.</summary>
+    public IReadOnlyList<string> KeptAside => keptAside;
+
+    /// <summary>Whether a file that could not be loaded still waits to be kept aside, so that nothing is saved yet.</summary>
+    public bool IsKeepingAsideDue
+    {
+        get
+        {
+            lock (writing)
+                return damaged.Count + unreadable.Count > 0;
+        }
+    }
 
     /// <summary>The file's bytes, or null if there is no such file.</summary>
     public byte[]? Read(string path)
@@ -42,9 +59,30 @@ public sealed class SaveFiles(DataFolder folder)
                 if (attempt < ReadAttempts)
                     continue;
                 unreadable.Add(path);
-                FoundUnreadable = true;
                 throw;
             }
+        }
+    }
+
+    /// <summary>
+    /// Whether the temp file holds a whole save made later than the main file's: a save whose rename over the main
+    /// file did not happen, because the main file could not be replaced or the game stopped first. It then holds the
+    /// newest progress. Only the saves' own times are compared, since they travel with the bytes and a copied or
+    /// restored file keeps them; a file that cannot be read here is left to the load to report.
+    /// </summary>
+    public bool IsTempNewerThanMain()
+    {
+        try
+        {
+            if (!files.Exists(TempPath) || !files.Exists(MainPath))
+                return false;
+            var temp = UdRoot.SaveTimeOf(files.Read(TempPath));
+            var main = UdRoot.SaveTimeOf(files.Read(MainPath));
+            return temp > main;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -58,8 +96,38 @@ public sealed class SaveFiles(DataFolder folder)
     /// <summary>Notes which file the game was loaded from, so that no save truncates it.</summary>
     public void MarkLoaded(string path) => isTempTheBestCopy = path == TempPath;
 
-    /// <summary>Writes the temp file and renames it over the main file. Safe to call from a worker thread.</summary>
+    /// <summary>Keeps every file that could not be loaded aside now, so that the player can be told where.</summary>
+    public void KeepFilesAside()
+    {
+        lock (writing)
+        {
+            KeepUnreadableFilesAside();
+            KeepDamagedFilesAside();
+        }
+    }
+
+    /// <summary>
+    /// Keeps the backup, the copy made at the last start that loaded a save as the game wrote it, under a name of its
+    /// own. Returns where, or null when there is no backup.
+    /// </summary>
+    public string? KeepLastGood()
+    {
+        lock (writing)
+        {
+            if (!files.Exists(BackupPath))
+                return null;
+            var copy = files.FreeNameBeside(BackupPath + LastGoodSuffix);
+            files.WriteAtomically(copy, files.Read(BackupPath));
+            return copy;
+        }
+    }
+
+    /// <summary>
+    /// Writes the temp file and renames it over the main file. Safe to call from a worker thread. Should the main file
+    /// refuse to be replaced, the temp file still holds these bytes, and the next start loads them.
+    /// </summary>
     /// <param name="superseded">Cancelled before a newer save starts, so that older bytes never land last.</param>
+    /// <exception cref="MainNotReplacedException">The bytes reached the temp file but not the main file.</exception>
     public void Write(ReadOnlySpan<byte> envelope, CancellationToken superseded = default)
     {
         lock (writing)
@@ -69,15 +137,25 @@ public sealed class SaveFiles(DataFolder folder)
 
             KeepUnreadableFilesAside();
             KeepDamagedFilesAside();
-            if (isTempTheBestCopy)
-                PromoteTemp();
 
-            files.Write(TempPath, envelope);
+            // While the temp file holds the newest save, a write that fails half way must not cut it.
+            if (isTempTheBestCopy)
+                files.WriteAtomically(TempPath, envelope);
+            else
+                files.Write(TempPath, envelope);
 
             // Should the rename fail, this is the newest save, and the only one if there is no main file yet.
             isTempTheBestCopy = true;
-            if (!superseded.IsCancellationRequested)
+            if (superseded.IsCancellationRequested)
+                return;
+            try
+            {
                 PromoteTemp();
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                throw new MainNotReplacedException(exception);
+            }
         }
     }
 
@@ -102,7 +180,7 @@ public sealed class SaveFiles(DataFolder folder)
         while (unreadable is [var path, ..])
         {
             if (files.Exists(path))
-                files.MoveAside(path, UnreadableSuffix);
+                keptAside.Add(files.MoveAside(path, UnreadableSuffix));
             unreadable.RemoveAt(0);
         }
     }
@@ -112,8 +190,11 @@ public sealed class SaveFiles(DataFolder folder)
         while (damaged is [var path, ..])
         {
             if (files.Exists(path))
-                files.KeepAside(path);
+                keptAside.Add(files.KeepAside(path));
             damaged.RemoveAt(0);
         }
     }
 }
+
+/// <summary>A save reached the temp file, but the main file could not be replaced with it.</summary>
+public sealed class MainNotReplacedException(Exception inner) : IOException(inner.Message, inner);

@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using MessagePack;
 using Orvane.Game.UserData;
+using Orvane.UserData;
 
 namespace Orvane.Tools.Crashing;
 
@@ -17,8 +18,9 @@ public sealed record CrashReport(int Kills, int Checked, int Saved, IReadOnlyLis
 
 /// <summary>
 /// Starts the game on one data folder, freezes it at a random moment, looks at its files and kills it, over and over.
-/// Each start loads the main file and copies what it loaded to the backup, so the backup it writes must hold the same
-/// tree as the main file did at the previous kill: the last save that was completed. An error logged by any run is a
+/// Each start loads the newest whole save and copies what it loaded to the backup, so the backup it writes must hold the
+/// same tree as the last save completed before the previous kill: the main file, or a temp file with a later save whose
+/// rename the kill cut off. An error logged by any run is a
 /// fault too, since the game prints every error on its error stream.
 /// </summary>
 public sealed class CrashRounds(string data, string? display, Random random)
@@ -29,6 +31,7 @@ public sealed class CrashRounds(string data, string? display, Random random)
     private readonly string game = Path.Combine(AppContext.BaseDirectory, "Orvane.Desktop.dll");
     private readonly string main = Path.Combine(data, SaveFiles.SaveFileName);
     private readonly string backup = Path.Combine(data, SaveFiles.BackupFileName);
+    private readonly string temp = Path.Combine(data, SaveFiles.TempFileName);
 
     public CrashReport Run(int times, TimeSpan longest)
     {
@@ -36,12 +39,13 @@ public sealed class CrashRounds(string data, string? display, Random random)
             throw new IOException("The game needs a display: give one with --display, or run under Xvfb.");
         var faults = new List<string>();
         var (lastMain, lastBackup) = (ReadIfThere(main), ReadIfThere(backup));
+        var lastSaved = Newest(lastMain, ReadIfThere(temp));
         var (checkedStarts, saved) = (0, 0);
         for (var kill = 1; kill <= times; kill++)
         {
             var moment = longest * random.NextDouble();
             var (errors, files) = RunAndKill(moment);
-            var (mainNow, backupNow) = files;
+            var (mainNow, tempNow, backupNow) = files;
             var what = $"Kill {kill}, after {moment.TotalSeconds:0.00} s";
 
             foreach (var line in errors)
@@ -49,9 +53,9 @@ public sealed class CrashRounds(string data, string? display, Random random)
             if (backupNow is not null && !Same(backupNow, lastBackup))
             {
                 checkedStarts++;
-                if (lastMain is null)
+                if (lastSaved is null)
                     faults.Add($"{what}: a backup appeared although there was no save to load.");
-                else if (Tree(backupNow) != Tree(lastMain))
+                else if (Tree(backupNow) != Tree(lastSaved))
                     faults.Add($"{what}: the start did not load the save completed before the previous kill.");
             }
             if (lastMain is not null && mainNow is null)
@@ -59,11 +63,12 @@ public sealed class CrashRounds(string data, string? display, Random random)
             if (mainNow is not null && !Same(mainNow, lastMain))
                 saved++;
             (lastMain, lastBackup) = (mainNow ?? lastMain, backupNow ?? lastBackup);
+            lastSaved = Newest(mainNow, tempNow) ?? lastSaved;
         }
         return new CrashReport(times, checkedStarts, saved, faults);
     }
 
-    private (List<string> Errors, (byte[]? Main, byte[]? Backup) Files) RunAndKill(TimeSpan moment)
+    private (List<string> Errors, (byte[]? Main, byte[]? Temp, byte[]? Backup) Files) RunAndKill(TimeSpan moment)
     {
         var start = new ProcessStartInfo("dotnet", [game, "--data", data])
         {
@@ -91,7 +96,7 @@ public sealed class CrashRounds(string data, string? display, Random random)
 
         // Frozen, the game cannot be half way through a rename while its files are read.
         _ = kill(process.Id, Stop);
-        var files = (ReadIfThere(main), ReadIfThere(backup));
+        var files = (ReadIfThere(main), ReadIfThere(temp), ReadIfThere(backup));
         process.Kill();
         if (!process.WaitForExit(Patience))
             throw new IOException("The game could not be killed.");
@@ -100,6 +105,10 @@ public sealed class CrashRounds(string data, string? display, Random random)
     }
 
     private static byte[]? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
+
+    /// <summary>The save the next start loads first: the temp file when it holds a whole, later save.</summary>
+    private static byte[]? Newest(byte[]? main, byte[]? temp) =>
+        main is not null && temp is not null && UdRoot.SaveTimeOf(temp) > UdRoot.SaveTimeOf(main) ? temp : main;
 
     private static bool Same(byte[] bytes, byte[]? other) => other is not null && bytes.AsSpan().SequenceEqual(other);
 

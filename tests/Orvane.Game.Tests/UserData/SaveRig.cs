@@ -1,4 +1,7 @@
 using System.Buffers;
+using System.Buffers.Binary;
+using MessagePack;
+using Orvane.Engine.Assets;
 using Orvane.Engine.Storage;
 using Orvane.Game.UserData;
 using Orvane.UserData;
@@ -37,6 +40,40 @@ internal sealed class SaveRig
         return output.WrittenSpan.ToArray();
     }
 
+    /// <summary>A save made at the given moment. The time is outside the hash, so the save stays intact.</summary>
+    public static byte[] SaveWith(double gems, DateTime savedAt)
+    {
+        var reader = new MessagePackReader(SaveWith(gems));
+        var output = new ArrayBufferWriter<byte>();
+        var writer = new MessagePackWriter(output);
+        var entries = reader.ReadMapHeader();
+        writer.WriteMapHeader(entries);
+        for (var entry = 0; entry < entries; entry++)
+        {
+            var key = reader.ReadString()!;
+            writer.Write(key);
+            if (key == "time")
+            {
+                reader.Skip();
+                writer.Write(savedAt);
+            }
+            else
+                writer.WriteRaw(reader.ReadRaw());
+        }
+        writer.Flush();
+        return output.WrittenSpan.ToArray();
+    }
+
+    /// <summary>A save whose gems were changed after it was written, as an editor would: its hash no longer matches.</summary>
+    public static byte[] ChangedSave(double gems, double changedTo)
+    {
+        var bytes = SaveWith(gems);
+        var gemsKey = Convert.FromHexString("a467656d73cb");
+        var at = bytes.AsSpan().IndexOf(gemsKey) + gemsKey.Length;
+        BinaryPrimitives.WriteDoubleBigEndian(bytes.AsSpan(at, 8), changedTo);
+        return bytes;
+    }
+
     public SaveRig Put(string file, byte[] bytes)
     {
         Disk.Write(file, bytes);
@@ -66,7 +103,8 @@ internal sealed class SaveRig
     {
         var run = Runtime
             .Start(new RuntimeOptions { Log = Log.Add, InlineWorkers = inlineWorkers })
-            .Provide(new DataFolder("", Faults));
+            .Provide(new DataFolder("", Faults))
+            .Provide(new ContentLibrary(TestGame.Content, GameContent.Types));
         beforeLoading?.Invoke();
         Service = new GameDataService(run.Lifetime);
         run.Invoke(Service.Initialize);

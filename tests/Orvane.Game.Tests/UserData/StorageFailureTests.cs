@@ -61,7 +61,12 @@ public sealed class StorageFailureTests
         game.ExpectError("[GameDataService] Failed to load from Main").Launch().Run(1);
 
         Assert.Equal(300, game.Get<PlayerModel>().Gems);
-        Assert.Equal(LocalizationStrings.Get("SAVE_UNREADABLE"), game.TextOf("SaveNotice/Card"));
+        var told = game.TextOf("SaveNotice/Card");
+        Assert.StartsWith(
+            LocalizationStrings.Get(SaveNotice.DamagedKey).Replace("{files}", SaveFiles.SaveFileName),
+            told
+        );
+        Assert.Contains(SaveFiles.SaveFileName + SaveFiles.UnreadableSuffix, told);
         Assert.False(game.Run(10).IsShown("SaveNotice/Card"));
         game.Get<PlayerModel>().Gems = 350;
         Assert.True(game.Get<GameDataService>().ForceSave());
@@ -70,6 +75,33 @@ public sealed class StorageFailureTests
         Assert.Equal((350, false), (game.Launch().Get<PlayerModel>().Gems, game.IsShown("SaveNotice/Card")));
         var keptAside = data.PathOf(SaveFiles.SaveFileName + SaveFiles.UnreadableSuffix);
         Assert.Equal(500, SaveRig.GemsOf(disk.Read(keptAside)));
+    }
+
+    [Fact]
+    public void A_main_file_held_by_another_program_is_told_while_playing_once_and_the_next_start_goes_on_from_the_temp_file()
+    {
+        var faults = new FaultyFiles(new MemoryFiles());
+        var data = new DataFolder("save", faults);
+        using var game = TestGame.Start(options => options with { Data = data }).Restart();
+        game.Get<PlayerModel>().Gems = 300;
+        Assert.False(game.Run(6).IsShown("SaveNotice/Card"));
+
+        faults.Fails = (_, operation) => operation == "Move " + SaveFiles.TempFileName;
+        game.ExpectError("[GameDataService] Error saving");
+        game.Get<PlayerModel>().Gems = 400;
+        var told = game.Run(6).TextOf("SaveNotice/Card");
+        Assert.Contains(SaveFiles.TempFileName, told);
+        Assert.StartsWith(
+            LocalizationStrings.Get(SaveNotice.NotReplacedKey).Replace("{file}", SaveFiles.SaveFileName)[..30],
+            told
+        );
+        Assert.False(game.Run(15).IsShown("SaveNotice/Card"));
+        game.Get<PlayerModel>().Gems = 500;
+        Assert.False(game.Run(6).IsShown("SaveNotice/Card"));
+        game.Quit();
+
+        faults.Fails = (_, _) => false;
+        Assert.Equal((500, false), (game.Launch().Get<PlayerModel>().Gems, game.Run(1).IsShown("SaveNotice/Card")));
     }
 
     /// <summary>Files in memory on a disk that can fill up or turn read-only.</summary>

@@ -1,0 +1,206 @@
+using Orvane.Game.UserData;
+using static Orvane.Game.Tests.UserData.SaveRig;
+
+namespace Orvane.Game.Tests.UserData;
+
+public sealed class SaveDamageTests
+{
+    // The temp file is renamed over the main file; the main file itself is moved when it is kept aside.
+    private const string ReplaceMain = "Move " + Temp;
+    private const string MoveMainAside = "Move " + Main;
+
+    private static readonly DateTime Earlier = new(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+    private static readonly DateTime Later = Earlier.AddMinutes(1);
+
+    [Fact]
+    public void A_changed_main_file_loads_but_the_backup_it_replaces_is_kept_under_a_name_of_its_own()
+    {
+        var rig = new SaveRig().Put(Main, ChangedSave(5, 1e6)).Put(Backup, SaveWith(5)).Launch();
+
+        Assert.Equal([1e6, 1e6, 1e6], new[] { rig.Gems, rig.GemsIn(Main), rig.GemsIn(Backup) });
+        Assert.Equal(5, rig.GemsIn(Backup + SaveFiles.LastGoodSuffix));
+        Assert.Contains("UdRoot - Hash mismatch", rig.Errors);
+        var notice = Assert.Single(rig.Service.Notices);
+        Assert.Equal([SaveNotice.ChangedKey, SaveNotice.LastGoodKey], notice.Parts);
+        Assert.Contains(Backup + SaveFiles.LastGoodSuffix, notice.Text);
+
+        // The copy outlives the starts after it, which find nothing to tell.
+        Assert.Empty(rig.Launch().Launch().Service.Notices);
+        Assert.Equal(5, rig.GemsIn(Backup + SaveFiles.LastGoodSuffix));
+
+        // A second change keeps the copy of the first.
+        rig.Put(Main, ChangedSave(7, 2e6)).Launch();
+        Assert.Equal(
+            [5, 1e6],
+            new[] { "", ".2" }.Select(number => rig.GemsIn(Backup + SaveFiles.LastGoodSuffix + number))
+        );
+    }
+
+    [Fact]
+    public void A_changed_main_file_without_a_backup_is_told_and_nothing_else_is_written()
+    {
+        var rig = new SaveRig().Put(Main, ChangedSave(5, 9)).Launch();
+
+        Assert.Equal([SaveNotice.ChangedKey], Assert.Single(rig.Service.Notices).Parts);
+        Assert.False(rig.Disk.Exists(Backup + SaveFiles.LastGoodSuffix));
+        Assert.Equal(9, rig.GemsIn(Backup));
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_kept_is_not_replaced_by_the_changed_save()
+    {
+        var rig = new SaveRig().Put(Main, ChangedSave(5, 1e6)).Put(Backup, SaveWith(5));
+        rig.Faults.Fails = (_, operation) => operation.Contains(SaveFiles.LastGoodSuffix);
+        rig.Launch();
+
+        Assert.Equal((1e6, 5), (rig.GemsIn(Main), rig.GemsIn(Backup)));
+        Assert.Contains(Backup, Assert.Single(rig.Service.Notices).Text);
+    }
+
+    [Fact]
+    public void While_the_main_file_cannot_be_replaced_every_save_reaches_the_temp_file_and_the_next_start_loads_it()
+    {
+        var rig = new SaveRig().Put(Main, SaveWith(2)).Launch();
+        rig.Faults.Fails = (_, operation) => operation == ReplaceMain;
+
+        rig.Gems = 3;
+        rig.RunToNextAutosave();
+        rig.Gems = 4;
+        Assert.False(rig.Service.ForceSave());
+        Assert.Equal((2, 4), (rig.GemsIn(Main), rig.GemsIn(Temp)));
+        Assert.Equal([SaveNotice.NotReplacedKey], Assert.Single(rig.Service.Notices).Parts);
+
+        // Still held at the next start: the older main file reads, but the newer temp file wins.
+        Assert.Equal(4, rig.Launch().Gems);
+        Assert.Contains(rig.Log, entry => entry.Message == "[GameDataService] Loaded from Temp successfully");
+        rig.Gems = 5;
+        rig.Service.ForceSave();
+        Assert.Equal((2, 5, 2), (rig.GemsIn(Main), rig.GemsIn(Temp), rig.GemsIn(Backup)));
+
+        rig.Faults.Fails = (_, _) => false;
+        Assert.Equal([5, 5, 5], new[] { rig.Launch().Gems, rig.GemsIn(Main), rig.GemsIn(Backup) });
+        Assert.False(rig.Disk.Exists(Temp));
+        Assert.Empty(rig.Service.Notices);
+    }
+
+    [Theory]
+    [InlineData("later temp", 2)]
+    [InlineData("earlier temp", 1)]
+    [InlineData("cut later temp", 1)]
+    [InlineData("temp without a time", 1)]
+    public void The_temp_file_is_loaded_first_only_when_it_holds_a_whole_later_save(string temp, double gems)
+    {
+        var rig = new SaveRig()
+            .Put(Main, SaveWith(1, Earlier.AddSeconds(30)))
+            .Put(
+                Temp,
+                temp switch
+                {
+                    "later temp" => SaveWith(2, Later),
+                    "earlier temp" => SaveWith(2, Earlier),
+                    "cut later temp" => SaveWith(2, Later)[..60],
+                    _ => WithoutTime(SaveWith(2)),
+                }
+            )
+            .Launch();
+
+        Assert.Equal((gems, gems, gems), (rig.Gems, rig.GemsIn(Main), rig.GemsIn(Backup)));
+
+        // A temp file cut by a crash is an everyday leftover, and is neither an error nor worth a notice.
+        Assert.Empty(rig.Errors);
+        Assert.Empty(rig.Service.Notices);
+    }
+
+    [Theory]
+    [InlineData("damaged main", "SAVE_DAMAGED SAVE_CONTINUED SAVE_KEPT", "game_data.bin.damaged")]
+    [InlineData("all damaged", "SAVE_DAMAGED SAVE_NEW_GAME SAVE_KEPT", "game_data_backup.bin.damaged")]
+    [InlineData("unreadable main", "SAVE_DAMAGED SAVE_CONTINUED SAVE_KEPT", "game_data.bin.unreadable")]
+    [InlineData("unreadable main kept nowhere", "SAVE_DAMAGED SAVE_CONTINUED SAVE_NOT_KEPT", "game_data_backup.bin")]
+    [InlineData("damaged main and changed backup", "SAVE_DAMAGED SAVE_CONTINUED SAVE_KEPT SAVE_CHANGED", "")]
+    public void A_start_that_found_damage_says_once_what_it_went_on_from_and_where_the_damage_is_kept(
+        string damage,
+        string parts,
+        string named
+    )
+    {
+        var rig = new SaveRig()
+            .Put(Main, [1])
+            .Put(Backup, damage == "damaged main and changed backup" ? ChangedSave(5, 6) : SaveWith(5));
+        if (damage == "all damaged")
+            rig.Put(Temp, [2]).Put(Backup, [3]);
+        if (damage.StartsWith("unreadable"))
+            rig.Faults.Fails = (_, operation) =>
+                operation == "Read " + Main || (damage.EndsWith("nowhere") && operation == MoveMainAside);
+        var main = rig.Disk.Read(Main);
+
+        rig.Launch().RunToNextAutosave();
+        rig.Service.ForceSave();
+
+        var notice = Assert.Single(rig.Service.Notices);
+        Assert.Equal(parts, string.Join(' ', notice.Parts));
+        Assert.Contains(named, notice.Text);
+        if (damage.EndsWith("nowhere"))
+            Assert.Equal(main, rig.Disk.Read(Main));
+    }
+
+    [Fact]
+    public void Saves_that_fail_as_the_player_plays_are_told_once()
+    {
+        var rig = new SaveRig().Launch();
+        Assert.Empty(rig.Service.Notices);
+        var told = new List<SaveNotice>();
+        rig.Service.NoticeAdded += told.Add;
+
+        rig.Faults.Fails = (_, operation) => operation.StartsWith("Write");
+        rig.RunToNextAutosave();
+        rig.RunToNextAutosave();
+        Assert.False(rig.Service.ForceSave());
+
+        Assert.Equal([SaveNotice.FailedKey], Assert.Single(told).Parts);
+        Assert.Equal(told, rig.Service.Notices);
+        Assert.Equal(3, rig.Errors.Count(error => error.StartsWith("[GameDataService] Error saving: ")));
+    }
+
+    [Fact]
+    public void Every_notice_reads_whole_in_each_language()
+    {
+        var locale = Texts.Locale;
+        try
+        {
+            foreach (var key in SaveNotice.Keys)
+            {
+                var texts = new[] { "en", "ru" }
+                    .Select(language =>
+                    {
+                        Texts.Locale = language;
+                        return new SaveNotice()
+                            .Say(
+                                key,
+                                ("files", "a"),
+                                ("copy", "b"),
+                                ("kept", "c"),
+                                ("file", "d"),
+                                ("temp", "e"),
+                                ("folder", "f")
+                            )
+                            .Text;
+                    })
+                    .ToList();
+                Assert.True(texts.All(text => text.Length > 20 && !text.Contains('{')), string.Join(" | ", texts));
+                Assert.True(texts[1].Any(letter => letter is >= 'а' and <= 'я'), $"{key} has no Russian text");
+            }
+        }
+        finally
+        {
+            Texts.Locale = locale;
+        }
+    }
+
+    private static byte[] WithoutTime(byte[] save)
+    {
+        var time = Convert.FromHexString("a474696d65");
+        var at = save.AsSpan().IndexOf(time);
+        var length = time.Length + (save[at + time.Length] == 0xd7 ? 10 : 6);
+        return [(byte)(save[0] - 1), .. save[1..at], .. save[(at + length)..]];
+    }
+}
