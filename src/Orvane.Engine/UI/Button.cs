@@ -19,7 +19,21 @@ public sealed class Button : Control, IValidated
     public event Action? Clicked;
 
     /// <summary>Whether a screen lies open over the game: one of its buttons would close it.</summary>
-    public static bool IsAnyScreenOpen => UiStage.Current.CloseButtons.Count > 0;
+    public static bool IsAnyScreenOpen => UiStage.Current.CloseButtons.Exists(static button => button.closes);
+
+    /// <summary>
+    /// Lets Esc press it too while it is uncovered, for something that opens in place, such as a panel that grows
+    /// out of the HUD. Unlike a screen's close button, it leaves the world to be steered.
+    /// </summary>
+    public bool ClosesInPlace
+    {
+        get;
+        set
+        {
+            field = value;
+            Enlist();
+        }
+    }
 
     /// <summary>What content bound to it, in the order it runs.</summary>
     public IReadOnlyList<ClickAction> OnClick => onClick;
@@ -41,15 +55,20 @@ public sealed class Button : Control, IValidated
         Clicked?.Invoke();
     }
 
-    protected override void OnEnable()
-    {
-        if (closes)
-            UiStage.Current.CloseButtons.Add(this);
-    }
+    protected override void OnEnable() => Enlist();
 
     protected override void OnDisable()
     {
         base.OnDisable();
         UiStage.Current.CloseButtons.Remove(this);
+    }
+
+    // Taken up anew on each change, so that what opened last is closed first.
+    private void Enlist()
+    {
+        var list = UiStage.Current.CloseButtons;
+        list.Remove(this);
+        if (IsLive && (closes || ClosesInPlace))
+            list.Add(this);
     }
 }

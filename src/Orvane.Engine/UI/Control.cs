@@ -29,6 +29,9 @@ public abstract class Control : UiComponent, IPointerDown, IPointerUp, IPointerC
     /// <summary>Raised before a click takes effect, for feedback such as a sound.</summary>
     public event Action? Activated;
 
+    /// <summary>Raised when a click finds it not interactable, so that it may say why rather than stay mute.</summary>
+    public event Action? Refused;
+
     [Authored]
     public bool Interactable { get; set; } = true;
 
@@ -47,7 +50,13 @@ public abstract class Control : UiComponent, IPointerDown, IPointerUp, IPointerC
 
     void IPointerHover.OnPointerHover(bool isOver) => React(isOver, isPressed);
 
-    void IPointerClick.OnPointerClick(PointerEvent pointer) => Press();
+    void IPointerClick.OnPointerClick(PointerEvent pointer)
+    {
+        if (IsLive && !Interactable)
+            Refused?.Invoke();
+        else
+            Press();
+    }
 
     internal override void Affect(ref PaintState state)
     {

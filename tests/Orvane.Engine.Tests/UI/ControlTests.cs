@@ -30,8 +30,9 @@ public sealed class ControlTests : UiTest, IScreenOpener
         this["Cover"].Get<Fader>().Blocks = false;
         Drag(Middle, Middle + new Vector2(50));
         this["A"].Get<Button>().Interactable = false;
+        this["A"].Get<Button>().Refused += () => happened.Add("A refused");
         Drag(Middle, Middle);
-        Assert.Equal(["A"], happened);
+        Assert.Equal(["A", "A refused"], happened);
     }
 
     [Fact]
@@ -91,6 +92,33 @@ public sealed class ControlTests : UiTest, IScreenOpener
         this["Reward"].Active = false;
         Tap(Key.Escape);
         Assert.Equal(["B", "A"], happened);
+    }
+
+    [Fact]
+    public void Escape_presses_a_button_that_closes_in_place_last_opened_first_without_it_counting_as_a_screen()
+    {
+        Show(
+            """
+            Map: { rect: { anchor: left, size: 50 }, components: { Button: } }
+            Shop: { rect: { anchor: right, size: 50 }, components: { Button: { closes: true, onClick: [{ hide: . }] } } }
+            """
+        );
+        Listen("Map", "Shop");
+        var map = this["Map"].Get<Button>();
+        map.ClosesInPlace = true;
+        Tap(Key.Escape);
+        Assert.Equal(["Map"], happened);
+
+        this["Shop"].Active = false;
+        Assert.False(Button.IsAnyScreenOpen);
+        this["Shop"].Active = true;
+        Assert.True(Button.IsAnyScreenOpen);
+        Tap(Key.Escape, Key.Escape);
+        Assert.Equal(["Map", "Shop", "Map"], happened);
+
+        map.ClosesInPlace = false;
+        Tap(Key.Escape);
+        Assert.Equal(["Map", "Shop", "Map"], happened);
     }
 
     [Fact]

@@ -54,6 +54,29 @@ public sealed class CrystalEventTests
     }
 
     [Fact]
+    public void After_the_last_guardian_the_heros_arrow_leads_to_the_final_boss_and_never_back_to_the_islands()
+    {
+        using var game = EventGame.Offering(EventKeys.Crystal);
+        game.OpenEvent().StartWith(EventDifficulty.Easy);
+        for (var stage = 1; stage <= 3; stage++)
+            game.Slay(EventUnitType.MiniBoss).WaitForCinematics();
+
+        // An island not yet visited, whose gate would draw the arrow if nothing in the event did.
+        game.Player.UnlockLocation(game.Player.LastUnlockedLocation.Number + 1);
+        var boss = game.SpawnersOf(EventUnitType.Boss).First(spawner => spawner.AnyoneAlive).FirstUnit;
+        var arrow = game.Hero.QuestIndicator;
+        game.Run(0.6);
+        var hero = game.Hero.Transform.Position;
+        Assert.True(Vector3.Distance(hero, boss.Transform.Position) > 10);
+        Assert.True(arrow.Active);
+        Assert.InRange(arrow.Transform.Forward.AngleTo(boss.Transform.Position - hero), 0, 45);
+
+        // Beside the boss there is nowhere further to point.
+        game.Teleport(boss.Transform.Position + (hero - boss.Transform.Position).Normalized * 6).Run(0.6);
+        Assert.False(arrow.Active);
+    }
+
+    [Fact]
     public void A_run_out_of_time_is_offered_more_and_is_lost_when_the_offer_is_turned_down()
     {
         using var game = EventGame.Offering(EventKeys.Crystal);

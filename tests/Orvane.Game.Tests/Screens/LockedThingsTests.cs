@@ -1,5 +1,7 @@
 using Orvane.Game.Events;
 using Orvane.Game.Events.Screens;
+using Orvane.Game.Meta.LevelPass;
+using Orvane.Game.Meta.LevelPass.Screens;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Inventory;
 
@@ -93,6 +95,70 @@ public sealed class LockedThingsTests
         game.Click("EventButton/OpenEvent").Run(0.5);
         Assert.True(game.Get<UINavigator>().IsOpen<EventEndView>());
         Assert.False(Hint(game).IsShown);
+    }
+
+    [Theory]
+    [InlineData("en", "Opens when you reach Frostfang Reach")]
+    [InlineData("ru", "Откроется, когда вы доберётесь до острова «Ледяной клык»")]
+    public void A_locked_lot_in_the_shop_says_which_island_opens_it_and_sells_nothing(string locale, string text)
+    {
+        using var game = TestGame.Start().Run(1);
+        Texts.Locale = locale;
+        var player = game.Get<PlayerModel>();
+        player.Gems = 10_000;
+        game.Click("ShopButton").Run(0.5).Click("royal_bundle/Lock");
+
+        Assert.Equal(text, Hint(game).Text);
+        Assert.True(game.Find("Popups").Get<UiRect>().ScreenBounds.Contains(Hint(game).ScreenBounds));
+        Assert.Equal(10_000, player.Gems);
+
+        // An open lot is bought as ever, without a word.
+        player.UnlockLocation(4);
+        game.Run(3.5).Click("royal_bundle/Action").Run(0.5);
+        Assert.False(Hint(game).IsShown);
+        Assert.Equal(6_000, player.Gems);
+    }
+
+    [Theory]
+    [InlineData("en", "Pass 2 opens when you reach Amber Dunes", "This is the last pass")]
+    [InlineData("ru", "Пропуск 2 откроется, когда вы доберётесь до острова «Янтарные дюны»", "Это последний пропуск")]
+    public void The_pass_arrow_to_a_pass_not_to_be_seen_says_why(string locale, string locked, string last)
+    {
+        using var game = TestGame.Start().Run(1);
+        Texts.Locale = locale;
+        game.Click("PassButton").Run(1).Click("Stepper/Next");
+        Assert.Equal(locked, Hint(game).Text);
+        Assert.Equal(0, game.Find("Stepper").FindAbove<LevelPassView>()!.SelectedPassIndex);
+
+        game.Press(Key.Escape).Run(0.5);
+        game.Get<PlayerModel>().UnlockLocation(10);
+        game.Run(3.5).Click("PassButton").Run(1);
+        var view = game.Find("Stepper").FindAbove<LevelPassView>()!;
+        for (var pass = 1; pass < game.Get<LevelPassModel>().Passes.Count; pass++)
+            game.Click("Stepper/Next").Run(0.3);
+        Assert.False(Hint(game).IsShown);
+
+        var lastIndex = view.SelectedPassIndex;
+        game.Click("Stepper/Next");
+        Assert.Equal((last, lastIndex), (Hint(game).Text, view.SelectedPassIndex));
+    }
+
+    [Theory]
+    [InlineData("en", "The next event starts in ")]
+    [InlineData("ru", "Следующее событие начнётся через ")]
+    public void The_event_button_between_events_says_when_the_next_one_starts(string locale, string text)
+    {
+        // Between the window that ended at half past one and the one that opens at two.
+        using var game = TestGame.OfferingEvent(
+            EventKeys.Crystal,
+            new DateTimeOffset(2030, 1, 7, 13, 40, 0, TimeSpan.Zero)
+        );
+        Texts.Locale = locale;
+        Assert.True(game.Run(1).IsShown("EventButton/StartsIn"));
+
+        game.Click("EventButton/OpenEvent");
+        Assert.Equal(text + game.TextOf("EventButton/Timer/Time"), Hint(game).Text);
+        Assert.False(game.IsShown("Popups/EventStart"));
     }
 
     [Theory]

@@ -112,7 +112,13 @@ public sealed class HudEventButton : View
         // With nothing to open, a locked button says what opens it. An event already won is still claimed first.
         else if (!events.HasAnyUnlockedEvent)
             GameContext.Get<HintView>().Show(WhatOpensEvents(), RectTransform);
+        // Between events it says when the next one starts, in the time that it shows.
+        else
+            GameContext.Get<HintView>().Show(WhenTheNextStarts(), RectTransform);
     }
+
+    private string WhenTheNextStarts() =>
+        LocalizationStrings.Get("EVENT_NEXT_STARTS_IN").Replace("{time}", EventTexts.Seconds(secondsShown.Value));
 
     private string WhatOpensEvents() =>
         events.Events.Count > 0

@@ -1,6 +1,7 @@
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Currency;
 using Orvane.Game.Player.Icons;
+using Orvane.Game.Player.Locations;
 
 namespace Orvane.Game.Meta.Shop;
 
@@ -50,6 +51,16 @@ public sealed partial class ShopItemView
         rarityContainer.Object.Active = true;
         rarityContainer.SetupChestDrops(chestDef);
         PreferredHeight += rarityContainer.RectTransform.Size.Y;
+    }
+
+    /// <summary>Bound to the padlock of a lot that is still locked: a line beside the card says which island opens it.</summary>
+    public void ExplainLock()
+    {
+        if (model.IsUnlocked)
+            return;
+        var island = LocalizationStrings.Get(LocationConfig.NameKeyOf(Def.RequiredLocationNumber));
+        var text = LocalizationStrings.Get("SHOP_OPENS_AT_ISLAND").Replace("{island}", island);
+        GameContext.Get<HintView>().Show(text, RectTransform);
     }
 
     private void RenderPricedLot()

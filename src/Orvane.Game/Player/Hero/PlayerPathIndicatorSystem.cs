@@ -7,7 +7,10 @@ using Orvane.Game.World.Spawners;
 
 namespace Orvane.Game.Player.Hero;
 
-/// <summary>Shows an arrow at the hero's feet: to an event's mini-boss, or else to an island not yet visited.</summary>
+/// <summary>
+/// Shows an arrow at the hero's feet: to an event's mini-boss, to its final boss once the arena is open, or else to an
+/// island not yet visited.
+/// </summary>
 public sealed class PlayerPathIndicatorSystem : SystemBase
 {
     private const float MinMiniBossShowDistance = 10;
@@ -26,6 +29,7 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
 
     // Only the mini-bosses' units, so that a crowded world is not walked through each frame.
     private EntityFilter livingMiniBosses = null!;
+    private EntityFilter livingFinalBosses = null!;
     private PathArrow arrow = null!;
 
     public override void OnAwake()
@@ -33,6 +37,12 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
         arrow = new PathArrow(player.Unit.QuestIndicator);
         livingMiniBosses = Filter
             .With<EventMiniBossTag>()
+            .With<EnemyTag>()
+            .With<UnitComponent>()
+            .Without<UnitDeadMarker>()
+            .Build();
+        livingFinalBosses = Filter
+            .With<EventBossTag>()
             .With<EnemyTag>()
             .With<UnitComponent>()
             .Without<UnitDeadMarker>()
@@ -55,20 +65,31 @@ public sealed class PlayerPathIndicatorSystem : SystemBase
 
     private Vector3? FindGoal(Vector3 hero)
     {
-        if (FindMiniBoss(hero) is { } miniBoss)
+        if (FindBoss(hero, livingMiniBosses, EventUnitType.MiniBoss) is { } miniBoss)
             return Vector3.Distance(hero, miniBoss) < MinMiniBossShowDistance ? null : miniBoss;
+
+        // After the last guardian the way leads into the arena, never back to the islands: the arrow shows the final
+        // boss, and hides while there is none to show or the hero stands beside it.
+        if (events.CurrentEvent is { IsActive: true, IsRoster: false, HasReachedLastStage: true })
+        {
+            return
+                FindBoss(hero, livingFinalBosses, EventUnitType.Boss) is { } boss
+                && Vector3.Distance(hero, boss) >= MinMiniBossShowDistance
+                ? boss
+                : null;
+        }
         return player.VisitedLastUnlockedLocation ? null : FindNewGate(hero);
     }
 
-    private Vector3? FindMiniBoss(Vector3 hero)
+    private Vector3? FindBoss(Vector3 hero, EntityFilter living, EventUnitType kind)
     {
         Vector3? nearest = null;
-        foreach (var entity in livingMiniBosses)
+        foreach (var entity in living)
         {
             if (
-                units.Get(entity).Core
-                    is EnemyUnit { Config: { IsEvent: true, EventDef.UnitType: EventUnitType.MiniBoss } } enemy
-                && events.IsRunning(enemy.Config.EventDef.Key)
+                units.Get(entity).Core is EnemyUnit { Config: { IsEvent: true, EventDef: { } def } } enemy
+                && def.UnitType == kind
+                && events.IsRunning(def.Key)
             )
                 nearest = Nearer(hero, nearest, enemy.Transform.Position);
         }

@@ -120,6 +120,8 @@ public sealed partial class CheatsPanel : Component
     {
         root.Active = !root.Active;
         frame?.Active = root.Active;
+        // Put away with Esc like any panel, and the world may still be played beside it.
+        panelButton.ClosesInPlace = root.Active;
     }
 
     protected override void OnCreate()

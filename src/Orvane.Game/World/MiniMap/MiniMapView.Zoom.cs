@@ -66,6 +66,8 @@ public sealed partial class MiniMapView
 
         IsZoomed = !IsZoomed;
         SetDragEnabled(IsZoomed);
+        // The enlarged map is put away with Esc, like any screen, and the world can still be steered under it.
+        zoomButton.ClosesInPlace = IsZoomed;
         zoomImage.Sprite = IsZoomed ? zoomOutSprite : zoomInSprite;
         if (IsZoomed)
         {

@@ -101,6 +101,8 @@ public sealed partial class EnemySpawner
         EntityWorld.Default.Store<DynamicPoiTag>().Set(unit.Entity);
         if (def.UnitType == EventUnitType.MiniBoss)
             EntityWorld.Default.Store<EventMiniBossTag>().Set(unit.Entity);
+        else if (def.UnitType == EventUnitType.Boss)
+            EntityWorld.Default.Store<EventBossTag>().Set(unit.Entity);
 
         if (def.UnitType != EventUnitType.Mob || !EventKeys.IsCrystal(def.Key) || PlannedEvent is not { } run)
             return;

@@ -1,4 +1,5 @@
 using Orvane.Game.Player;
+using Orvane.Game.Player.Locations;
 
 namespace Orvane.Game.Meta.LevelPass.Screens;
 
@@ -61,6 +62,7 @@ public sealed partial class LevelPassView : PopupView
         purchaseButton.Clicked += OnPurchaseClicked;
         prevTierButton.Clicked += OnPrevClicked;
         nextTierButton.Clicked += OnNextClicked;
+        nextTierButton.Refused += ExplainNoNext;
     }
 
     public void OnPurchaseClicked()
@@ -72,6 +74,20 @@ public sealed partial class LevelPassView : PopupView
     public void OnPrevClicked() => TurnTo(SelectedPassIndex - 1, isAllowed: SelectedPassIndex > 0);
 
     public void OnNextClicked() => TurnTo(SelectedPassIndex + 1, IsPassAccessible(SelectedPassIndex + 1));
+
+    /// <summary>The arrow to a pass that cannot be seen yet says so: the last pass, or the island that opens the next.</summary>
+    public void ExplainNoNext()
+    {
+        var next = SelectedPassIndex + 1;
+        if (IsPassAccessible(next))
+            return;
+        var text = levelPass.Passes.ElementAtOrDefault(next)?.Islands is [var first, ..]
+            ? LocalizationStrings
+                .Get("LEVEL_PASS_OPENS_AT_ISLAND", next + 1)
+                .Replace("{island}", LocalizationStrings.Get(LocationConfig.NameKeyOf(Math.Max(1, first - 1))))
+            : LocalizationStrings.Get("LEVEL_PASS_LAST");
+        GameContext.Get<HintView>().Show(text, nextTierButton.Object.Get<UiRect>());
+    }
 
     protected override void Render()
     {

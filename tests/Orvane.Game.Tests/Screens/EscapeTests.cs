@@ -1,0 +1,136 @@
+using Orvane.Game.Core.Views;
+using Orvane.Game.World.MiniMap;
+
+namespace Orvane.Game.Tests.Screens;
+
+/// <summary>Esc closes whatever a click opened, from the top down, as the red cross would.</summary>
+public sealed class EscapeTests
+{
+    // These are not opened by a click: the game shows them and puts them away at the end of what they show.
+    private static readonly string[] ShownByTheGame =
+    [
+        "ui/chests/chest_open", // a chest's contents, one click at a time
+        "ui/items/evolve", // an item's new rank
+        "ui/vip/progress_popup", // a strip that lets clicks through and slides away
+    ];
+
+    [Theory]
+    [InlineData("ShopButton")]
+    [InlineData("PassButton")]
+    [InlineData("MailButton")]
+    [InlineData("VipButton")]
+    [InlineData("StatsButton")]
+    [InlineData("ItemsButton")]
+    [InlineData("SettingsButton")]
+    [InlineData("MiniMap")]
+    public void What_a_hud_button_opens_closes_with_esc(string button)
+    {
+        using var game = TestGame.Start().Run(1);
+        game.Click(button).Run(0.6);
+        Assert.NotEmpty(Open(game));
+
+        game.Press(Key.Escape).Run(0.6);
+        Assert.Empty(Open(game));
+    }
+
+    [Fact]
+    public void Esc_puts_away_the_enlarged_map_after_what_was_opened_over_it_and_the_hero_walks_meanwhile()
+    {
+        using var game = TestGame.Start().Run(1);
+        var map = game.Get<MiniMapView>();
+        game.Click("MiniMap").Run(0.6);
+        Assert.True(map.IsZoomed);
+
+        var before = game.Hero.Transform.Position;
+        InputFeed.KeyDown(Key.W);
+        game.Run(0.5);
+        InputFeed.KeyUp(Key.W);
+        Assert.True(Vector3.Distance(before, game.Hero.Transform.Position) > 1);
+
+        game.Click("ShopButton").Run(0.6).Press(Key.Escape).Run(0.6);
+        Assert.Equal(["zoomed map"], Open(game));
+        game.Press(Key.Escape).Run(0.6);
+        Assert.Empty(Open(game));
+
+        // Shown small again, it leaves Esc to the screens.
+        game.Press(Key.Escape).Run(0.6);
+        Assert.False(map.IsZoomed);
+    }
+
+    [Fact]
+    public void Esc_steps_back_out_of_an_item_swap_and_then_the_inventory()
+    {
+        using var game = TestGame.Start().UnlockSlots("weapon_2");
+        game.Give("oak_club");
+        game.Give("twig_wand");
+        game.Click("ItemsButton").ClickSpareItem("twig_wand").Click("ItemMenu/Equip").Step(2);
+        Assert.True(game.IsShown("SwapMask"));
+
+        // The choice of what to replace goes with the item's menu, and the inventory stays.
+        game.Press(Key.Escape).Step(2);
+        Assert.Equal((false, false), (game.IsShown("SwapMask"), game.IsShown("ItemMenu")));
+        Assert.Equal(["Inventory"], Open(game));
+        game.Press(Key.Escape).Step(2);
+        Assert.Empty(Open(game));
+    }
+
+    [Fact]
+    public void The_developers_cheats_panel_closes_with_esc_too()
+    {
+        using var game = TestGame.Start(options => options with { IsDev = true }).Run(1);
+        game.Click("CheatsButton").Run(0.5);
+        Assert.True(game.IsShown("Cheats/Panel"));
+
+        game.Press(Key.Escape).Run(0.5);
+        Assert.False(game.IsShown("Cheats/Panel"));
+        game.Click("CheatsButton").Run(0.5);
+        Assert.True(game.IsShown("Cheats/Panel"));
+    }
+
+    private static List<string> Open(TestGame game)
+    {
+        var open = game.FindAll("Popups").SelectMany(popups => popups.Children).Where(child => child.Active);
+        var panels = game.FindAll("Panels").SelectMany(popups => popups.Children).Where(child => child.Active);
+        var names = open.Concat(panels).Select(child => child.Name).ToList();
+        if (game.IsShown("Inventory"))
+            names.Add("Inventory");
+        if (game.Get<MiniMapView>().IsZoomed)
+            names.Add("zoomed map");
+        return names;
+    }
+
+    [Fact]
+    public void Every_popup_closes_with_esc()
+    {
+        using var game = TestGame.Start().Run(1);
+        var navigator = game.Get<UINavigator>();
+        var stayed = new List<string>();
+        foreach (var address in TestGame.Content.AddressesUnder("ui").Order())
+        {
+            if (PopupIn(address) is null || ShownByTheGame.Contains(address))
+                continue;
+            var popup = navigator.Open(address)!;
+            game.Run(0.5).Press(Key.Escape).Run(0.5);
+            if (popup.Object.IsActiveInTree)
+            {
+                stayed.Add(address);
+                popup.Close();
+                game.Run(0.5);
+            }
+        }
+        Assert.Empty(stayed);
+    }
+
+    // The parts of the HUD, which refer to their places in it, are not popups and cannot stand alone.
+    private static PopupView? PopupIn(string address)
+    {
+        try
+        {
+            return Content.FindTemplate(address)?.Find<PopupView>();
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+}
