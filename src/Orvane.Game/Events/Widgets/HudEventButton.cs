@@ -94,11 +94,7 @@ public sealed class HudEventButton : View
         progressContainer.Active = run is not null;
         finishedContainer.Active = events.HasCompletedEvent;
         timerContainer.Active = !events.HasCompletedEvent;
-        // A ready event's time is the time left to start it, not the length of its run.
-        var time = EventTexts.Seconds(secondsShown.Value);
-        startsInText.Text = events.HasReadyEvent
-            ? LocalizationStrings.Get("EVENT_JOIN_TIME").Replace("{value}", time)
-            : time;
+        startsInText.Text = EventTexts.Seconds(secondsShown.Value);
         if (run is null)
             return;
         progressText.Text = $"{EventTexts.Percent(run)}%";
