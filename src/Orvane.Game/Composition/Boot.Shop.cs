@@ -29,7 +29,10 @@ public sealed partial class Boot
 
         var store = PlatformServices.Current.Store;
         if (store is TestStore testStore)
+        {
             testStore.Prompt = TestStoreView.Ask;
+            testStore.Quote = productId => TestStorePrices.Quote(productCatalog, productId);
+        }
         GameContext.Set(new ProductDelivery(store, productCatalog, CreateProductHandlers()));
         Injector.InjectInto(GameContext.Set(new RewardIconResolver()));
     }

@@ -6,6 +6,11 @@ public sealed class TestStore : IStore
     /// <summary>Puts an order before the player. Without it, nothing can be bought.</summary>
     public Action<TestOrder>? Prompt { get; set; }
 
+    /// <summary>Names the price of a product, as a real store would quote it. Without it, nothing has a price.</summary>
+    public Func<string, string?>? Quote { get; set; }
+
+    public string? PriceOf(string productId) => Quote?.Invoke(productId);
+
     public Task<bool> Purchase(string productId)
     {
         if (Prompt is null)

@@ -83,7 +83,7 @@ public sealed class CrystalEventTests
         game.OpenEvent().StartWith(EventDifficulty.Easy).Slay(EventUnitType.MiniBoss).WaitForCinematics();
 
         game.SkipTime(game.Events.TimeUntilScheduledEventEnds - Moment).Run(Moment.TotalSeconds + 2);
-        Assert.Equal(EventState.Active, game.Live.State);
+        Assert.Equal((EventState.Active, "$4.99"), (game.Live.State, game.TextOf("Booster_time/Action")));
         game.Click("Booster_time/Action").ConfirmPurchase().Click("Booster_time/Action").Run(2);
         Assert.Equal(30, game.Live.ExtraDuration);
         Assert.False(game.IsShown("Booster_time"));

@@ -148,4 +148,35 @@ public sealed class RosterEventTests
                 )
                 .Prepend(EventForecastService.SnapshotDataValue)
         );
+
+    [Fact]
+    public void The_hud_counts_the_time_left_to_join_the_start_screen_the_run_and_a_started_run_ends_on_both_alike()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        string ToJoin() =>
+            TimeLocalizer.GetFormatTime((int)game.Events.TimeUntilScheduledEventEnds.TotalSeconds, shortFormat: true);
+        var run = TimeLocalizer.GetFormatTime(1000 * 60, shortFormat: true);
+
+        Assert.Equal(
+            ("16h 40m", "Join within", ToJoin()),
+            (run, game.TextOf("EventButton/Ready/Caption"), game.TextOf("EventButton/Timer"))
+        );
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1);
+        Assert.EndsWith($" Lasts ~{run}", game.TextOf("Side/Duration"));
+
+        Texts.Locale = "ru";
+        game.Step(2);
+        run = TimeLocalizer.GetFormatTime(1000 * 60, shortFormat: true);
+        Assert.Equal(
+            ("Вход ещё", ToJoin()),
+            (game.TextOf("EventButton/Ready/Caption"), game.TextOf("EventButton/Timer"))
+        );
+        Assert.EndsWith($" Длится ~{run}", game.TextOf("Side/Duration"));
+
+        game.StartShownEvent().OpenEvent();
+        var hud = game.TextOf("EventButton/Timer");
+        Assert.False(game.IsShown("EventButton/Ready/Caption"));
+        Assert.StartsWith("16", hud);
+        Assert.EndsWith($" {hud}", game.TextOf("Running/Timer"));
+    }
 }

@@ -1,10 +1,14 @@
+using Orvane.Game.Analytics.ABTests;
 using Orvane.Game.Core.Views;
 using Orvane.Game.Meta.FirstBuy;
+using Orvane.Game.Meta.LevelPass.Screens;
+using Orvane.Game.Meta.Offers;
 using Orvane.Game.Meta.Products;
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Meta.Vip.Screens;
 using Orvane.Game.Player.Icons;
+using Orvane.Platform.Store;
 
 namespace Orvane.Game.Tests.Shop;
 
@@ -108,5 +112,85 @@ public sealed class StoreTests
         Assert.Equal(200 + pack.OfType<GemsReward>().Sum(gems => gems.Gems), game.Player.Gems);
         Assert.Equal(levels, game.ItemLevels);
         Assert.False(game.IsShown("FirstBuyButton"));
+    }
+
+    [Fact]
+    public void Every_real_money_button_quotes_its_price_as_the_players_language_writes_money()
+    {
+        using var game = TestGame.Start();
+        game.User.RewardedDelayFromStartUnlocked.Value = true;
+        game.OpenShop();
+        Assert.True(game.Get<ABTestService>().IsNoAdsEnabled());
+
+        Assert.Equal(
+            ["$1.99", "$4.99", "$9.99", "$19.99", "$49.99", "$99.99", "$9.99"],
+            [.. Enumerable.Range(1, 6).Select(pack => game.TextOf($"Lots/gems_{pack}/Action")), game.TextOf("BuyNoAds")]
+        );
+
+        // The language can change while the shop is open.
+        Texts.Locale = "ru";
+        game.Step(2);
+        Assert.Equal(
+            ["1,99\u00A0$", "99,99\u00A0$", "9,99\u00A0$"],
+            [game.TextOf("Lots/gems_1/Action"), game.TextOf("Lots/gems_6/Action"), game.TextOf("BuyNoAds")]
+        );
+
+        game.ClickLot("gems_2");
+        Assert.Equal("4,99\u00A0$", game.TextOf("Order/Words/Price"));
+        Assert.Equal(LocalizationStrings.Get("STORE_NOTE"), game.TextOf("Frame/Body/Note"));
+        game.Click("Cancel").Run(0.5).Press(Key.Escape).Run(0.5);
+
+        game.Get<UINavigator>().Open<BuyGemsPopupView>(BuyGemsPopupView.Address);
+        game.Run(0.5);
+        Assert.Equal(
+            ["1,99\u00A0$", "4,99\u00A0$", "99,99\u00A0$"],
+            [.. game.FindAll("Packs/Action").Select(action => action.FindAllBelow<Label>().First().Text)]
+        );
+        game.Press(Key.Escape).Run(0.5);
+
+        LevelPassPurchaseView.Open(1);
+        game.Run(0.5);
+        Assert.Equal("9,99\u00A0$", game.TextOf("BuyPass"));
+        Texts.Locale = "en";
+        game.Step(2);
+        Assert.Equal("$9.99", game.TextOf("BuyPass"));
+    }
+
+    [Fact]
+    public void A_product_that_the_store_quotes_no_price_for_is_offered_plainly()
+    {
+        using var game = TestGame.Start();
+        var catalog = new ProductCatalog
+        {
+            Products =
+            [
+                new() { Key = ProductKey.Gems1, Id = "free_gems" },
+                new()
+                {
+                    Key = ProductKey.Gems2,
+                    Id = "gems",
+                    InAppValue = 3,
+                },
+            ],
+        };
+
+        Assert.Equal(
+            (null, "$2.99"),
+            (TestStorePrices.Quote(catalog, "free_gems"), TestStorePrices.Quote(catalog, "gems"))
+        );
+        Assert.Null(TestStorePrices.Quote(catalog, "unknown"));
+
+        var buy = LocalizationStrings.Get("SHOP_BUY");
+        var quoting = new TestStore { Quote = id => TestStorePrices.Quote(catalog, id) };
+        var delivery = new ProductDelivery(quoting, catalog, []);
+        Assert.Equal(
+            [buy, "$2.99", buy],
+            [
+                delivery.PriceText(ProductKey.Gems1),
+                delivery.PriceText(ProductKey.Gems2),
+                delivery.PriceText(ProductKey.NoAds),
+            ]
+        );
+        Assert.Equal(buy, new ProductDelivery(new TestStore(), catalog, []).PriceText(ProductKey.Gems2));
     }
 }

@@ -65,6 +65,9 @@ public sealed class EventBoosterView : View
     [Inject]
     private ProductCatalog catalog = null!;
 
+    [Inject]
+    private ProductDelivery products = null!;
+
     private readonly Observable<EventBoosterModel?> model = new(null);
 
     public void Setup(EventBoosterModel booster)
@@ -133,6 +136,6 @@ public sealed class EventBoosterView : View
         vipPointsAmount.Text = catalog.VipPointsText(booster.Def.ProductKey);
         costText.Text = booster.HasFreeToken
             ? $"{booster.Def.TokenSprite?.Tag} 1 <size=80%><color=#BAFFAE>({booster.FreeTokenCount})"
-            : LocalizationStrings.Get("SHOP_BUY");
+            : products.PriceText(booster.Def.ProductKey);
     }
 }

@@ -30,7 +30,8 @@ public sealed class RosterEventStartView : EventStartScreen
     protected override void Render(EventModel run)
     {
         ShowEnemyTraits(run);
-        durationText.Text = $"{EventStyle.TimeSprite.Tag} ~{EventTexts.Minutes(run.DurationMinutes)}";
+        durationText.Text =
+            $"{EventStyle.TimeSprite.Tag} {EventTexts.Lasts($"~{EventTexts.Minutes(run.DurationMinutes)}")}";
     }
 
     // A start plays the plan on show. Without one, or with one gone stale, the new plan is shown first, and the player

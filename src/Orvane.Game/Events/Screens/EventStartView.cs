@@ -102,7 +102,7 @@ public sealed class EventStartView : EventStartScreen, IValidated
         ShowEnemyTraits(run);
         if (EventStyle.GetDifficultyStyle(run.Difficulty).Sprite is { } sprite)
             startEventButtonImage.Sprite = sprite;
-        durationText?.Text = $"{EventStyle.TimeSprite.Tag} {EventTexts.Minutes(run.DurationMinutes)}";
+        durationText?.Text = $"{EventStyle.TimeSprite.Tag} {EventTexts.Lasts(EventTexts.Minutes(run.DurationMinutes))}";
         difficultyText.Text = EventTexts.Name(run.Difficulty);
     }
 

@@ -17,5 +17,9 @@ internal static class EventTexts
 
     public static string Seconds(int seconds) => TimeLocalizer.GetFormatTime(seconds, shortFormat: true);
 
+    /// <summary>How long a run goes on once it is started, as its start screen says.</summary>
+    public static string Lasts(string duration) =>
+        LocalizationStrings.Get("EVENT_RUN_LASTS").Replace("{value}", duration);
+
     public static string Minutes(int minutes) => Seconds(minutes * (int)TimeSpan.SecondsPerMinute);
 }

@@ -19,6 +19,9 @@ public sealed class BuyGemsLotView : View
     [Authored]
     private Label vipPointsText = null!;
 
+    [Authored]
+    private Label priceText = null!;
+
     [Inject]
     private ProductCatalog catalog = null!;
 
@@ -47,6 +50,8 @@ public sealed class BuyGemsLotView : View
         products.Delivered -= OnDelivered;
         OnPurchased = null;
     }
+
+    protected override void Render() => priceText.Text = products.PriceText(model.Def.ProductKey);
 
     private void OnDelivered(PurchaseRewardInfo info)
     {

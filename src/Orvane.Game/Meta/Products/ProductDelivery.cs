@@ -26,6 +26,15 @@ public sealed class ProductDelivery(IStore store, ProductCatalog catalog, IReadO
             Purchase(productId).Forget();
     }
 
+    /// <summary>What a buy button says: the price that the store asks, or plainly "Buy" if it quotes none.</summary>
+    public string PriceText(ProductKey key) => PriceText(catalog.GetProductId(key));
+
+    public string PriceText(string productId) => PriceOf(productId) ?? LocalizationStrings.Get("SHOP_BUY");
+
+    /// <summary>The price that the store asks for a product, or null if it quotes none.</summary>
+    public string? PriceOf(string productId) =>
+        productId.Length > 0 && store.PriceOf(productId) is { Length: > 0 } price ? price : null;
+
     public PurchaseRewardInfo? Describe(string productId) => HandlerOf(productId)?.GetRewardInfo(productId, 1);
 
     /// <summary>Grants a product and saves, and only then shows it. An unknown one grants nothing.</summary>

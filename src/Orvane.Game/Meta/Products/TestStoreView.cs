@@ -20,6 +20,9 @@ public sealed class TestStoreView : PopupView
     private Label vipPointsText = null!;
 
     [Authored]
+    private Label priceText = null!;
+
+    [Authored]
     private Button confirmButton = null!;
 
     [Inject]
@@ -58,6 +61,8 @@ public sealed class TestStoreView : PopupView
         amountText.Text = info?.Amount ?? "";
         amountText.Object.Active = amountText.Text.Length > 0;
         nameText.Text = ProductNames.Of(order.ProductId);
+        priceText.Text = delivery.PriceOf(order.ProductId) ?? "";
+        priceText.Object.Active = priceText.Text.Length > 0;
         vipPointsText.Text = catalog.VipPointsText(catalog.GetProductConfig(order.ProductId)?.Key ?? ProductKey.None);
     }
 

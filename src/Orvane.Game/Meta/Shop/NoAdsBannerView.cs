@@ -22,6 +22,9 @@ public sealed class NoAdsBannerView : View
     [Authored]
     private Label vipPoints = null!;
 
+    [Authored]
+    private Label priceText = null!;
+
     [Inject]
     private ABTestService abTests = null!;
 
@@ -47,6 +50,7 @@ public sealed class NoAdsBannerView : View
         var isPurchased = user.NoAdsPurchased.Value;
         content.Active = abTests.IsNoAdsEnabled() && user.RewardedDelayFromStartUnlocked.Value;
         vipPoints.Text = catalog.VipPointsText(productKey);
+        priceText.Text = products.PriceText(productKey);
         button.Object.Active = !isPurchased;
         purchasedLabel.Active = isPurchased;
         if (isPurchased)

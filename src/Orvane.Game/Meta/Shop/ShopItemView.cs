@@ -88,7 +88,7 @@ public sealed partial class ShopItemView : BaseView
     protected override void Render()
     {
         if (Def.LotType == ShopLotType.Gems)
-            costText.Text = LocalizationStrings.Get("SHOP_BUY");
+            costText.Text = products.PriceText(Def.ProductKey);
         else
             RenderPricedLot();
     }

@@ -27,6 +27,9 @@ public sealed class LevelPassPurchaseView : PopupView
     private Label vipPointsText = null!;
 
     [Authored]
+    private Label priceText = null!;
+
+    [Authored]
     private LevelPassIslandList islands = null!;
 
     [Inject]
@@ -58,6 +61,7 @@ public sealed class LevelPassPurchaseView : PopupView
         rewardsText.Text = DescribeBonus(SumStatBonuses(def));
         vipPointsText.Text = catalog.VipPointsText(productKey);
         islands.Show(def.Islands);
+        Render();
     }
 
     public override void Initialize()
@@ -71,6 +75,9 @@ public sealed class LevelPassPurchaseView : PopupView
         delivery.Delivered -= OnDelivered;
         base.Cleanup();
     }
+
+    // Also when the language changes while the offer is open.
+    protected override void Render() => priceText.Text = delivery.PriceText(productKey);
 
     protected override void OnCreate()
     {
