@@ -26,7 +26,7 @@ internal static class NavWalker
     private const float EdgeStep = 0.2f;
 
     /// <summary>How far the way must run on through a gap for it to count: further than the wall beside it is deep.</summary>
-    private const float WayThrough = 3;
+    private const float WayThrough = 4;
 
     /// <summary>The probes start a little back from the wall, so that a wall not quite square does not stop them.</summary>
     private const float BackOff = 0.25f;
