@@ -56,6 +56,18 @@ public sealed class BridgeFootTests : WorldTest
         Assert.True(stops.Count == 0, string.Join('\n', stops));
     }
 
+    [Fact]
+    public void Held_up_and_left_from_the_fire_the_hero_follows_the_shore_on_to_the_arena_bridge()
+    {
+        Game.Step();
+        MakeImmortal(Game.Hero);
+        var bridge = Game.Find("CrystalArena/Bridge").Get<Bridge>();
+        var axis = (bridge.End - bridge.Start).Normalized;
+        InputFeed.KeyDown(Key.W);
+        InputFeed.KeyDown(Key.A);
+        Game.WaitUntil(() => Vector2.Dot(Game.Hero.Transform.Position.XZ - bridge.Start, axis) > 6, 60);
+    }
+
     /// <summary>
     /// Holds the keys that point nearest to the goal, as seen on the screen, until the hero passes it. As a player's
     /// hand would, it keeps to them until the goal lies well off their way, or for good.
