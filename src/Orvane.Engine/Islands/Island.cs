@@ -17,7 +17,7 @@ public sealed class Island : Drawable, INavSource, IValidated
     private const float DropDistance = 65;
 
     // Keeps feet from hanging over the cliff.
-    private const float WalkInset = 0.4f;
+    internal const float WalkInset = 0.4f;
 
     private Lazy<IslandLayout>? layout;
     private Lazy<IslandScenery>? scenery;

@@ -63,7 +63,11 @@ internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
                 random.Between(scatter.Scale.X, scatter.Scale.Y),
                 random.Between(0.9f, 1.06f)
             );
-            if (!IsInTheWay(prop) && !props.Exists(other => PropSight.LeaveNarrowGap(prop, other, shut: 0)))
+            if (
+                !IsInTheWay(prop)
+                && !CrowdsTheShore(prop, inland)
+                && !props.Exists(other => PropSight.LeaveNarrowGap(prop, other, shut: 0))
+            )
                 props.Add(prop);
         }
     }
@@ -77,6 +81,13 @@ internal sealed class PropPlanter(IslandLayout layout, IslandSite site)
         var inland = random.Between(scatter.Shore.X, scatter.Shore.Y);
         return layout.Outline[corner] - Outlines.Mitre(layout.Outline, corner) * inland + random.InDisc(1);
     }
+
+    /// <summary>
+    /// Whether a strewn prop that blocks walking stands so near the cliff that the way along the shore is pinched
+    /// behind it: a walker sliding along the shore would be caught in the corner between them.
+    /// </summary>
+    private static bool CrowdsTheShore(Prop prop, float inland) =>
+        prop.Footprint > 0 && inland >= 0 && inland - prop.Footprint - Island.WalkInset < PropSight.NarrowestPass;
 
     private float ShoreHeight(Vector2 spot) =>
         Scalar.Lerp(IslandLayout.SeaLevel, IslandLayout.BeachLevel, Curves.Depth(layout.Waterline, spot) / 3);

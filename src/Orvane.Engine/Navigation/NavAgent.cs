@@ -32,6 +32,16 @@ public sealed partial class NavAgent : Component
             Place(NavWorld.Current.Area.Slide(from, from.Point + offset.XZ));
     }
 
+    /// <summary>
+    /// Moves by an offset at once as a walker steered by hand, sliding along whatever is in the way, and edging along a
+    /// wall met squarely toward a gap in it close by, such as the mouth of a bridge.
+    /// </summary>
+    public void Steer(Vector3 offset)
+    {
+        if (offset.XZ != Vector2.Zero && float.IsFinite(offset.X + offset.Z) && Locate() is { } from)
+            Place(NavWorld.Current.Area.Steer(from, from.Point + offset.XZ));
+    }
+
     /// <summary>Jumps to a point and forgets the destination; false when there is no mesh near it.</summary>
     public bool Warp(Vector3 position)
     {

@@ -52,7 +52,7 @@ public sealed class IslandTests : EngineTest
     }
 
     [Fact]
-    public void Scattered_props_keep_to_their_band_and_out_of_the_way_and_always_stand_alike()
+    public void Scattered_props_keep_to_their_band_and_out_of_the_way_and_off_the_shore_and_always_stand_alike()
     {
         var (layout, again) = (Lay(), Lay());
 
@@ -66,6 +66,16 @@ public sealed class IslandTests : EngineTest
                 Assert.True(Curves.DistanceToSegment(spot, Vector2.Zero, new(0, 20)) > 2);
                 Assert.True(Curves.DistanceToSegment(new(0, -12), spot, spot - new Vector2(0, 2)) > 4.5f);
             }
+        );
+
+        // A walker sliding along the cliff passes behind each of them rather than being caught against it.
+        Assert.All(
+            layout.Props.Skip(1),
+            prop =>
+                Assert.True(
+                    Curves.Depth(layout.Outline, prop.Position.XZ) - prop.Footprint - 0.4f >= PropSight.NarrowestPass,
+                    $"{prop.Position} pinches the way along the shore."
+                )
         );
 
         static IslandLayout Lay() => Scene.Instantiate(Content.LoadTemplate("world")).FindBelow<Island>()!.Layout;

@@ -29,7 +29,7 @@ public sealed class NavigationTests : EngineTest
     {
         var agent = AgentAt(West);
         var pushy = AgentAt(West, priority: 0);
-        var moves = Gen.Select(Gen.Int[0, 2], Gen.Int[-120, 120], Gen.Float[0, 40]).Array[1, 40];
+        var moves = Gen.Select(Gen.Int[0, 3], Gen.Int[-120, 120], Gen.Float[0, 40]).Array[1, 40];
         moves.Sample(
             steps =>
             {
@@ -39,6 +39,8 @@ public sealed class NavigationTests : EngineTest
                     var offset = (Vector2.UnitX.Rotated(angle) * distance).OnGround();
                     if (kind == 0)
                         agent.Move(offset);
+                    else if (kind == 3)
+                        agent.Steer(offset);
                     else if (kind == 1)
                         agent.SetDestination(agent.Transform.Position + offset);
                     pushy.SetDestination(agent.Transform.Position);

@@ -35,7 +35,7 @@ public sealed class UnitMovement : Component
         var viewAngle = MathF.Atan2(toCamera.Z, toCamera.X) * Scalar.RadToDeg + 90;
         var step = RotateVector(joystick.InputVector * speed * Clock.Delta, viewAngle).OnGround();
         if (step != Vector3.Zero)
-            agent.Move(step);
+            agent.Steer(step);
 
         Face(hero.CurrentTarget is { IsDead: false } target ? target.Transform.Position - Transform.Position : step);
     }

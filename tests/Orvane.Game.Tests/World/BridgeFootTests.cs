@@ -1,0 +1,123 @@
+using Orvane.Engine.Islands;
+using Orvane.Engine.Scenes;
+using Orvane.Game.Meta.Vip.Locations;
+using Orvane.Game.Player.Stats;
+using Orvane.Game.World.Enemies;
+
+namespace Orvane.Game.Tests.World;
+
+/// <summary>Every bridge of the world, crossed both ways with the keys as a player would, from beside its foot.</summary>
+public sealed class BridgeFootTests : WorldTest
+{
+    /// <summary>How far in front of a bridge's end the hero starts.</summary>
+    private const float Before = 4;
+
+    /// <summary>Across the deck, its railings and a gate's pillars.</summary>
+    private static readonly float[] Beside = [-4.5f, -3, -1.5f, 0, 1.5f, 3, 4.5f];
+
+    [Fact]
+    public void The_hero_held_toward_a_bridge_from_anywhere_before_its_foot_walks_over_it()
+    {
+        // Every gate and door stands open, and nobody is about to fight.
+        Game.Step();
+        foreach (var barrier in Scene.FindAll<NavObstacle>().Where(obstacle => obstacle.Object.Name == "Barrier"))
+            barrier.Enabled = false;
+        // A VIP islet turns back whoever is not of its level.
+        var bridges = Scene
+            .FindAll<Bridge>()
+            .Where(bridge => bridge.Object.FindAbove<VipLocationProvider>() is null)
+            .ToList();
+        Assert.True(bridges.Count >= 10, $"Only {bridges.Count} bridges were found.");
+
+        var stops = new List<string>();
+        foreach (var bridge in bridges)
+        foreach (var (from, to) in new[] { (bridge.Start, bridge.End), (bridge.End, bridge.Start) })
+        foreach (var beside in Beside)
+        {
+            var axis = (to - from).Normalized;
+            var across = new Vector2(-axis.Y, axis.X);
+            Game.Get<EnemiesModel>().Spawners.ForEach(spawner => Game.KillAll(spawner));
+            Game.WaitUntil(() => Player.CanMove, 30);
+            Game.Teleport((from - axis * Before + across * beside).OnGround());
+            // Along a bridge that lies as two keys point, a player holds them; else he aims for its mouth, then beyond.
+            var isAlongKeys = Vector2.Dot(NearestKeys(-axis), -axis) > MathF.Cos(1 * Scalar.DegToRad);
+            if (
+                isAlongKeys
+                    ? !Crosses(to + axis, axis, keepKeys: true)
+                    : !Crosses(from + axis * 2, axis) || !Crosses(to + axis, axis)
+            )
+            {
+                var stop = Game.Hero.Transform.Position.XZ - from;
+                stops.Add(
+                    $"{bridge.Object.Parent?.Name} from {(from == bridge.Start ? "its start" : "its end")}, {beside} beside: stopped {Vector2.Dot(stop, axis):0.0} along and {Vector2.Dot(stop, across):0.0} across{(Player.CanMove ? "" : ", held still")}"
+                );
+            }
+        }
+        Assert.True(stops.Count == 0, string.Join('\n', stops));
+    }
+
+    [Fact]
+    public void Held_up_and_left_from_the_fire_the_hero_follows_the_shore_on_to_the_arena_bridge()
+    {
+        Game.Step();
+        MakeImmortal(Game.Hero);
+        var bridge = Game.Find("CrystalArena/Bridge").Get<Bridge>();
+        var axis = (bridge.End - bridge.Start).Normalized;
+        InputFeed.KeyDown(Key.W);
+        InputFeed.KeyDown(Key.A);
+        Game.WaitUntil(() => Vector2.Dot(Game.Hero.Transform.Position.XZ - bridge.Start, axis) > 6, 60);
+    }
+
+    /// <summary>
+    /// Holds the keys that point nearest to the goal, as seen on the screen, until the hero passes it. As a player's
+    /// hand would, it keeps to them until the goal lies well off their way, or for good.
+    /// </summary>
+    private bool Crosses(Vector2 goal, Vector2 axis, bool keepKeys = false)
+    {
+        var speed = (float)Game.Hero.GetStatSpecificValue(StatType.MovementSpeed);
+        var deadline = Clock.Time + 3 * Vector2.Distance(Game.Hero.Transform.Position.XZ, goal) / speed + 2;
+        var keys = Vector2.Zero;
+        try
+        {
+            while (Vector2.Dot(Game.Hero.Transform.Position.XZ - goal, axis) < 0)
+            {
+                if (Clock.Time > deadline)
+                    return false;
+
+                // The camera looks towards -z, which turns the world half round on the screen.
+                var screen = keepKeys ? -axis : (Game.Hero.Transform.Position.XZ - goal).Normalized;
+                if (keys == Vector2.Zero || (!keepKeys && Vector2.Dot(keys, screen) < MathF.Cos(35 * Scalar.DegToRad)))
+                    keys = Hold(keys, NearestKeys(screen));
+                Game.Step();
+            }
+            return true;
+        }
+        finally
+        {
+            Hold(keys, Vector2.Zero);
+            Game.Step();
+        }
+    }
+
+    private static Vector2 NearestKeys(Vector2 screen)
+    {
+        var eighth = MathF.Round(MathF.Atan2(screen.Y, screen.X) / (MathF.PI / 4)) * (MathF.PI / 4);
+        return new(MathF.Cos(eighth), MathF.Sin(eighth));
+    }
+
+    /// <summary>Lets go of the keys of one direction and presses those of another.</summary>
+    private static Vector2 Hold(Vector2 from, Vector2 to)
+    {
+        foreach (var (key, x, y) in new[] { (Key.D, 1, 0), (Key.A, -1, 0), (Key.W, 0, 1), (Key.S, 0, -1) })
+        {
+            var (was, isNow) = (IsOf(from, x, y), IsOf(to, x, y));
+            if (was && !isNow)
+                InputFeed.KeyUp(key);
+            else if (isNow && !was)
+                InputFeed.KeyDown(key);
+        }
+        return to;
+    }
+
+    private static bool IsOf(Vector2 keys, int x, int y) => Vector2.Dot(keys, new(x, y)) > 0.5f;
+}
