@@ -1,0 +1,94 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Orvane.Engine.Storage;
+using Orvane.Game.UserData.Snapshots;
+
+namespace Orvane.Tools.Snapshots;
+
+/// <summary>
+/// A snapshot in a file, as export writes it or a tester edits it. It is read only when every one of its entries can be
+/// applied as it stands, so that a slip never costs the preferences it would replace.
+/// </summary>
+internal static class SnapshotFile
+{
+    private static readonly string[] Members =
+    [
+        nameof(RegistryEntry.Name),
+        nameof(RegistryEntry.Value),
+        nameof(RegistryEntry.Kind),
+    ];
+
+    private static readonly string[] Kinds =
+    [
+        RegistryEntry.DWord,
+        RegistryEntry.QWord,
+        RegistryEntry.Float,
+        RegistryEntry.Binary,
+        RegistryEntry.Text,
+        RegistryEntry.ExpandText,
+    ];
+
+    /// <exception cref="IOException">
+    /// The file cannot be read, holds no snapshot, or has entries that cannot be applied; the message names each.
+    /// </exception>
+    public static PreferenceSnapshot Read(FileInfo file)
+    {
+        var text = File.ReadAllText(file.FullName);
+        try
+        {
+            // Any other JSON object would read as a snapshot without entries, and wipe every preference.
+            if (Json.ReadObject(text)[nameof(PreferenceSnapshot.Entries)] is not JsonArray entries)
+                throw new IOException($"'{file}' is not a snapshot: it has no list of entries.");
+            List<string> problems =
+            [
+                .. entries
+                    .Select(
+                        (entry, index) =>
+                            ProblemWith(entry) is { } problem ? $"  entry {index + 1}{NameOf(entry)}: {problem}" : null
+                    )
+                    .OfType<string>(),
+            ];
+            if (problems.Count > 0)
+                throw new IOException(
+                    $"Nothing was applied from '{file}', since it has entries that cannot be:\n"
+                        + string.Join('\n', problems)
+                );
+            return Json.Read<PreferenceSnapshot>(text)!;
+        }
+        catch (JsonException error)
+        {
+            throw new IOException($"'{file}' is not snapshot JSON: {error.Message}", error);
+        }
+    }
+
+    private static string? ProblemWith(JsonNode? node)
+    {
+        if (node is not JsonObject entry)
+            return $"{node?.ToJsonString() ?? "null"} is not an entry, an object of {string.Join(", ", Members)}";
+        var stray = entry.Select(member => member.Key).FirstOrDefault(key => !IsMember(key));
+        var notText = Members.FirstOrDefault(name => Member(entry, name) is { } value && !IsText(value));
+        return (stray, notText, Text(entry, nameof(RegistryEntry.Name)), Text(entry, nameof(RegistryEntry.Kind))) switch
+        {
+            ({ }, _, _, _) => $"'{stray}' is none of {string.Join(", ", Members)}",
+            (_, { }, _, _) => $"its {notText} is not text",
+            (_, _, null or "", _) => "it has no name",
+            (_, _, _, var kind) when !Kinds.Contains(kind) => $"its kind is none of {string.Join(", ", Kinds)}",
+            _ => RuntimeSnapshotApplier.ProblemWith(entry.Deserialize<RegistryEntry>(Json.Options)!),
+        };
+    }
+
+    private static string NameOf(JsonNode? node) =>
+        node is JsonObject entry && Text(entry, nameof(RegistryEntry.Name)) is { Length: > 0 } name ? $" '{name}'" : "";
+
+    private static bool IsMember(string key) => Members.Contains(key, StringComparer.OrdinalIgnoreCase);
+
+    private static bool IsText(JsonNode value) => value.GetValueKind() == JsonValueKind.String;
+
+    // Only once every member has been found to be text.
+    private static string? Text(JsonObject entry, string name) =>
+        Member(entry, name) is { } value && IsText(value) ? (string?)value : null;
+
+    // Members are matched as the snapshot is read: whatever their case.
+    private static JsonNode? Member(JsonObject entry, string name) =>
+        entry.FirstOrDefault(member => string.Equals(member.Key, name, StringComparison.OrdinalIgnoreCase)).Value;
+}
