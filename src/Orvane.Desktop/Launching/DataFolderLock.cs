@@ -44,8 +44,8 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception error) when (CannotWrite(error) && Directory.Exists(folder))
         {
-            held?.Dispose();
-            held = HoldForReading(path, folder);
+            // A lock that opened is kept: opened again for reading only, a pipe would wait for a writer.
+            held ??= HoldForReading(path, folder);
             IsReadOnly = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
