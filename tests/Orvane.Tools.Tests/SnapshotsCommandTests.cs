@@ -104,6 +104,42 @@ public sealed class SnapshotsCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_content_snapshot_with_an_entry_that_cannot_be_applied_is_refused_too()
+    {
+        var folder = Folder("kept", Preferences);
+        var content = scratch.CreateSubdirectory("content/config/debug").FullName;
+        File.WriteAllText(
+            Path.Combine(content, "snapshots.yaml"),
+            """
+            asset: SnapshotStore
+            snapshots:
+              - name: Slip
+                entries:
+                  - { name: Gems, value: "5000", kind: String }
+                  - { name: playtime_seconds, value: ten, kind: DWord }
+            """
+        );
+
+        var (code, _, errors) = Run(
+            "snapshots",
+            "apply",
+            "Slip",
+            "--content",
+            Path.Combine(scratch.FullName, "content"),
+            "--data",
+            folder
+        );
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            "Nothing was applied from the content's snapshot 'Slip', since it has entries that cannot be:\n"
+                + "  entry 2 'playtime_seconds': its value 'ten' is not a 32-bit integer",
+            errors.TrimEnd()
+        );
+        Assert.Equal(Preferences, Read(folder));
+    }
+
+    [Fact]
     public void Damaged_preferences_are_not_exported_nor_changed_and_are_kept_when_a_snapshot_replaces_them()
     {
         const string damaged = """{ "integers": { "level": 3 """;

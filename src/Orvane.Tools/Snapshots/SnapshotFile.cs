@@ -39,20 +39,7 @@ internal static class SnapshotFile
             // Any other JSON object would read as a snapshot without entries, and wipe every preference.
             if (Json.ReadObject(text)[nameof(PreferenceSnapshot.Entries)] is not JsonArray entries)
                 throw new IOException($"'{file}' is not a snapshot: it has no list of entries.");
-            List<string> problems =
-            [
-                .. entries
-                    .Select(
-                        (entry, index) =>
-                            ProblemWith(entry) is { } problem ? $"  entry {index + 1}{NameOf(entry)}: {problem}" : null
-                    )
-                    .OfType<string>(),
-            ];
-            if (problems.Count > 0)
-                throw new IOException(
-                    $"Nothing was applied from '{file}', since it has entries that cannot be:\n"
-                        + string.Join('\n', problems)
-                );
+            Refuse($"'{file}'", entries.Select(entry => (NameOf(entry), ProblemWith(entry))));
             return Json.Read<PreferenceSnapshot>(text)!;
         }
         catch (JsonException error)
@@ -61,32 +48,66 @@ internal static class SnapshotFile
         }
     }
 
+    /// <summary>Refuses a snapshot of the content that has entries that cannot be applied, naming each.</summary>
+    /// <exception cref="IOException">It has such entries.</exception>
+    public static PreferenceSnapshot Checked(PreferenceSnapshot snapshot)
+    {
+        Refuse(
+            $"the content's snapshot '{snapshot.Name}'",
+            (snapshot.Entries ?? []).Select(entry =>
+                entry is null ? ("", "it is empty") : (entry.Name ?? "", ProblemWith(entry))
+            )
+        );
+        return snapshot;
+    }
+
+    private static void Refuse(string source, IEnumerable<(string Name, string? Problem)> entries)
+    {
+        List<string> problems =
+        [
+            .. entries
+                .Select(
+                    (entry, index) =>
+                        entry.Problem is null ? null
+                        : entry.Name is "" ? $"  entry {index + 1}: {entry.Problem}"
+                        : $"  entry {index + 1} '{entry.Name}': {entry.Problem}"
+                )
+                .OfType<string>(),
+        ];
+        if (problems.Count > 0)
+            throw new IOException(
+                $"Nothing was applied from {source}, since it has entries that cannot be:\n"
+                    + string.Join('\n', problems)
+            );
+    }
+
     private static string? ProblemWith(JsonNode? node)
     {
         if (node is not JsonObject entry)
             return $"{node?.ToJsonString() ?? "null"} is not an entry, an object of {string.Join(", ", Members)}";
-        var stray = entry.Select(member => member.Key).FirstOrDefault(key => !IsMember(key));
-        var notText = Members.FirstOrDefault(name => Member(entry, name) is { } value && !IsText(value));
-        return (stray, notText, Text(entry, nameof(RegistryEntry.Name)), Text(entry, nameof(RegistryEntry.Kind))) switch
-        {
-            ({ }, _, _, _) => $"'{stray}' is none of {string.Join(", ", Members)}",
-            (_, { }, _, _) => $"its {notText} is not text",
-            (_, _, null or "", _) => "it has no name",
-            (_, _, _, var kind) when !Kinds.Contains(kind) => $"its kind is none of {string.Join(", ", Kinds)}",
-            _ => RuntimeSnapshotApplier.ProblemWith(entry.Deserialize<RegistryEntry>(Json.Options)!),
-        };
+        if (entry.Select(member => member.Key).FirstOrDefault(key => !IsMember(key)) is { } stray)
+            return $"'{stray}' is none of {string.Join(", ", Members)}";
+        if (Members.FirstOrDefault(name => Member(entry, name) is { } value && !IsText(value)) is { } notText)
+            return $"its {notText} is not text";
+        return ProblemWith(entry.Deserialize<RegistryEntry>(Json.Options)!);
     }
 
+    private static string? ProblemWith(RegistryEntry entry) =>
+        entry switch
+        {
+            { Name: null or "" } => "it has no name",
+            { Kind: var kind } when !Kinds.Contains(kind) => $"its kind is none of {string.Join(", ", Kinds)}",
+            _ => RuntimeSnapshotApplier.ProblemWith(entry),
+        };
+
     private static string NameOf(JsonNode? node) =>
-        node is JsonObject entry && Text(entry, nameof(RegistryEntry.Name)) is { Length: > 0 } name ? $" '{name}'" : "";
+        node is JsonObject entry && Member(entry, nameof(RegistryEntry.Name)) is { } name && IsText(name)
+            ? (string?)name ?? ""
+            : "";
 
     private static bool IsMember(string key) => Members.Contains(key, StringComparer.OrdinalIgnoreCase);
 
     private static bool IsText(JsonNode value) => value.GetValueKind() == JsonValueKind.String;
-
-    // Only once every member has been found to be text.
-    private static string? Text(JsonObject entry, string name) =>
-        Member(entry, name) is { } value && IsText(value) ? (string?)value : null;
 
     // Members are matched as the snapshot is read: whatever their case.
     private static JsonNode? Member(JsonObject entry, string name) =>

@@ -116,7 +116,7 @@ public static class SnapshotsCommand
             RequireFolder(folder);
             var snapshot = parsed.GetValue(file) is { } path
                 ? SnapshotFile.Read(path)
-                : Find(Store(parsed.GetValue(content)), parsed.GetValue(name)!);
+                : SnapshotFile.Checked(Find(Store(parsed.GetValue(content)), parsed.GetValue(name)!));
             using var ownership = Own(folder);
             if (InFolder(folder, () => RuntimeSnapshotApplier.ApplySnapshot(snapshot), replacing: true) == 0)
                 return 0;
