@@ -1,3 +1,4 @@
+using Orvane.Desktop.Launching;
 using Orvane.Game.UserData;
 
 namespace Orvane.Desktop.Tests;
@@ -36,6 +37,29 @@ public sealed class LaunchTests : IDisposable
         File.WriteAllText(Data, "a file is in the way");
 
         AssertRefused(Path.Combine(Data, "saves"), [], Path.Combine(Data, "saves"));
+    }
+
+    [Fact]
+    public void A_folder_where_the_lock_file_belongs_is_named_and_nothing_is_played_or_written()
+    {
+        var lockFolder = Directory.CreateDirectory(Path.Combine(Data, "orvane.lock")).FullName;
+
+        AssertRefused(Data, [], "has a folder named 'orvane.lock' where its lock file belongs");
+        Assert.Equal([lockFolder], Directory.GetFileSystemEntries(Data));
+    }
+
+    [LinuxFact]
+    public void A_pipe_where_the_lock_file_belongs_is_held_like_a_file()
+    {
+        Directory.CreateDirectory(Data);
+        Posix.MakePipe(Path.Combine(Data, "orvane.lock"));
+
+        var first = Task.Run(() => new DataFolderLock(Data));
+        Assert.True(first.Wait(TimeSpan.FromSeconds(30)), "Taking the lock waited for a writer on the pipe.");
+        using var held = first.Result;
+
+        Assert.False(held.IsReadOnly);
+        Assert.Contains("already running", Assert.Throws<LaunchException>(() => new DataFolderLock(Data)).Message);
     }
 
     [Fact]

@@ -71,6 +71,96 @@ public sealed class SnapshotsCommandTests : IDisposable
         Assert.Equal(Preferences, Read(folder));
     }
 
+    [Theory]
+    [InlineData("""[{"foo":1}]""", "entry 1: 'foo' is none of Name, Value, Kind")]
+    [InlineData(
+        """[{"Name":"a","Value":"x1","Kind":"DWord"}]""",
+        "entry 1 'a': its value 'x1' is not a 32-bit integer"
+    )]
+    [InlineData(
+        """[{"Name":"level","Value":"9","Kind":"DWord"},{"name":"b","value":"1,5","kind":"Float"}]""",
+        "entry 2 'b': its value '1,5' is not a number"
+    )]
+    [InlineData("""[{"Name":"c","Value":"@","Kind":"Binary"}]""", "entry 1 'c': its value '@' is not base64")]
+    [InlineData("""[{"Name":"d","Value":"4294967296","Kind":"QWord"}]""", "entry 1 'd': its value '4294967296'")]
+    [InlineData("""[{"Name":"e","Value":"1","Kind":"Dword"}]""", "entry 1 'e': its kind is none of DWord")]
+    [InlineData("""[{"Name":"","Value":"1","Kind":"String"}]""", "entry 1: it has no name")]
+    [InlineData("""[{"Name":"f","Value":1,"Kind":"String"}]""", "entry 1 'f': its Value is not text")]
+    [InlineData("""[{"Name":"g","Kind":"String"}, null]""", "entry 2: null is not an entry")]
+    public void A_snapshot_with_an_entry_that_cannot_be_applied_names_it_and_writes_nothing(string entries, string says)
+    {
+        var folder = Folder("kept", Preferences);
+        var snapshot = Path.Combine(scratch.FullName, "snapshot.json");
+        File.WriteAllText(snapshot, $$"""{"Name":"hand made","Entries":{{entries}}}""");
+
+        var (code, output, errors) = Run("snapshots", "apply", "--file", snapshot, "--data", folder);
+
+        Assert.Equal((1, ""), (code, output));
+        var lines = errors.TrimEnd().Split('\n');
+        Assert.Equal($"Nothing was applied from '{snapshot}', since it has entries that cannot be:", lines[0]);
+        Assert.StartsWith($"  {says}", Assert.Single(lines[1..]));
+        Assert.Equal([Path.Combine(folder, "preferences.json")], Directory.GetFileSystemEntries(folder));
+        Assert.Equal(Preferences, Read(folder));
+    }
+
+    [Fact]
+    public void A_content_snapshot_with_an_entry_that_cannot_be_applied_is_refused_too()
+    {
+        var folder = Folder("kept", Preferences);
+        var content = scratch.CreateSubdirectory("content/config/debug").FullName;
+        File.WriteAllText(
+            Path.Combine(content, "snapshots.yaml"),
+            """
+            asset: SnapshotStore
+            snapshots:
+              - name: Slip
+                entries:
+                  - { name: Gems, value: "5000", kind: String }
+                  - { name: playtime_seconds, value: ten, kind: DWord }
+            """
+        );
+
+        var (code, _, errors) = Run(
+            "snapshots",
+            "apply",
+            "Slip",
+            "--content",
+            Path.Combine(scratch.FullName, "content"),
+            "--data",
+            folder
+        );
+
+        Assert.Equal(1, code);
+        Assert.Equal(
+            "Nothing was applied from the content's snapshot 'Slip', since it has entries that cannot be:\n"
+                + "  entry 2 'playtime_seconds': its value 'ten' is not a 32-bit integer",
+            errors.TrimEnd()
+        );
+        Assert.Equal(Preferences, Read(folder));
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_not_exported_nor_changed_and_are_kept_when_a_snapshot_replaces_them()
+    {
+        const string damaged = """{ "integers": { "level": 3 """;
+        var folder = Folder("damaged", damaged);
+
+        var (code, output, errors) = Run("snapshots", "export", "--data", folder);
+
+        Assert.Equal((1, ""), (code, output));
+        Assert.Contains("Cannot understand", errors);
+        Assert.EndsWith("Nothing was exported.", errors.TrimEnd());
+        Assert.Equal([Path.Combine(folder, "preferences.json")], Directory.GetFileSystemEntries(folder));
+        Assert.Equal(damaged, Read(folder));
+
+        (code, _, errors) = Run("snapshots", "apply", "Earlier save with gems", "--data", folder);
+
+        Assert.Equal(0, code);
+        Assert.Contains("Applied snapshot 'Earlier save with gems' (3 keys)", errors);
+        Assert.Equal(damaged, File.ReadAllText(Path.Combine(folder, "preferences.json.damaged")));
+        Assert.Contains("\"Gems\": \"5000\"", Read(folder));
+    }
+
     [Fact]
     public void A_folder_that_the_game_is_playing_on_is_left_alone()
     {

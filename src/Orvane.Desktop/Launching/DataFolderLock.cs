@@ -2,7 +2,8 @@ namespace Orvane.Desktop.Launching;
 
 /// <summary>
 /// Makes a data folder this process's own. The system lets go of it however the process ends. A folder that exists but
-/// cannot be written is taken as it is: the game plays on what it holds, and nothing can change it.
+/// cannot be written is taken as it is: the game plays on what it holds, and nothing can change it. A folder where the
+/// lock file belongs is refused, since nothing could then keep out a second copy.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -20,10 +21,19 @@ public sealed class DataFolderLock : IDisposable
     public DataFolderLock(string folder)
     {
         var path = Path.Combine(folder, FileName);
+
+        // There is no file to hold then, and a second copy would find none either.
+        if (Directory.Exists(path))
+            throw new LaunchException(
+                $"The data folder '{folder}' has a folder named '{FileName}' where its lock file belongs, so a second copy "
+                    + "of Orvane could not be kept out. Move that folder elsewhere and start again."
+            );
         try
         {
             Directory.CreateDirectory(folder);
-            held = File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+
+            // Opened for reading too, so that a pipe in its place is held like a file rather than waited on.
+            held = File.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
             // An old lock file can be writable in a folder that no longer is.
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
@@ -34,8 +44,8 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception error) when (CannotWrite(error) && Directory.Exists(folder))
         {
-            held?.Dispose();
-            held = HoldForReading(path, folder);
+            // A lock that opened is kept: opened again for reading only, a pipe would wait for a writer.
+            held ??= HoldForReading(path, folder);
             IsReadOnly = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)

@@ -5,9 +5,15 @@ using Orvane.Engine.Loop;
 
 namespace Orvane.Engine.Storage;
 
-/// <summary>The stored form of <see cref="Preferences"/>: one JSON object for each kind of value.</summary>
+/// <summary>
+/// The stored form of <see cref="Preferences"/>: one JSON object for each kind of value. A file that could not be
+/// loaded is kept, whole, before anything is written in its place; reading alone never changes the folder.
+/// </summary>
 internal sealed class PreferenceFile
 {
+    /// <summary>Added to the name of a file that could not be read when it is moved out of the way.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
     private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
@@ -19,6 +25,7 @@ internal sealed class PreferenceFile
     private readonly IFileSystem files = DataFolder.Current.Files;
     private readonly string path = DataFolder.Current.PathOf(Preferences.FileName);
     private byte[] stored;
+    private Trouble trouble;
 
     public PreferenceFile()
     {
@@ -26,19 +33,41 @@ internal sealed class PreferenceFile
         {
             Load();
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException exception)
         {
+            Log.Error($"[Preferences] Cannot understand {path}, so the defaults apply: {exception.Message}");
+            trouble = Trouble.Damaged;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Out of reach is not the same as damaged: the file may well be whole, so it is moved, never copied.
             Log.Error($"[Preferences] Cannot read {path}, so the defaults apply: {exception.Message}");
-            Log.Guard(() => files.KeepAside(path));
+            trouble = Trouble.Unreadable;
         }
         stored = Encode();
         Runtime.Current.Lifetime.OnEnd(FlushChanges);
+    }
+
+    private enum Trouble
+    {
+        None,
+
+        /// <summary>The file reads but does not parse: a copy is kept before the first write.</summary>
+        Damaged,
+
+        /// <summary>The file could not be read: it is moved to a name of its own before the first write.</summary>
+        Unreadable,
+
+        /// <summary>The file could not be kept aside, so this run writes nothing over it.</summary>
+        InTheWay,
     }
 
     public SortedDictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
 
     public void Flush()
     {
+        if (!KeepAside())
+            return;
         try
         {
             var bytes = Encode();
@@ -49,6 +78,31 @@ internal sealed class PreferenceFile
         {
             Log.Error($"[Preferences] Cannot write {path}: {exception.Message}");
         }
+    }
+
+    // Whether the file may now be written: what could not be loaded has been kept.
+    private bool KeepAside()
+    {
+        if (trouble is Trouble.None or Trouble.InTheWay)
+            return trouble == Trouble.None;
+        try
+        {
+            if (files.Exists(path))
+            {
+                var kept = trouble == Trouble.Damaged ? files.KeepAside(path) : files.MoveAside(path, UnreadableSuffix);
+                Log.Info($"[Preferences] Kept the preferences that could not be loaded as {kept}");
+            }
+            trouble = Trouble.None;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(
+                $"[Preferences] Cannot keep {path} aside, so this run's preferences are not written over it: "
+                    + exception.Message
+            );
+            trouble = Trouble.InTheWay;
+        }
+        return trouble == Trouble.None;
     }
 
     private void FlushChanges()

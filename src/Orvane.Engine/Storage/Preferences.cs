@@ -33,7 +33,10 @@ public static class Preferences
 
     public static void DeleteAll() => Values.Clear();
 
-    /// <summary>Writes the values to disk. A failure is logged, and the file keeps what it held.</summary>
+    /// <summary>
+    /// Writes the values to disk. A failure is logged, and the file keeps what it held; a file that could not be loaded
+    /// is kept aside first, and while it cannot be, nothing is written over it.
+    /// </summary>
     public static void Flush() => PerRun<PreferenceFile>.Value.Flush();
 
     private static T Get<T>(string key, T fallback) => Values.GetValueOrDefault(key) is T value ? value : fallback;

@@ -1,6 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Orvane.Desktop;
 using Orvane.Desktop.Launching;
 using Orvane.Engine.Assets;
@@ -50,8 +48,17 @@ public static class SnapshotsCommand
             data,
         };
         command.SetAction(parsed =>
-            InFolder(parsed.GetValue(data)!, () => Console.WriteLine(SnapshotExporter.ExportToJson()))
-        );
+        {
+            // Preferences that could not be read would export as none, and applying that would wipe a folder.
+            var json = "";
+            if (InFolder(parsed.GetValue(data)!, () => json = SnapshotExporter.ExportToJson()) != 0)
+            {
+                Console.Error.WriteLine("Nothing was exported.");
+                return 1;
+            }
+            Console.WriteLine(json);
+            return 0;
+        });
         return command;
     }
 
@@ -108,10 +115,13 @@ public static class SnapshotsCommand
             var folder = parsed.GetValue(data)!;
             RequireFolder(folder);
             var snapshot = parsed.GetValue(file) is { } path
-                ? Read(path)
-                : Find(Store(parsed.GetValue(content)), parsed.GetValue(name)!);
+                ? SnapshotFile.Read(path)
+                : SnapshotFile.Checked(Find(Store(parsed.GetValue(content)), parsed.GetValue(name)!));
             using var ownership = Own(folder);
-            return InFolder(folder, () => RuntimeSnapshotApplier.ApplySnapshot(snapshot));
+            if (InFolder(folder, () => RuntimeSnapshotApplier.ApplySnapshot(snapshot), replacing: true) == 0)
+                return 0;
+            Console.Error.WriteLine($"The snapshot was not written to '{folder}'.");
+            return 1;
         });
         return command;
     }
@@ -129,24 +139,6 @@ public static class SnapshotsCommand
         ?? throw new IOException(
             $"The content has no snapshot '{name}'; it has: {string.Join(", ", store.Snapshots.Select(s => $"'{s.Name}'"))}."
         );
-
-    private static PreferenceSnapshot Read(FileInfo file)
-    {
-        try
-        {
-            // Any other JSON object would read as a snapshot without entries, and wipe every preference.
-            var text = File.ReadAllText(file.FullName);
-            return
-                Json.ReadObject(text)[nameof(PreferenceSnapshot.Entries)] is JsonArray
-                && Json.Read<PreferenceSnapshot>(text) is { Entries: not null } snapshot
-                ? snapshot
-                : throw new IOException($"'{file}' is not a snapshot: it has no list of entries.");
-        }
-        catch (JsonException error)
-        {
-            throw new IOException($"'{file}' is not snapshot JSON: {error.Message}", error);
-        }
-    }
 
     // The game writes its preferences as it quits, over whatever was put there meanwhile.
     private static DataFolderLock Own(string folder)
@@ -172,13 +164,22 @@ public static class SnapshotsCommand
     }
 
     /// <summary>Works on the folder's preferences in a run of its own, and prints what the work logs.</summary>
-    private static int InFolder(string folder, Action work)
+    /// <param name="replacing">
+    /// The work replaces every preference, so that preferences which cannot be loaded are no failure of it: they are
+    /// kept aside before the new ones are written.
+    /// </param>
+    private static int InFolder(string folder, Action work, bool replacing = false)
     {
         RequireFolder(folder);
         var failed = false;
         using (var runtime = Runtime.Start(new RuntimeOptions { Log = Print }))
         {
             runtime.Provide(new DataFolder(folder));
+            if (replacing)
+            {
+                _ = Preferences.All.Count;
+                failed = false;
+            }
             work();
         }
         return failed ? 1 : 0;

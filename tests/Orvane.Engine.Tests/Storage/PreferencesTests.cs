@@ -36,10 +36,54 @@ public sealed class PreferencesTests : EngineTest
         files.Write(path, Encoding.UTF8.GetBytes(text));
 
         Assert.False(Preferences.Has("a"));
+        Assert.False(files.Exists(path + ".damaged"));
         Preferences.Flush();
 
         Assert.Single(TakeErrors());
         Assert.Equal(text, Encoding.UTF8.GetString(files.Read(path + ".damaged")));
+    }
+
+    [Theory]
+    [InlineData("Read preferences.json", "")]
+    [InlineData("Read preferences.json", "Move preferences.json")]
+    [InlineData("", "Write preferences.json.damaged.new")]
+    public void A_file_that_could_not_be_loaded_is_kept_whole_before_anything_is_written_in_its_place(
+        string failedLoad,
+        string failedKeeping
+    )
+    {
+        var disk = new DiskOf(new MemoryFiles()) { Fails = [failedLoad, failedKeeping] };
+        var folder = new DataFolder("data", disk);
+        var path = folder.PathOf(Preferences.FileName);
+        byte[] earlier = Encoding.UTF8.GetBytes("""{ "integers": {}, "floats": {}, "texts": { "locale": "ru" } }""");
+        var old = failedLoad == "" ? earlier[..^3] : earlier;
+        disk.Write(path, old);
+        disk.Write(path + ".unreadable", "kept before"u8);
+        Run.Provide(folder);
+
+        Assert.Equal("en", Preferences.GetString("locale", "en"));
+        Assert.Equal([path, path + ".unreadable"], disk.Paths);
+        Preferences.SetString("locale", "de");
+        Preferences.Flush();
+        Preferences.Flush();
+        Run.Dispose();
+
+        var (moved, copied) = (path + ".unreadable.2", path + ".damaged");
+        if (failedKeeping != "")
+        {
+            Assert.Equal(old, disk.Contents(path));
+            Assert.DoesNotContain(moved, disk.Paths);
+            var errors = TakeErrors();
+            Assert.Equal(2, errors.Count);
+            Assert.Contains("so this run's preferences are not written over it", errors[^1]);
+        }
+        else
+        {
+            Assert.Equal(old, disk.Contents(failedLoad == "" ? copied : moved));
+            Assert.Equal("kept before", Encoding.UTF8.GetString(disk.Contents(path + ".unreadable")));
+            Assert.Contains("\"locale\": \"de\"", Encoding.UTF8.GetString(disk.Contents(path)));
+            Assert.Single(TakeErrors());
+        }
     }
 
     [Theory]
@@ -51,4 +95,62 @@ public sealed class PreferencesTests : EngineTest
     [InlineData("<ё😀> \"\\\n\u0001", """ "<ё😀> \"\\\n\u0001" """)]
     public void Json_marks_fractions_and_escapes_only_what_it_must(object value, string json) =>
         Assert.Equal(json.Trim(), Json.Write(value));
+
+    [Theory]
+    [InlineData("Read preferences.json")]
+    [InlineData("")]
+    public void Reading_a_file_that_could_not_be_loaded_changes_nothing_on_disk(string failedLoad)
+    {
+        var disk = new DiskOf(new MemoryFiles()) { Fails = [failedLoad] };
+        var folder = new DataFolder("data", disk);
+        disk.Write(folder.PathOf(Preferences.FileName), "{ \"integers\": "u8);
+        Run.Provide(folder);
+
+        Assert.Empty(Preferences.All);
+        Run.Dispose();
+
+        Assert.Single(TakeErrors());
+        Assert.Equal([folder.PathOf(Preferences.FileName)], disk.Paths);
+        Assert.Equal("{ \"integers\": ", Encoding.UTF8.GetString(disk.Contents(folder.PathOf(Preferences.FileName))));
+    }
+
+    /// <summary>Files on which the named operations fail, such as "Read preferences.json", as they would on a disk.</summary>
+    private sealed class DiskOf(MemoryFiles inner) : IFileSystem
+    {
+        private readonly HashSet<string> paths = [];
+
+        public string[] Fails { get; init; } = [];
+
+        /// <summary>The files that are there now, in the order of their names.</summary>
+        public string[] Paths => [.. paths.Order(StringComparer.Ordinal)];
+
+        public bool Exists(string path) => inner.Exists(path);
+
+        /// <summary>The bytes of a file, whatever fails.</summary>
+        public byte[] Contents(string path) => inner.Read(path);
+
+        public byte[] Read(string path) => Passes("Read", path) ? Contents(path) : throw Denied(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (!Passes("Write", path))
+                throw new IOException("No space left on device.");
+            inner.Write(path, bytes);
+            paths.Add(path);
+        }
+
+        public void Move(string path, string target)
+        {
+            if (!Passes("Move", path))
+                throw Denied(path);
+            inner.Move(path, target);
+            paths.Remove(path);
+            paths.Add(target);
+        }
+
+        private static UnauthorizedAccessException Denied(string path) =>
+            new($"Access to the path '{path}' is denied.");
+
+        private bool Passes(string operation, string path) => !Fails.Contains($"{operation} {Path.GetFileName(path)}");
+    }
 }

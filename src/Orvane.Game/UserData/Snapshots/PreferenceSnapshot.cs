@@ -16,6 +16,9 @@ public sealed class RegistryEntry
     public const string Binary = "Binary";
     public const string Text = "String";
 
+    /// <summary>Text, as a registry export names text that may hold variables; stored as it stands.</summary>
+    public const string ExpandText = "ExpandString";
+
     /// <summary>A single-precision number in its shortest invariant text, which reads back to the same float.</summary>
     public const string Float = "Float";
 

@@ -50,16 +50,37 @@ public static class RuntimeSnapshotApplier
             ApplyFloat(key, value);
         else if (entry.Kind is not (RegistryEntry.DWord or RegistryEntry.QWord))
             Preferences.SetString(key, entry.Kind == RegistryEntry.Binary ? DecodeBinary(key, value) : value);
-        else if (int.TryParse(value, CultureInfo.InvariantCulture, out var number))
+        else if (TryParseInteger(value, out var number))
             Preferences.SetInt(key, number);
         else
             Log.Warning($"[RuntimeSnapshotApplier] Cannot parse DWord/QWord '{key}': {value}");
     }
 
+    /// <summary>Why the entry's value would not be stored as its kind says, or null when it would be.</summary>
+    public static string? ProblemWith(RegistryEntry entry)
+    {
+        var value = entry.Value ?? "";
+        return entry.Kind switch
+        {
+            RegistryEntry.DWord or RegistryEntry.QWord when !TryParseInteger(value, out _) =>
+                $"its value '{value}' is not a 32-bit integer",
+            RegistryEntry.Float when !TryParseFloat(value, out _) => $"its value '{value}' is not a number",
+            RegistryEntry.Binary when value != "" && !TryDecode(value, out _, out _) =>
+                $"its value '{value}' is not base64",
+            _ => null,
+        };
+    }
+
+    private static bool TryParseInteger(string value, out int number) =>
+        int.TryParse(value, CultureInfo.InvariantCulture, out number);
+
+    private static bool TryParseFloat(string value, out float number) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out number);
+
     // Stored as text, a float would read back as its fallback: the clock's offset would quietly return to 0.
     private static void ApplyFloat(string key, string value)
     {
-        if (float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+        if (TryParseFloat(value, out var number))
             Preferences.SetFloat(key, number);
         else
             Log.Warning($"[RuntimeSnapshotApplier] Cannot parse Float '{key}': {value}");
@@ -67,14 +88,23 @@ public static class RuntimeSnapshotApplier
 
     private static string DecodeBinary(string key, string value)
     {
+        if (TryDecode(value, out var text, out var problem))
+            return text;
+        Log.Warning($"[RuntimeSnapshotApplier] Failed to decode Binary '{key}': {problem}");
+        return value;
+    }
+
+    private static bool TryDecode(string value, out string text, out string problem)
+    {
         try
         {
-            return Encoding.UTF8.GetString(Convert.FromBase64String(value)).TrimEnd('\0');
+            (text, problem) = (Encoding.UTF8.GetString(Convert.FromBase64String(value)).TrimEnd('\0'), "");
+            return true;
         }
         catch (FormatException exception)
         {
-            Log.Warning($"[RuntimeSnapshotApplier] Failed to decode Binary '{key}': {exception.Message}");
-            return value;
+            (text, problem) = ("", exception.Message);
+            return false;
         }
     }
 }
