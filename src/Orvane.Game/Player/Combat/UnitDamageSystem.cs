@@ -31,7 +31,8 @@ public sealed class UnitDamageSystem : SystemBase
     [Inject]
     private CheatsModel cheats = null!;
 
-    private int lastFrameOfStaleHits = -1;
+    [Inject]
+    private PlayerModel player = null!;
 
     public override void OnAwake() { }
 
@@ -39,7 +40,8 @@ public sealed class UnitDamageSystem : SystemBase
     {
         foreach (var hit in hits.Delivered)
         {
-            if (hit.Target is EnemyUnit || Clock.Frame > lastFrameOfStaleHits)
+            // A fall ends the fight: what either side still had under way, in this frame's list or the next, is dropped.
+            if (!IsDroppedByFall(hit))
                 ApplyDamage(hit);
         }
     }
@@ -96,11 +98,14 @@ public sealed class UnitDamageSystem : SystemBase
             );
     }
 
+    private bool IsDroppedByFall(in WeaponHitEvent hit) =>
+        player.Unit is { IsRecovering: true } hero && (hit.Target == hero || hit.Source == hero);
+
     private void Revive(UnitCore killer)
     {
-        // The blows already under way, which arrive in this frame and the next, were aimed at the hero that fell.
-        lastFrameOfStaleHits = Clock.Frame + 1;
         haptics.Publish(new(HapticPreset.Failure));
+        takenTexts.Clear();
+        dealtTexts.Clear();
         App.ExecuteCommand(new RevivePlayerCommand(killer));
     }
 }
