@@ -40,7 +40,8 @@ public sealed class UnitDamageSystem : SystemBase
     {
         foreach (var hit in hits.Delivered)
         {
-            // A fall ends the fight: what either side still had under way, in this frame's list or the next, is dropped.
+            // A fall ends the fight: the blows either side still had under way, and any that would reach the hero while
+            // it gets up, are dropped.
             if (!IsDroppedByFall(hit))
                 ApplyDamage(hit);
         }
