@@ -81,8 +81,9 @@ public sealed class DamageTests : IDisposable
     }
 
     [Fact]
-    public void Blows_under_way_do_not_kill_the_revived_hero_again()
+    public void A_fall_drops_the_blows_under_way_both_ways_and_leaves_the_hero_in_peace_for_a_moment()
     {
+        var sword = arena.Wield();
         var killer = arena.Enlist(arena.Dummy(damage: 500));
         (killer.CurrentHealth, killer.AggroTimer) = (5, 4);
         var body = arena.Enlist(arena.Dummy());
@@ -90,8 +91,18 @@ public sealed class DamageTests : IDisposable
         arena.Player.SetCurrentLocation(2);
         var blow = new WeaponHitEvent { Source = killer, Target = arena.Hero };
 
+        // The hero's own swing lands after the blow that beats it, in the same frame.
         arena.Queue(blow);
         arena.Queue(blow);
+        arena.Queue(
+            new()
+            {
+                Source = arena.Hero,
+                Target = killer,
+                Weapon = sword,
+                DamageType = sword.Config.DamageType,
+            }
+        );
         arena.Game.Step();
         arena.Queue(blow);
         arena.Game.Step(3);
@@ -106,6 +117,12 @@ public sealed class DamageTests : IDisposable
         Assert.Equal((1e6, 0, 3), (killer.CurrentHealth, killer.AggroTimer, killer.RetreatTimer));
         Assert.True(body.IsDead);
 
+        // A blow that comes late, as a slow one would, still finds the hero getting up.
+        arena.Game.Run(2.5);
+        Assert.Equal(0, arena.Suffer(killer));
+        Assert.Equal(1, arena.Player.Data.DeathsCount.Value);
+
+        arena.Game.Run(0.5);
         arena.Suffer(killer);
         Assert.Equal(2, arena.Player.Data.DeathsCount.Value);
     }

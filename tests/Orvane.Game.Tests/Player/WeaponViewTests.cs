@@ -101,6 +101,26 @@ public sealed class WeaponViewTests
         Assert.InRange(Vector3.Distance(middle, new Vector3(x, y, 2)), 0, 0.001f);
     }
 
+    [Fact]
+    public void A_hero_that_falls_mid_swing_takes_its_chain_weapon_along_to_the_fire()
+    {
+        using var arena = new Arena(showsGear: true);
+        arena.Game.Teleport(arena.Game.Spawner("BoarWallow").Transform.Position);
+        var (weapon, view) = WieldOnChain(arena, Item(arena, "fishing_spear"));
+        var killer = arena.Enlist(arena.Dummy(damage: 1000));
+        arena.Game.WaitUntil(() => weapon.JustStartedAttack).Step(3);
+        var fallenAt = arena.Hero.Transform.Position;
+
+        arena.Queue(new() { Source = killer, Target = arena.Hero });
+        arena.Game.Step(2);
+        Assert.True(Vector3.Distance(arena.Hero.Transform.Position, fallenAt) > 20, "The hero is back at the fire.");
+        for (var frame = 0; frame < 30; frame++)
+        {
+            arena.Game.Step();
+            Assert.InRange(Vector3.Distance(view.Transform.Position, arena.Hero.Transform.Position), 0, 4);
+        }
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(3, 2)]

@@ -79,7 +79,7 @@ public sealed class PlayerAttackSystem : Component
     protected override void OnUpdate()
     {
         var target = PlayerUnit.CurrentTarget;
-        var canAttack = PlayerUnit is { IsDead: false, IsSleeping: false } && player.CanMove;
+        var canAttack = PlayerUnit is { IsDead: false, IsSleeping: false, IsRecovering: false } && player.CanMove;
         foreach (var weapon in player.EquippedWeapons)
         {
             var step = weapon.AttackSpeed * Clock.Delta;

@@ -31,7 +31,8 @@ public sealed class UnitDamageSystem : SystemBase
     [Inject]
     private CheatsModel cheats = null!;
 
-    private int lastFrameOfStaleHits = -1;
+    [Inject]
+    private PlayerModel player = null!;
 
     public override void OnAwake() { }
 
@@ -39,7 +40,9 @@ public sealed class UnitDamageSystem : SystemBase
     {
         foreach (var hit in hits.Delivered)
         {
-            if (hit.Target is EnemyUnit || Clock.Frame > lastFrameOfStaleHits)
+            // A fall ends the fight: the blows either side still had under way, and any that would reach the hero while
+            // it gets up, are dropped.
+            if (!IsDroppedByFall(hit))
                 ApplyDamage(hit);
         }
     }
@@ -96,11 +99,14 @@ public sealed class UnitDamageSystem : SystemBase
             );
     }
 
+    private bool IsDroppedByFall(in WeaponHitEvent hit) =>
+        player.Unit is { IsRecovering: true } hero && (hit.Target == hero || hit.Source == hero);
+
     private void Revive(UnitCore killer)
     {
-        // The blows already under way, which arrive in this frame and the next, were aimed at the hero that fell.
-        lastFrameOfStaleHits = Clock.Frame + 1;
         haptics.Publish(new(HapticPreset.Failure));
+        takenTexts.Clear();
+        dealtTexts.Clear();
         App.ExecuteCommand(new RevivePlayerCommand(killer));
     }
 }

@@ -28,6 +28,8 @@ public sealed class PlayerUnit : UnitCore
     [Inject]
     private Joystick joystick = null!;
 
+    private double recoveredAt = double.NegativeInfinity;
+
     /// <summary>The arrow that shows the way.</summary>
     [Authored]
     public SceneObject QuestIndicator { get; private set; } = null!;
@@ -40,6 +42,12 @@ public sealed class PlayerUnit : UnitCore
     /// <summary>A sleeping hero does not attack, and enemies leave it alone.</summary>
     public bool IsSleeping { get; private set; }
 
+    /// <summary>
+    /// For a moment after a fall the hero is left in peace: no blow reaches it, it strikes none, and enemies leave it
+    /// alone. The blows still under way when it fell are dropped with it.
+    /// </summary>
+    public bool IsRecovering => Clock.Time < recoveredAt;
+
     public void SetSleeping(bool sleeping)
     {
         if (IsSleeping == sleeping)
@@ -51,6 +59,9 @@ public sealed class PlayerUnit : UnitCore
         else
             sleepParticles?.Stop();
     }
+
+    /// <summary>Starts the hero's moment of peace after a fall.</summary>
+    public void Recover(double seconds) => recoveredAt = Clock.Time + seconds;
 
     public void RaiseRevived(UnitCore killer) => Revived?.Invoke(killer);
 

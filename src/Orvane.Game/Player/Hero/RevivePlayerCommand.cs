@@ -14,6 +14,9 @@ internal sealed class RevivePlayerCommandHandler : ICommandHandler<RevivePlayerC
 {
     private const float RetreatSeconds = 3;
 
+    // The hero gets up in peace while the enemies that chased it run home.
+    private const double RecoverySeconds = RetreatSeconds;
+
     // The fire heals only after a pause without damage; a revived hero waits this much less.
     private const double HealingHeadStart = 2;
 
@@ -37,6 +40,7 @@ internal sealed class RevivePlayerCommandHandler : ICommandHandler<RevivePlayerC
         player.ReturnTo(fire);
         player.Unit.CurrentHealth = 1;
         player.Unit.LastDamageGet -= HealingHeadStart;
+        player.Unit.Recover(RecoverySeconds);
         player.Data.DeathsCount.Value++;
 
         foreach (var enemy in enemies.Enemies)

@@ -87,11 +87,13 @@ public sealed class HeroFallView : Component
         rising = riseSeconds;
     }
 
-    // A creature goes by the name of the place it keeps.
+    // A creature goes by its own name; one that has none, by the name of the place it keeps.
     private string? NameOf(UnitCore killer)
     {
         if (killer is not EnemyUnit enemy)
             return null;
+        if (Texts.Has(enemy.NameKey))
+            return LocalizationStrings.Get(enemy.NameKey);
         var spawner = enemies.Spawners.FirstOrDefault(spawner => spawner.Config == enemy.Config);
         return spawner is not null && Texts.Has(SpawnerView.TitleKey(spawner))
             ? LocalizationStrings.Get(SpawnerView.TitleKey(spawner))

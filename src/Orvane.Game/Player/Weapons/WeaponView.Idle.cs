@@ -4,6 +4,9 @@ namespace Orvane.Game.Player.Weapons;
 
 public sealed partial class WeaponView
 {
+    // Farther than any swing reaches.
+    private const float LeftBehindDistance = 12;
+
     private IdleLoop idleLoop = null!;
     private SceneObject? parentBeforeAttack;
 
@@ -104,6 +107,13 @@ public sealed partial class WeaponView
     {
         UpdateIdleLoopState();
         var (now, idle, share) = (Pose, IdlePose, GetIdlePositionLerpSpeed() * seconds);
+
+        // A hero put somewhere else, as at the camp fire after a fall, takes its weapons along instead of reeling them in.
+        if (Vector3.Distance(now.Position, idle.Position) > LeftBehindDistance)
+        {
+            Pose = idle;
+            return;
+        }
         Pose = new(
             now.Position.LerpTo(idle.Position, share),
             ArcGeometry.SlerpShortest(now.Rotation, idle.Rotation, GetIdleRotationLerpSpeed() * seconds),

@@ -87,7 +87,8 @@ public sealed partial class WeaponView : Component
             SwingArm();
         setup.ChainDeformer?.SetIdleState(item.Cooldown <= 0);
 
-        var isCycleRunning = item.Cooldown > 0;
+        // A hero that fell has left its swing behind with the fight.
+        var isCycleRunning = item.Cooldown > 0 && !setup.PlayerModel.Unit.IsRecovering;
         effects.SpawnDue(isCycleRunning);
         UpdateFollowedVfx();
         if (UsesCharacterAnimator || !isCycleRunning || !PlaceOnSwing(item))

@@ -44,6 +44,13 @@ public sealed class DamageEventView : Component
         Hide();
     }
 
+    /// <summary>Takes the text away at once, in the middle of its play.</summary>
+    public void Cancel()
+    {
+        currentController?.Reset();
+        Finish();
+    }
+
     protected override void OnCreate()
     {
         normalSequence.Finished += Finish;

@@ -16,6 +16,9 @@ public sealed class EnemyDamageEventsViewSystem : Component
     /// <summary>Shows nothing while all views are busy.</summary>
     public void Create(DamageResult data) => DamageEventView.FirstFree(views)?.Setup(Text(data), isSpecial: false);
 
+    /// <summary>Takes down the texts of a fight that has ended, such as the blow that beat the hero.</summary>
+    public void Clear() => views.ForEach(view => view.Cancel());
+
     protected override void OnCreate()
     {
         GameContext.Set(this);

@@ -51,6 +51,13 @@ public sealed class PlayerDamageEventsViewSystem : Component
         (DamageEventView.FirstFree(eventViews) ?? eventViews[0]).Setup(text, statusEffect == StatusEffect.Stun);
     }
 
+    /// <summary>Takes down the texts of a fight that has ended: they would float beside the hero wherever it went.</summary>
+    public void Clear()
+    {
+        foreach (var view in damageViews.Concat(eventViews))
+            view.Cancel();
+    }
+
     protected override void OnCreate()
     {
         GameContext.Set(this);

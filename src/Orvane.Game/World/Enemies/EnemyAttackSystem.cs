@@ -36,7 +36,8 @@ public sealed class EnemyAttackSystem : Component
 
     public void Attack(EnemyUnit enemy)
     {
-        if (enemy.AttackCooldown > 0)
+        // Not even a flier strikes a hero getting up after a fall.
+        if (enemy.AttackCooldown > 0 || PlayerUnit.IsRecovering)
             return;
         hits.Queue(
             new WeaponHitEvent
@@ -122,7 +123,8 @@ public sealed class EnemyAttackSystem : Component
     private static bool KeepsChasing(EnemyUnit enemy, PlayerModel player, float distance)
     {
         var isProvoked = distance <= enemy.AggroRange || enemy.AggroTimer > 0 || player.Unit.CurrentTarget == enemy;
-        if (!isProvoked || enemy.RetreatTimer > 0 || player.Unit.IsSleeping || !player.CanMove)
+        var isAvailable = player.Unit is { IsSleeping: false, IsRecovering: false } && player.CanMove;
+        if (!isProvoked || enemy.RetreatTimer > 0 || !isAvailable)
             return false;
         enemy.AggroTimer = distance < enemy.AggroRange ? enemy.AggroDuration : enemy.AggroTimer - Clock.Delta;
         return true;

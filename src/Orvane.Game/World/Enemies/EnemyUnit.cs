@@ -20,6 +20,10 @@ public sealed partial class EnemyUnit : UnitCore
     [Authored]
     public HealthBar HealthBarTemplate { get; private set; } = null!;
 
+    /// <summary>The text that names the creature, as a fall to it tells the player.</summary>
+    [Authored]
+    public string NameKey { get; private set; } = "";
+
     /// <summary>How much larger than usual the sphere is in which this body is devoured.</summary>
     [Authored]
     public float DevourScaleMultiplier { get; private set; } = 1;

@@ -2,6 +2,7 @@ using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Player.Units;
+using Orvane.Game.World.Enemies;
 using Orvane.Game.World.Widgets;
 
 namespace Orvane.Game.World.Spawners;
@@ -45,9 +46,10 @@ internal sealed class SpawnersRule : IContentRule
             yield return $"the key '{config.Key}' is taken by {first.GetFullName}.";
         if (spawner.Object.Find<EnemySpawnerProvider>() is null || spawner.Object.Find<PositionProvider>() is null)
             yield return "it needs an EnemySpawnerProvider and a PositionProvider.";
-        // The name also tells a fallen hero what beat it, so creatures without a dial need one as well.
-        if (!Texts.Has(SpawnerView.TitleKey(spawner)))
-            yield return $"it needs the text {SpawnerView.TitleKey(spawner)}, for its dial and for a fall by it.";
+        if (!config.IsEvent && !Texts.Has(SpawnerView.TitleKey(spawner)))
+            yield return $"it needs the text {SpawnerView.TitleKey(spawner)}, for its dial.";
+        foreach (var unit in CreaturesOf(config).Where(unit => !Texts.Has(unit.NameKey)).Distinct())
+            yield return $"its creature {unit.Object.Name} needs a nameKey with a text, for a fall to it.";
         if (!config.IsEvent && UnwalkableSpots(spawner).ToList() is [var spot, ..])
             yield return $"its area is not walkable at ({spot.X:0.#}, {spot.Z:0.#}).";
 
@@ -59,6 +61,12 @@ internal sealed class SpawnersRule : IContentRule
         if (spawner != lastBoss && config.OptimumTime >= lastBoss.Config.OptimumTime)
             yield return $"its optimumTime must be below that of the last boss, {lastBoss.GetFullName}.";
     }
+
+    private static IEnumerable<EnemyUnit> CreaturesOf(EnemySpawnerConfig config) =>
+        config
+            .EventDef?.Variants.Select(variant => variant.UnitTemplate ?? config.UnitTemplate)
+            .Append(config.UnitTemplate)
+        ?? [config.UnitTemplate];
 
     private static IEnumerable<Vector3> UnwalkableSpots(EnemySpawner spawner)
     {
