@@ -33,6 +33,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
     {
         UserDataResolverInitializer.Initialize();
         LoadOrCreate();
+        TellOfPreferences();
         if (!IsMigrationComplete())
             MigrateFromLegacy();
         StartAutoSave().Forget();
