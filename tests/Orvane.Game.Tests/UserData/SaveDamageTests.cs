@@ -204,6 +204,29 @@ public sealed class SaveDamageTests
     }
 
     [Fact]
+    public void Progress_kept_in_the_temp_file_that_then_cannot_be_written_either_is_told_as_lost()
+    {
+        var rig = new SaveRig().Launch();
+        var told = new List<SaveNotice>();
+        rig.Service.NoticeAdded += told.Add;
+
+        rig.Faults.Fails = (_, operation) => operation == ReplaceMain;
+        rig.RunToNextAutosave();
+        rig.RunToNextAutosave();
+        rig.Faults.Fails = (_, operation) => operation.StartsWith("Write");
+        rig.RunToNextAutosave();
+        Assert.False(rig.Service.ForceSave());
+
+        Assert.Equal(
+            [
+                [SaveNotice.NotReplacedKey],
+                [SaveNotice.FailedKey],
+            ],
+            told.Select(notice => notice.Parts.ToArray())
+        );
+    }
+
+    [Fact]
     public void Every_notice_reads_whole_in_each_language()
     {
         var locale = Texts.Locale;
