@@ -68,8 +68,16 @@ public sealed class DataFolderLock : IDisposable
 
     public void Dispose() => held?.Dispose();
 
+    // A new file, so that even a name that happens to be taken costs nothing.
     private static void Probe(string folder) =>
-        File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        new FileStream(
+            Path.Combine(folder, Path.GetRandomFileName()),
+            FileMode.CreateNew,
+            FileAccess.Write,
+            FileShare.None,
+            1,
+            FileOptions.DeleteOnClose
+        ).Dispose();
 
     private static bool CanWrite(string folder)
     {
