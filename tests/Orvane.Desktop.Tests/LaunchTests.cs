@@ -62,6 +62,52 @@ public sealed class LaunchTests : IDisposable
         Assert.Contains("already running", Assert.Throws<LaunchException>(() => new DataFolderLock(Data)).Message);
     }
 
+    [LinuxFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void A_lock_file_that_cannot_be_written_in_a_folder_that_can_still_keeps_out_a_second_copy()
+    {
+        Directory.CreateDirectory(Data);
+        var path = Path.Combine(Data, "orvane.lock");
+        File.WriteAllText(path, "");
+
+        // What no ordinary user may open for writing: a file they may not read either, or for the superuser, an
+        // immutable one, which can still be read and so held.
+        var privileged = Environment.IsPrivilegedProcess;
+        if (privileged)
+            Run("chattr", "+i", path);
+        else
+            File.SetUnixFileMode(path, UnixFileMode.None);
+        try
+        {
+            if (privileged)
+            {
+                using var held = new DataFolderLock(Data);
+                Assert.False(held.IsReadOnly);
+                Assert.Contains(
+                    "already running",
+                    Assert.Throws<LaunchException>(() => new DataFolderLock(Data)).Message
+                );
+            }
+            else
+                Assert.Contains(
+                    "Remove that file",
+                    Assert.Throws<LaunchException>(() => new DataFolderLock(Data)).Message
+                );
+        }
+        finally
+        {
+            if (privileged)
+                Run("chattr", "-i", path);
+        }
+    }
+
+    private static void Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(program, arguments);
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, $"{program} {string.Join(' ', arguments)} failed.");
+    }
+
     [Fact]
     public void Missing_or_broken_content_is_named_and_no_data_is_touched()
     {

@@ -3,7 +3,8 @@ namespace Orvane.Desktop.Launching;
 /// <summary>
 /// Makes a data folder this process's own. The system lets go of it however the process ends. A folder that exists but
 /// cannot be written is taken as it is: the game plays on what it holds, and nothing can change it. A folder where the
-/// lock file belongs is refused, since nothing could then keep out a second copy.
+/// lock file belongs, or a lock file that cannot be opened in a folder that can be written, is refused, since nothing
+/// could then keep out a second copy.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -36,7 +37,7 @@ public sealed class DataFolderLock : IDisposable
             held = File.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
 
             // An old lock file can be writable in a folder that no longer is.
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            Probe(folder);
         }
         catch (IOException error) when (HeldByAnother.Contains(error.HResult))
         {
@@ -46,7 +47,15 @@ public sealed class DataFolderLock : IDisposable
         {
             // A lock that opened is kept: opened again for reading only, a pipe would wait for a writer.
             held ??= HoldForReading(path, folder);
-            IsReadOnly = true;
+            IsReadOnly = !CanWrite(folder);
+
+            // The folder takes saves, so a second copy would save over this one's unless the lock file is held.
+            if (held is null && !IsReadOnly)
+                throw new LaunchException(
+                    $"The lock file '{path}' cannot be opened, so a second copy of Orvane could not be kept out: "
+                        + $"{error.Message} Remove that file and start again.",
+                    error
+                );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -58,6 +67,30 @@ public sealed class DataFolderLock : IDisposable
     public bool IsReadOnly { get; }
 
     public void Dispose() => held?.Dispose();
+
+    // A new file, so that even a name that happens to be taken costs nothing.
+    private static void Probe(string folder) =>
+        new FileStream(
+            Path.Combine(folder, Path.GetRandomFileName()),
+            FileMode.CreateNew,
+            FileAccess.Write,
+            FileShare.None,
+            1,
+            FileOptions.DeleteOnClose
+        ).Dispose();
+
+    private static bool CanWrite(string folder)
+    {
+        try
+        {
+            Probe(folder);
+            return true;
+        }
+        catch (Exception error) when (CannotWrite(error))
+        {
+            return false;
+        }
+    }
 
     private static bool CannotWrite(Exception error) =>
         error is UnauthorizedAccessException || error is IOException { HResult: ReadOnlyFileSystem };

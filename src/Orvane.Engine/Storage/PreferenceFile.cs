@@ -44,6 +44,8 @@ internal sealed class PreferenceFile
             Log.Error($"[Preferences] Cannot read {path}, so the defaults apply: {exception.Message}");
             trouble = Trouble.Unreadable;
         }
+        if (trouble != Trouble.None)
+            Found = new PreferencesTrouble { Path = path, IsUnreadable = trouble == Trouble.Unreadable };
         stored = Encode();
         Runtime.Current.Lifetime.OnEnd(FlushChanges);
     }
@@ -63,6 +65,9 @@ internal sealed class PreferenceFile
     }
 
     public SortedDictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>What the load found wrong with the file, or null when it loaded or there was none.</summary>
+    public PreferencesTrouble? Found { get; }
 
     public void Flush()
     {
@@ -91,6 +96,7 @@ internal sealed class PreferenceFile
             {
                 var kept = trouble == Trouble.Damaged ? files.KeepAside(path) : files.MoveAside(path, UnreadableSuffix);
                 Log.Info($"[Preferences] Kept the preferences that could not be loaded as {kept}");
+                Found!.KeptAs = kept;
             }
             trouble = Trouble.None;
         }
@@ -101,7 +107,9 @@ internal sealed class PreferenceFile
                     + exception.Message
             );
             trouble = Trouble.InTheWay;
+            Found!.CannotBeKept = true;
         }
+        Found!.IsSettled = true;
         return trouble == Trouble.None;
     }
 

@@ -15,6 +15,12 @@ public static class Preferences
 
     private static SortedDictionary<string, object> Values => PerRun<PreferenceFile>.Value.Values;
 
+    /// <summary>
+    /// The stored file that could not be loaded, so that the defaults apply, and what became of it; null when it loaded
+    /// or there was none.
+    /// </summary>
+    public static PreferencesTrouble? Trouble => PerRun<PreferenceFile>.Value.Found;
+
     public static bool Has(string key) => Values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);

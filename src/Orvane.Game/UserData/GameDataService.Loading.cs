@@ -158,6 +158,22 @@ public sealed partial class GameDataService
             notices.Insert(0, notice);
     }
 
+    // Settings that could not be loaded fall back to their defaults. The file is kept aside now rather than at some
+    // later write, so that the player can be told where, and a damaged one is replaced, so that it is told only once.
+    private void TellOfPreferences()
+    {
+        if (Preferences.Trouble is not { } trouble)
+            return;
+        if (!trouble.IsSettled)
+            Preferences.Flush();
+        var notice = new SaveNotice().Say(SaveNotice.SettingsLostKey, ("file", NameOf(trouble.Path)));
+        if (trouble.KeptAs is { } kept)
+            notice.Say(SaveNotice.SettingsKeptKey, ("kept", NameOf(kept)));
+        else if (trouble.CannotBeKept)
+            notice.Say(SaveNotice.SettingsNotKeptKey, ("file", NameOf(trouble.Path)));
+        notices.Add(notice);
+    }
+
     private static string NameOf(string path) => Path.GetFileName(path);
 
     private static string NamesOf(IEnumerable<string> paths) => string.Join(", ", paths.Select(NameOf));
@@ -192,6 +208,11 @@ public sealed partial class GameDataService
             Preferences.SetInt(MigrationCompleteKey, 1);
             Preferences.Flush();
             Log.Info("[GameDataService] Migration completed successfully");
+        }
+        catch (IOException exception)
+        {
+            // The save has logged why, and the player has been told; where in the code it failed says nothing more.
+            Log.Error($"[GameDataService] Migration failed: {exception.Message}");
         }
         catch (Exception exception)
         {

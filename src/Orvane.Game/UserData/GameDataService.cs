@@ -16,6 +16,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
 
     private readonly List<SaveNotice> notices = [];
     private bool hasToldOfSaving;
+    private bool hasToldOfTemp;
 
     /// <summary>
     /// What the player must be told about their save, oldest first: what the start found, and the first save of the
@@ -33,6 +34,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
     {
         UserDataResolverInitializer.Initialize();
         LoadOrCreate();
+        TellOfPreferences();
         if (!IsMigrationComplete())
             MigrateFromLegacy();
         StartAutoSave().Forget();
@@ -48,21 +50,26 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         return SaveToFileInternal();
     }
 
-    // The first failure of a run is told in the window too: play goes on, but its progress may not last.
+    // The first failure of a run is told in the window too: play goes on, but its progress may not last. Progress that
+    // reaches the temp file is told apart, and once the temp file fails as well, that is told too, since the earlier
+    // notice no longer holds.
     private void OnSaveFailed(Exception exception)
     {
         Log.Error($"[GameDataService] Error saving: {exception.Message}");
-        if (hasToldOfSaving)
+        var isInTemp = exception is MainNotReplacedException;
+        if (hasToldOfSaving || (isInTemp && hasToldOfTemp))
             return;
-        hasToldOfSaving = true;
-        var notice =
-            exception is MainNotReplacedException
-                ? new SaveNotice().Say(
-                    SaveNotice.NotReplacedKey,
-                    ("file", Path.GetFileName(files.MainPath)),
-                    ("temp", Path.GetFileName(files.TempPath))
-                )
-                : new SaveNotice().Say(SaveNotice.FailedKey, ("folder", files.FolderPath));
+        if (isInTemp)
+            hasToldOfTemp = true;
+        else
+            hasToldOfSaving = true;
+        var notice = isInTemp
+            ? new SaveNotice().Say(
+                SaveNotice.NotReplacedKey,
+                ("file", Path.GetFileName(files.MainPath)),
+                ("temp", Path.GetFileName(files.TempPath))
+            )
+            : new SaveNotice().Say(SaveNotice.FailedKey, ("folder", files.FolderPath));
         notices.Add(notice);
         NoticeAdded?.Invoke(notice);
     }

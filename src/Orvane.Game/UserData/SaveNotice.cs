@@ -15,6 +15,9 @@ public sealed class SaveNotice
     public const string LastGoodKey = "SAVE_LAST_GOOD";
     public const string NotReplacedKey = "SAVE_NOT_REPLACED";
     public const string FailedKey = "SAVE_FAILED";
+    public const string SettingsLostKey = "SAVE_SETTINGS_LOST";
+    public const string SettingsKeptKey = "SAVE_SETTINGS_KEPT";
+    public const string SettingsNotKeptKey = "SAVE_SETTINGS_NOT_KEPT";
 
     public static readonly string[] Keys =
     [
@@ -27,6 +30,9 @@ public sealed class SaveNotice
         LastGoodKey,
         NotReplacedKey,
         FailedKey,
+        SettingsLostKey,
+        SettingsKeptKey,
+        SettingsNotKeptKey,
     ];
 
     private readonly List<Sentence> sentences = [];

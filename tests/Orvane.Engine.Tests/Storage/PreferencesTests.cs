@@ -22,6 +22,7 @@ public sealed class PreferencesTests : EngineTest
             (Preferences.GetInt("Count"), Preferences.GetFloat("volume"), Preferences.GetString("name"))
         );
         Assert.Equal(-1, Preferences.GetInt("volume", -1));
+        Assert.Null(Preferences.Trouble);
         directory.Delete(recursive: true);
     }
 
@@ -63,12 +64,19 @@ public sealed class PreferencesTests : EngineTest
 
         Assert.Equal("en", Preferences.GetString("locale", "en"));
         Assert.Equal([path, path + ".unreadable"], disk.Paths);
+        var trouble = Preferences.Trouble!;
+        Assert.Equal((path, failedLoad != "", false), (trouble.Path, trouble.IsUnreadable, trouble.IsSettled));
         Preferences.SetString("locale", "de");
         Preferences.Flush();
         Preferences.Flush();
         Run.Dispose();
 
         var (moved, copied) = (path + ".unreadable.2", path + ".damaged");
+        Assert.True(trouble.IsSettled);
+        Assert.Equal(
+            failedKeeping != "" ? (null, true) : (failedLoad == "" ? copied : moved, false),
+            (trouble.KeptAs, trouble.CannotBeKept)
+        );
         if (failedKeeping != "")
         {
             Assert.Equal(old, disk.Contents(path));

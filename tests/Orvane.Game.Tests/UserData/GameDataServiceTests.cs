@@ -88,7 +88,11 @@ public sealed class GameDataServiceTests
         rig.Launch(() => new DataVar<double>("Gems", 0).Value = 9);
 
         Assert.False(rig.Service.IsMigrated);
-        Assert.Contains(rig.Errors, error => error.StartsWith("[GameDataService] Migration failed: "));
+
+        // A disk that refuses the save is said in one line, and in the window, not with a trace of the code.
+        var failure = Assert.Single(rig.Errors, error => error.StartsWith("[GameDataService] Migration failed: "));
+        Assert.DoesNotContain('\n', failure);
+        Assert.Equal([SaveNotice.FailedKey], Assert.Single(rig.Service.Notices).Parts);
         Assert.DoesNotContain(rig.Log, entry => entry.Message.Contains("completed successfully"));
 
         rig.Faults.Fails = (_, _) => false;

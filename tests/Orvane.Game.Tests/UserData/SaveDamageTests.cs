@@ -9,6 +9,8 @@ public sealed class SaveDamageTests
     private const string ReplaceMain = "Move " + Temp;
     private const string MoveMainAside = "Move " + Main;
 
+    private const string Prefs = Engine.Storage.Preferences.FileName;
+
     private static readonly DateTime Earlier = new(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
     private static readonly DateTime Later = Earlier.AddMinutes(1);
 
@@ -159,6 +161,69 @@ public sealed class SaveDamageTests
         Assert.Equal([SaveNotice.FailedKey], Assert.Single(told).Parts);
         Assert.Equal(told, rig.Service.Notices);
         Assert.Equal(3, rig.Errors.Count(error => error.StartsWith("[GameDataService] Error saving: ")));
+    }
+
+    [Theory]
+    [InlineData("", "", Prefs + ".damaged")]
+    [InlineData("Read " + Prefs, "", Prefs + ".unreadable")]
+    [InlineData("Read " + Prefs, "Move " + Prefs, null)]
+    [InlineData("", "Write " + Prefs + ".damaged.new", null)]
+    public void Settings_that_could_not_be_loaded_are_told_once_with_where_they_are_kept(
+        string failedLoad,
+        string failedKeeping,
+        string? keptAs
+    )
+    {
+        var settings = "{ \"integers\": {}, \"floats\": {}, \"texts\": { \"locale\": \"ru\" } }"u8.ToArray();
+        var stored = failedLoad == "" ? settings[..^4] : settings;
+        var rig = new SaveRig().Put(Prefs, stored);
+        rig.Faults.Fails = (_, operation) => operation == failedLoad || operation == failedKeeping;
+        rig.Launch();
+
+        var notice = Assert.Single(rig.Service.Notices);
+        if (keptAs is null)
+        {
+            Assert.Equal([SaveNotice.SettingsLostKey, SaveNotice.SettingsNotKeptKey], notice.Parts);
+            Assert.Equal(stored, rig.Disk.Read(Prefs));
+        }
+        else
+        {
+            Assert.Equal([SaveNotice.SettingsLostKey, SaveNotice.SettingsKeptKey], notice.Parts);
+            Assert.Contains(keptAs, notice.Text);
+            Assert.Equal(stored, rig.Disk.Read(keptAs));
+        }
+
+        // Whatever was kept stays, and settings left in place are there for the next start to load or keep.
+        rig.Faults.Fails = (_, _) => false;
+        var isStillDamaged = keptAs is null && failedLoad == "";
+        Assert.Equal(isStillDamaged ? 1 : 0, rig.Launch().Service.Notices.Count);
+        if (keptAs is not null)
+            Assert.Equal(stored, rig.Disk.Read(keptAs));
+        else if (!isStillDamaged)
+            Assert.Equal("ru", Engine.Storage.Preferences.GetString("locale"));
+    }
+
+    [Fact]
+    public void Progress_kept_in_the_temp_file_that_then_cannot_be_written_either_is_told_as_lost()
+    {
+        var rig = new SaveRig().Launch();
+        var told = new List<SaveNotice>();
+        rig.Service.NoticeAdded += told.Add;
+
+        rig.Faults.Fails = (_, operation) => operation == ReplaceMain;
+        rig.RunToNextAutosave();
+        rig.RunToNextAutosave();
+        rig.Faults.Fails = (_, operation) => operation.StartsWith("Write");
+        rig.RunToNextAutosave();
+        Assert.False(rig.Service.ForceSave());
+
+        Assert.Equal(
+            [
+                [SaveNotice.NotReplacedKey],
+                [SaveNotice.FailedKey],
+            ],
+            told.Select(notice => notice.Parts.ToArray())
+        );
     }
 
     [Fact]
