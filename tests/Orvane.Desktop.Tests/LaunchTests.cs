@@ -161,6 +161,41 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(0, game.Ending().Code);
     }
 
+    [LinuxFact]
+    public void A_window_waiting_to_be_placed_leaves_the_processor_alone_and_plays_once_placed()
+    {
+        using var display = new VirtualDisplay();
+        using var manager = new PlacementHold(display);
+        using (var waiting = new GameProcess(Data, display))
+        {
+            manager.WaitForRequest();
+            AssertComesToRest(waiting);
+            waiting.Signal(Posix.Terminate);
+            Assert.Equal(0, waiting.Ending().Code);
+        }
+
+        using var game = new GameProcess(Data, display);
+        manager.WaitForRequest();
+        AssertComesToRest(game);
+        manager.Place();
+        game.WaitUntilPlaying().Signal(Posix.Terminate);
+        Assert.Equal(0, game.Ending().Code);
+    }
+
+    // Once the work of the start is done, a second passes in which it uses the processor for under a tenth of it;
+    // spinning, it would use all of it, second after second.
+    private static void AssertComesToRest(GameProcess game)
+    {
+        for (var tries = 0; tries < 30; tries++)
+        {
+            var before = game.ProcessorTime;
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            if (game.ProcessorTime - before < TimeSpan.FromSeconds(0.1))
+                return;
+        }
+        Assert.Fail("The game kept the processor busy while its window waited to be placed.");
+    }
+
     // The icon is the emblem: see-through at its corners, drawn in its middle.
     private static void AssertShowsEmblem(VirtualDisplay display)
     {

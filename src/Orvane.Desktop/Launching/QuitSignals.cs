@@ -6,6 +6,7 @@ namespace Orvane.Desktop.Launching;
 internal sealed class QuitSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;
+    private readonly ManualResetEventSlim raised = new();
     private volatile bool isRaised;
 
     public QuitSignals()
@@ -16,11 +17,19 @@ internal sealed class QuitSignals : IDisposable
 
     public bool IsRaised => isRaised;
 
+    /// <summary>Sleeps for as long as given, or until a signal comes.</summary>
+    public void Wait(TimeSpan longest) => raised.Wait(longest);
+
     public void Dispose()
     {
         foreach (var registration in registrations)
             registration.Dispose();
+        raised.Dispose();
     }
 
-    private void Raise(PosixSignalContext context) => context.Cancel = isRaised = true;
+    private void Raise(PosixSignalContext context)
+    {
+        context.Cancel = isRaised = true;
+        raised.Set();
+    }
 }

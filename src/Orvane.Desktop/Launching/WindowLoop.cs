@@ -16,8 +16,8 @@ namespace Orvane.Desktop.Launching;
 /// <summary>Runs the game in a window, frame after frame. Disposing it saves.</summary>
 internal sealed class WindowLoop : IDisposable
 {
-    private const double MinimisedPollSeconds = 0.1;
     private const string IconSprite = "logo_emblem";
+    private static readonly TimeSpan HiddenPoll = TimeSpan.FromSeconds(0.1);
 
     private readonly GameWindow window;
     private readonly GameRun game;
@@ -45,12 +45,13 @@ internal sealed class WindowLoop : IDisposable
     {
         while (!quit.IsRaised && !failedToLoad && !Raylib.WindowShouldClose())
         {
-            bool isMinimised = Raylib.IsWindowMinimized();
-            game.SetPaused(isMinimised);
-            if (isMinimised)
-                Idle();
-            else
+            // Out of sight, whether minimised or not yet placed by the window manager, the game saves and waits.
+            var isShown = window.IsShown;
+            game.SetPaused(!isShown);
+            if (isShown)
                 Frame();
+            else
+                Idle(quit);
         }
         return !failedToLoad;
     }
@@ -86,9 +87,10 @@ internal sealed class WindowLoop : IDisposable
         Log.Info($"[Window] Playing {waited.TotalMilliseconds:0} ms after launch");
     }
 
-    private static void Idle()
+    // A plain sleep, over at once on a signal: the toolkit's own wait spins through the last part of it.
+    private static void Idle(QuitSignals quit)
     {
-        Raylib.WaitTime(MinimisedPollSeconds);
+        quit.Wait(HiddenPoll);
         Raylib.PollInputEvents();
     }
 }

@@ -29,6 +29,9 @@ public sealed class GameWindow : IDisposable
     }
 
     public bool ShowsInterface { get; set; } = true;
+
+    /// <summary>Whether the player can see the window; while not, drawing it is wasted.</summary>
+    public bool IsShown => native.IsOnScreen();
     public Vector2 Size => new(native.Size.Width, native.Size.Height);
 
     /// <summary>What the world cost in the last frame.</summary>

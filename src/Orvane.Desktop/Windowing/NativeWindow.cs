@@ -23,6 +23,8 @@ internal sealed unsafe class NativeWindow : IDisposable
         "GLFW: Failed to initialize Window",
     ];
 
+    private readonly X11Window? x11;
+
     /// <param name="fitsScreen">Whether the window may open smaller than asked, where the screen has no room for it.</param>
     public NativeWindow(int width, int height, bool fitsScreen = false)
     {
@@ -34,14 +36,37 @@ internal sealed unsafe class NativeWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         Raylib.SetConfigFlags(fitsScreen ? flags | ConfigFlags.HiddenWindow : flags);
         Raylib.InitWindow(width, height, Title);
+        x11 = X11Window.OfThisProcess();
         if (fitsScreen)
+        {
             FitScreen(width, height);
+            Show();
+        }
         Raylib.SetWindowMinSize(Math.Min(width, LeastWidth), Math.Min(height, LeastHeight));
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
     public (int Width, int Height) Size =>
         (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+
+    /// <summary>
+    /// Whether the player can see the window: neither minimised nor of no size, and, on X11, mapped, which it is not
+    /// yet while the window manager waits to place it.
+    /// </summary>
+    public bool IsOnScreen()
+    {
+        if (Raylib.IsWindowMinimized() || Raylib.GetRenderWidth() <= 0 || Raylib.GetRenderHeight() <= 0)
+            return false;
+        if (x11 is null)
+            return !Raylib.IsWindowHidden();
+        if (!x11.IsMapped)
+            return false;
+
+        // The toolkit learns that the window is shown; as it is on screen already, that does not wait.
+        if (Raylib.IsWindowHidden())
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return true;
+    }
 
     // The window goes to the middle of the screen it opened on, shrunk first when that screen is too small for it.
     private static void FitScreen(int width, int height)
@@ -59,7 +84,14 @@ internal sealed unsafe class NativeWindow : IDisposable
                 (int)corner.Y + (screenHeight - fittedHeight) / 2
             );
         }
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    private void Show()
+    {
+        if (x11 is null)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        else
+            x11.Map();
     }
 
     /// <summary>Shows a picture for the window in the task bar and the window switcher.</summary>
@@ -78,7 +110,11 @@ internal sealed unsafe class NativeWindow : IDisposable
         Raylib.SetWindowIcon(image);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        x11?.Dispose();
+        Raylib.CloseWindow();
+    }
 
     // raylib reports that it has no window and then carries on into a crash, so the process has to end right here.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -77,8 +77,11 @@ public sealed class Label : Visual
     /// <summary>The text as it is set in the rectangle now.</summary>
     public TextBlock Block => Parsed.Fit(Rect.Size, wrap, shrink);
 
-    /// <summary>The index of the character before which a caret blinks.</summary>
+    /// <summary>The index of the letter before which a caret stands; null for none.</summary>
     internal int? Caret { get; set; }
+
+    /// <summary>How far the text is drawn to the left of where it would stand, so that a caret beyond the end of the box shows.</summary>
+    internal float Scroll { get; set; }
 
     private ReadOnlySpan<char> Characters => text is null ? buffer.AsSpan(0, length) : text;
 
@@ -120,8 +123,18 @@ public sealed class Label : Visual
 
     public override void Draw(UiPainter painter)
     {
-        if (!Characters.IsEmpty || Caret is not null)
-            painter.Text(Block, Rect.Bounds, Align, Color, Outline, Gradient, Caret);
+        if (Characters.IsEmpty && Caret is null)
+            return;
+        var shift = new Vector2(Scroll, 0);
+        painter.Text(
+            Block,
+            new UiBox(Rect.Bounds.Min - shift, Rect.Bounds.Max - shift),
+            Align,
+            Color,
+            Outline,
+            Gradient,
+            Caret
+        );
     }
 
     private void Restyle<T>(ref T member, T value)

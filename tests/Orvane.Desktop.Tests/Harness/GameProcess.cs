@@ -41,6 +41,16 @@ public sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>The processor time that the game has used so far, on all its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     public GameProcess WaitUntilPlaying() => WaitFor(() => Log.Contains("[Window] Playing"), "play");
 
     /// <summary>Waits while the game runs, until the condition holds.</summary>

@@ -1,4 +1,5 @@
 using Orvane.Engine.UI.Inspection;
+using SkiaSharp;
 
 namespace Orvane.Engine.Tests.UI;
 
@@ -206,11 +207,58 @@ public sealed class ControlTests : UiTest, IScreenOpener
         Assert.True(Keyboard.IsDown(Key.Control));
     }
 
+    [Fact]
+    public void A_text_field_shows_its_caret_at_once_and_slides_a_long_text_to_keep_it_in_sight()
+    {
+        Show(
+            """
+            Field:
+              rect: { anchor: topLeft, size: [300, 60] }
+              components: { TextInput: { label: Label } }
+              children:
+                Label: { rect: { margin: [4, 10] }, components: { Label: { size: 30, align: left, wrap: false, shrink: false }, Mask: } }
+            """
+        );
+        UiDriver.Click(this["Field"]);
+        Step();
+        AssertCaretWithin(10, 19);
+
+        InputFeed.Type(new string('m', 40));
+        Step();
+        AssertCaretWithin(280, 289);
+        using (var picture = UiSnapshot.Take())
+            Assert.True(InkBeyond(picture, 290) == 0 && InkBeyond(picture, 150) > 0);
+
+        // Moving the caret wakes it even where it would be dark by now, and the text slides back for it.
+        Tap(Key.Home);
+        AssertCaretWithin(10, 19);
+        Assert.Equal(40, this["Field"].Get<TextInput>().Text.Length);
+    }
+
     private void Listen(params string[] buttons)
     {
         foreach (var name in buttons)
             this[name].Get<Button>().Clicked += () => happened.Add(name);
     }
+
+    /// <summary>Checks the columns of the field where the caret is lit now and dark a blink later.</summary>
+    private void AssertCaretWithin(int left, int right)
+    {
+        using var lit = UiSnapshot.Take();
+        Step(42);
+        using var dark = UiSnapshot.Take();
+        var columns = Enumerable
+            .Range(0, 320)
+            .Where(x => Enumerable.Range(0, 60).Any(y => lit.GetPixel(x, y) != dark.GetPixel(x, y)))
+            .ToList();
+        Assert.NotEmpty(columns);
+        Assert.All(columns, x => Assert.InRange(x, left, right));
+    }
+
+    private static int InkBeyond(SKBitmap picture, int left) =>
+        Enumerable
+            .Range(left, 100)
+            .Sum(x => Enumerable.Range(0, 60).Count(y => picture.GetPixel(x, y) != picture.GetPixel(1000, 30)));
 
     private void Tap(params Key[] keys)
     {

@@ -8,6 +8,7 @@ public sealed partial class UiPainter
     private const float LargestLetter = 400;
     private const float StrokeEms = 0.09f;
     private const float StrokeRimEms = 0.06f;
+    private const float CaretEms = 0.1f;
 
     private TextGradient? letterGradient;
 
@@ -33,8 +34,8 @@ public sealed partial class UiPainter
             if (outline.A > 0)
                 Line(block, line, origin, outline.WithAlpha(outline.A * color.A * color.A), isOutline: true);
             Line(block, line, origin, color, isOutline: false);
-            if (caret >= line.Start && caret <= line.End && state.Time % 1 < 0.6)
-                Caret(block, line.Start, caret.Value, origin, color);
+            if (caret >= line.Start && caret <= line.End)
+                Caret(block, line, caret.Value, origin, color);
         }
     }
 
@@ -83,12 +84,14 @@ public sealed partial class UiPainter
         );
     }
 
-    private void Caret(TextBlock block, int start, int index, Vector2 origin, Color color)
+    // At least two pixels wide and on whole pixels, so that it stays plain beside the letters on a small window.
+    private void Caret(TextBlock block, in TextBlock.Line line, int index, Vector2 origin, Color color)
     {
-        for (var i = start; i < index; i++)
-            origin.X += block.Pieces[i].Advance * block.Scale;
         var size = block.FontSize;
-        Solid(UiBox.Around(origin + new Vector2(0, Typeface.CapHeight * size / 2), new(StrokeEms * size, size)), color);
+        var width = MathF.Max(CaretEms * size, 2 / density);
+        var left = MathF.Round((origin.X + block.Reach(line, index) - width / 2) * density) / density;
+        var middle = origin.Y + Typeface.CapHeight * size / 2;
+        Solid(new UiBox(new(left, middle - size / 2), new(left + width, middle + size / 2)), color);
     }
 
     private void Solid(UiBox box, Color color) => Quad(atlas.Solid.Texture, box, atlas.Solid.Uv, color);

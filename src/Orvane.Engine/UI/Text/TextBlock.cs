@@ -84,6 +84,15 @@ public sealed class TextBlock
         return new(left, top - line.Baseline);
     }
 
+    /// <summary>How far from the start of its line a caret before the piece at this index stands.</summary>
+    internal float Reach(in Line line, int index)
+    {
+        var reach = 0f;
+        for (var i = line.Start; i < Math.Min(index, line.End); i++)
+            reach += Pieces[i].Advance * Scale;
+        return reach;
+    }
+
     /// <summary>The box around its capitals and figures.</summary>
     internal UiBox Ink(UiBox box, Align align)
     {

@@ -51,6 +51,9 @@ public sealed class RateUsView : PopupView
         {
             ReviewState.Active = true;
             RateState.Active = false;
+
+            // The page asks for words, so the field is ready for them, its caret blinking.
+            ReviewInputField.Focus();
             return;
         }
         userModel.CompletedRateUs.Value = true;

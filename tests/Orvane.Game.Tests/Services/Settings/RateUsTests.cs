@@ -44,7 +44,8 @@ public sealed class RateUsTests
 
         Ask(game).Click("Star3").Find("Review/Send");
         Assert.Null(device.LastOpenedLink);
-        game.Click("Review/Input");
+
+        // The review page is ready for words without a click.
         InputFeed.Type("More islands");
         game.Step().Run(0.5).Snapshot("rate_us_review").Click("Review/Send").Step(2);
 
