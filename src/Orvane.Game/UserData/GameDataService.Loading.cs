@@ -13,7 +13,7 @@ public sealed partial class GameDataService
     {
         public sealed record None : Kept;
 
-        public sealed record At(string Copy) : Kept;
+        public sealed record At(IReadOnlyList<string> Copies) : Kept;
 
         public sealed record Failed : Kept;
     }
@@ -98,14 +98,14 @@ public sealed partial class GameDataService
     }
 
     // A file whose hash does not match was changed after the game wrote it. It loads all the same, and the start copies
-    // it over the backup, so the backup's bytes, the last copy known to be as the game wrote it, are kept first.
+    // it over the backup (and over the main file, when it was the temp file), so the bytes it replaces are kept first.
     private Kept KeepLastGood(string loaded)
     {
         if (loaded == files.BackupPath)
             return new Kept.None();
         try
         {
-            return files.KeepLastGood() is { } copy ? new Kept.At(copy) : new Kept.None();
+            return files.KeepLastGood(loaded) is [_, ..] copies ? new Kept.At(copies) : new Kept.None();
         }
         catch (Exception exception)
         {
@@ -149,8 +149,8 @@ public sealed partial class GameDataService
         if (loaded is not null && !root.IsIntact)
         {
             notice.Say(SaveNotice.ChangedKey, ("file", NameOf(loaded)));
-            if (lastGood is Kept.At(var copy))
-                notice.Say(SaveNotice.LastGoodKey, ("kept", NameOf(copy)));
+            if (lastGood is Kept.At(var copies))
+                notice.Say(SaveNotice.LastGoodKey, ("kept", NamesOf(copies)));
             else if (lastGood is Kept.Failed)
                 notice.Say(SaveNotice.LastGoodKey, ("kept", NameOf(files.BackupPath)));
         }

@@ -107,19 +107,29 @@ public sealed class SaveFiles(DataFolder folder)
     }
 
     /// <summary>
-    /// Keeps the backup, the copy made at the last start that loaded a save as the game wrote it, under a name of its
-    /// own. Returns where, or null when there is no backup.
+    /// Keeps the copies that the start is about to replace after a changed save loaded, each under a name of its own:
+    /// the backup, the copy made at the last start that loaded a save as the game wrote it, and, when the changed save
+    /// was the temp file, the main file too. Returns where they were kept.
     /// </summary>
-    public string? KeepLastGood()
+    public IReadOnlyList<string> KeepLastGood(string loaded)
     {
         lock (writing)
         {
-            if (!files.Exists(BackupPath))
-                return null;
-            var copy = files.FreeNameBeside(BackupPath + LastGoodSuffix);
-            files.WriteAtomically(copy, files.Read(BackupPath));
-            return copy;
+            var kept = new List<string>();
+            if (loaded == TempPath)
+                KeepCopyOf(MainPath, kept);
+            KeepCopyOf(BackupPath, kept);
+            return kept;
         }
+    }
+
+    private void KeepCopyOf(string path, List<string> kept)
+    {
+        if (!files.Exists(path))
+            return;
+        var copy = files.FreeNameBeside(path + LastGoodSuffix);
+        files.WriteAtomically(copy, files.Read(path));
+        kept.Add(copy);
     }
 
     /// <summary>

@@ -39,6 +39,25 @@ public sealed class SaveDamageTests
     }
 
     [Fact]
+    public void A_changed_temp_file_that_loads_first_keeps_the_main_file_it_replaces_too()
+    {
+        var rig = new SaveRig()
+            .Put(Main, SaveWith(3, Earlier))
+            .Put(Temp, ChangedSave(4, 1e6, Later))
+            .Put(Backup, SaveWith(2))
+            .Launch();
+
+        Assert.Equal((1e6, 1e6), (rig.Gems, rig.GemsIn(Main)));
+        Assert.Equal(
+            (3, 2),
+            (rig.GemsIn(Main + SaveFiles.LastGoodSuffix), rig.GemsIn(Backup + SaveFiles.LastGoodSuffix))
+        );
+        var notice = Assert.Single(rig.Service.Notices);
+        Assert.Contains(Main + SaveFiles.LastGoodSuffix, notice.Text);
+        Assert.Contains(Backup + SaveFiles.LastGoodSuffix, notice.Text);
+    }
+
+    [Fact]
     public void A_changed_main_file_without_a_backup_is_told_and_nothing_else_is_written()
     {
         var rig = new SaveRig().Put(Main, ChangedSave(5, 9)).Launch();

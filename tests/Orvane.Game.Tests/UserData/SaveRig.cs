@@ -65,9 +65,13 @@ internal sealed class SaveRig
     }
 
     /// <summary>A save whose gems were changed after it was written, as an editor would: its hash no longer matches.</summary>
-    public static byte[] ChangedSave(double gems, double changedTo)
+    public static byte[] ChangedSave(double gems, double changedTo) => Changed(SaveWith(gems), changedTo);
+
+    public static byte[] ChangedSave(double gems, double changedTo, DateTime savedAt) =>
+        Changed(SaveWith(gems, savedAt), changedTo);
+
+    private static byte[] Changed(byte[] bytes, double changedTo)
     {
-        var bytes = SaveWith(gems);
         var gemsKey = Convert.FromHexString("a467656d73cb");
         var at = bytes.AsSpan().IndexOf(gemsKey) + gemsKey.Length;
         BinaryPrimitives.WriteDoubleBigEndian(bytes.AsSpan(at, 8), changedTo);
