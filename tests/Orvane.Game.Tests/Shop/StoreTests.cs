@@ -7,6 +7,7 @@ using Orvane.Game.Meta.Products;
 using Orvane.Game.Meta.Rewards;
 using Orvane.Game.Meta.Vip;
 using Orvane.Game.Meta.Vip.Screens;
+using Orvane.Game.Player;
 using Orvane.Game.Player.Icons;
 using Orvane.Platform.Store;
 
@@ -154,6 +155,24 @@ public sealed class StoreTests
         Texts.Locale = "en";
         game.Step(2);
         Assert.Equal("$9.99", game.TextOf("BuyPass"));
+    }
+
+    [Fact]
+    public void The_pass_screens_premium_button_names_the_price_of_the_pass_it_shows()
+    {
+        using var game = TestGame.Start().Run(1);
+        game.Get<PlayerModel>().UnlockLocation(10);
+        game.Run(3.5).Click("PassButton").Run(1);
+        Assert.Equal(
+            (LocalizationStrings.Get("LEVEL_PASS_UNLOCK"), "$4.99"),
+            (game.TextOf("Unlock/Label"), game.TextOf("Unlock/Price"))
+        );
+
+        // Each pass is its own product, and the language can change while the screen is open.
+        game.Click("Stepper/Next").Run(0.3);
+        Texts.Locale = "ru";
+        game.Step(2);
+        Assert.Equal("9,99\u00A0$", game.TextOf("Unlock/Price"));
     }
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class ProductDelivery(IStore store, ProductCatalog catalog, IReadO
     public string PriceText(string productId) => PriceOf(productId) ?? LocalizationStrings.Get("SHOP_BUY");
 
     /// <summary>The price that the store asks for a product, or null if it quotes none.</summary>
+    public string? PriceOf(ProductKey key) => PriceOf(catalog.GetProductId(key));
+
+    /// <summary>The price that the store asks for a product, or null if it quotes none.</summary>
     public string? PriceOf(string productId) =>
         productId.Length > 0 && store.PriceOf(productId) is { Length: > 0 } price ? price : null;
 

@@ -1,3 +1,4 @@
+using Orvane.Game.Meta.Products;
 using Orvane.Game.Player;
 using Orvane.Game.Player.Locations;
 
@@ -29,8 +30,15 @@ public sealed partial class LevelPassView : PopupView
     [Authored]
     private Label purchasedLabel = null!;
 
+    // The price of the pass's paid track, on the button that offers it.
+    [Authored]
+    private Label priceText = null!;
+
     [Inject]
     private LevelPassModel levelPass = null!;
+
+    [Inject]
+    private ProductDelivery products = null!;
 
     [Inject]
     private PlayerModel player = null!;
@@ -100,6 +108,8 @@ public sealed partial class LevelPassView : PopupView
 
         var isPurchased = levelPass.IsPassPurchased(pass);
         purchaseButton.Object.Active = !isPurchased;
+        priceText.Text = products.PriceOf(pass.ProductKey) ?? "";
+        priceText.Object.Active = priceText.Text.Length > 0;
         purchasedLabel.Object.Active = isPurchased;
         purchasedLabel.Text = LocalizationStrings.Get("LEVEL_PASS_PURCHASED");
 
