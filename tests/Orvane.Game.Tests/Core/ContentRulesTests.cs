@@ -300,6 +300,37 @@ public sealed class ContentRulesTests
     }
 
     // Without line numbers, which move whenever the files grow.
+    [Fact]
+    public void The_check_wants_every_creature_named_for_a_fall_and_a_named_beast_alone_under_its_title()
+    {
+        var problems = Check(
+            ("templates/enemies/slime.yaml", text => text.Replace(" nameKey: CREATURE_Slime ", " ")),
+            (
+                "world/island_01/spawners.yaml",
+                text =>
+                    text.Replace(
+                        "        key: toadstool_ring\n",
+                        "        key: toadstool_ring\n        isNamedBeast: true\n"
+                    )
+            )
+        );
+
+        Assert.Contains(
+            problems,
+            problem => problem.EndsWith("its creature Slime needs a nameKey with a text, for a fall to it.")
+        );
+        Assert.Contains(
+            problems,
+            problem =>
+                problem.Contains("ToadstoolRing")
+                && problem.EndsWith(
+                    "a named beast needs a count of 1 and the text SPAWNER_ToadstoolRing, for a fall to it."
+                )
+        );
+        // The beasts of renown that stand alone under their titles are as the check wants them.
+        Assert.DoesNotContain(problems, problem => problem.Contains("MillRaider"));
+    }
+
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];
 }

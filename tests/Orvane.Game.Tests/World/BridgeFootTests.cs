@@ -12,6 +12,9 @@ public sealed class BridgeFootTests : WorldTest
     /// <summary>How far in front of a bridge's end the hero starts.</summary>
     private const float Before = 4;
 
+    /// <summary>How far on to its bridge a gate's or a door's barrier reaches.</summary>
+    private const float BarrierDepth = 3.7f;
+
     /// <summary>Across the deck, its railings and a gate's pillars.</summary>
     private static readonly float[] Beside = [-4.5f, -3, -1.5f, 0, 1.5f, 3, 4.5f];
 
@@ -68,11 +71,54 @@ public sealed class BridgeFootTests : WorldTest
         Game.WaitUntil(() => Vector2.Dot(Game.Hero.Transform.Position.XZ - bridge.Start, axis) > 6, 60);
     }
 
+    [Fact]
+    public void A_shut_gate_or_a_vip_door_still_bars_the_hero_held_toward_its_bridge_from_beside_its_foot()
+    {
+        // A new game: every gate is shut, and the hero is of no VIP level.
+        Game.Step();
+        MakeImmortal(Game.Hero);
+        var barred = Scene
+            .FindAll<NavObstacle>()
+            .Where(obstacle => obstacle is { Object.Name: "Barrier", Enabled: true })
+            .Select(barrier => BridgeOf(barrier.Object))
+            .OfType<Bridge>()
+            .Distinct()
+            .ToList();
+        Assert.True(barred.Count >= 10, $"Only {barred.Count} barred bridges were found.");
+
+        var bosses = Game.Get<EnemiesModel>().Spawners.Where(spawner => spawner.Config.PortalGemReward > 0).ToList();
+        var passed = new List<string>();
+        foreach (var bridge in barred)
+        foreach (var beside in Beside)
+        {
+            var axis = (bridge.End - bridge.Start).Normalized;
+            var across = new Vector2(-axis.Y, axis.X);
+            foreach (var spawner in Game.Get<EnemiesModel>().Spawners.Except(bosses))
+                Game.KillAll(spawner);
+            Game.Teleport((bridge.Start - axis * Before + across * beside).OnGround());
+            // The barrier runs from the gate to a little way on to the deck: beyond it lies the bridge it bars.
+            var furthest = float.MinValue;
+            Crosses(
+                bridge.End + axis,
+                axis,
+                each: () =>
+                {
+                    furthest = Math.Max(furthest, Vector2.Dot(Game.Hero.Transform.Position.XZ - bridge.Start, axis));
+                    // The hero fights by itself, and a boss's fall would open a gate.
+                    bosses.Where(boss => boss.AnyoneAlive).ToList().ForEach(boss => MakeImmortal(boss.FirstUnit));
+                }
+            );
+            if (furthest > BarrierDepth)
+                passed.Add($"{bridge.Object.Parent?.Name}, {beside} beside: got {furthest:0.0} past the gate");
+        }
+        Assert.True(passed.Count == 0, string.Join('\n', passed));
+    }
+
     /// <summary>
     /// Holds the keys that point nearest to the goal, as seen on the screen, until the hero passes it. As a player's
     /// hand would, it keeps to them until the goal lies well off their way, or for good.
     /// </summary>
-    private bool Crosses(Vector2 goal, Vector2 axis, bool keepKeys = false)
+    private bool Crosses(Vector2 goal, Vector2 axis, bool keepKeys = false, Action? each = null)
     {
         var speed = (float)Game.Hero.GetStatSpecificValue(StatType.MovementSpeed);
         var deadline = Clock.Time + 3 * Vector2.Distance(Game.Hero.Transform.Position.XZ, goal) / speed + 2;
@@ -89,6 +135,7 @@ public sealed class BridgeFootTests : WorldTest
                 if (keys == Vector2.Zero || (!keepKeys && Vector2.Dot(keys, screen) < MathF.Cos(35 * Scalar.DegToRad)))
                     keys = Hold(keys, NearestKeys(screen));
                 Game.Step();
+                each?.Invoke();
             }
             return true;
         }
@@ -97,6 +144,17 @@ public sealed class BridgeFootTests : WorldTest
             Hold(keys, Vector2.Zero);
             Game.Step();
         }
+    }
+
+    // The bridge on which a gate or a door stands, beside the barrier or its door.
+    private static Bridge? BridgeOf(SceneObject barrier)
+    {
+        for (var owner = barrier.Parent; owner is not null; owner = owner.Parent)
+        {
+            if (owner.Children.Select(child => child.Find<Bridge>()).OfType<Bridge>().FirstOrDefault() is { } bridge)
+                return bridge;
+        }
+        return null;
     }
 
     private static Vector2 NearestKeys(Vector2 screen)

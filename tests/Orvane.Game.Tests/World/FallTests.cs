@@ -66,11 +66,14 @@ public sealed class FallTests : WorldTest
     }
 
     [Theory]
-    [InlineData("en", "Beaten by Boar — back at the fire")]
-    [InlineData("ru", "Поражение: Кабан. Вы снова у костра")]
-    public void A_fall_names_the_creature_rather_than_the_place_it_keeps(string language, string caption)
+    // A creature of a place goes by its own name; a beast of renown by the name that its dial shows.
+    [InlineData("TuskerDen", "en", "Beaten by Boar — back at the fire")]
+    [InlineData("TuskerDen", "ru", "Поражение: Кабан. Вы снова у костра")]
+    [InlineData("MillRaider", "en", "Beaten by Mill Raider — back at the fire")]
+    [InlineData("MillRaider", "ru", "Поражение: Гроза мельницы. Вы снова у костра")]
+    public void A_fall_names_the_creature_as_the_player_knows_it(string spawner, string language, string caption)
     {
-        var den = Game.Spawner("TuskerDen");
+        var den = Game.Spawner(spawner);
         Texts.Locale = language;
         Game.Hero.CurrentHealth = 5;
         Game.Teleport(den.Transform.Position + new Vector3(0, 0, 2));

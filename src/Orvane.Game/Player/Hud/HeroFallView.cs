@@ -87,16 +87,19 @@ public sealed class HeroFallView : Component
         rising = riseSeconds;
     }
 
-    // A creature goes by its own name; one that has none, by the name of the place it keeps.
+    // A boss or a beast of renown goes by the name its dial shows; any other creature by its own name, or, when it has
+    // none, by the name of the place it keeps.
     private string? NameOf(UnitCore killer)
     {
         if (killer is not EnemyUnit enemy)
             return null;
+        var spawner = enemies.Spawners.FirstOrDefault(spawner => spawner.Config == enemy.Config);
+        var title =
+            spawner is not null && Texts.Has(SpawnerView.TitleKey(spawner)) ? SpawnerView.TitleKey(spawner) : null;
+        if (title is not null && enemy.Config.IsNamedBeast)
+            return LocalizationStrings.Get(title);
         if (Texts.Has(enemy.NameKey))
             return LocalizationStrings.Get(enemy.NameKey);
-        var spawner = enemies.Spawners.FirstOrDefault(spawner => spawner.Config == enemy.Config);
-        return spawner is not null && Texts.Has(SpawnerView.TitleKey(spawner))
-            ? LocalizationStrings.Get(SpawnerView.TitleKey(spawner))
-            : null;
+        return title is null ? null : LocalizationStrings.Get(title);
     }
 }

@@ -59,6 +59,12 @@ public sealed partial class EnemySpawnerConfig
     public float PriorityMultiplier = 1;
     public float Difficulty = 1;
     public bool IsEliteBoss;
+
+    /// <summary>
+    /// The spawner's title is the name of its one creature, as for a boss or a beast of renown, rather than of a place:
+    /// a fall to it then names it so, as its dial does.
+    /// </summary>
+    public bool IsNamedBeast;
     public bool IsVip;
     public int RequiredVipLevel;
     public bool IsEvent;

@@ -48,6 +48,8 @@ internal sealed class SpawnersRule : IContentRule
             yield return "it needs an EnemySpawnerProvider and a PositionProvider.";
         if (!config.IsEvent && !Texts.Has(SpawnerView.TitleKey(spawner)))
             yield return $"it needs the text {SpawnerView.TitleKey(spawner)}, for its dial.";
+        if (config.IsNamedBeast && (config.Count != 1 || !Texts.Has(SpawnerView.TitleKey(spawner))))
+            yield return $"a named beast needs a count of 1 and the text {SpawnerView.TitleKey(spawner)}, for a fall to it.";
         foreach (var unit in CreaturesOf(config).Where(unit => !Texts.Has(unit.NameKey)).Distinct())
             yield return $"its creature {unit.Object.Name} needs a nameKey with a text, for a fall to it.";
         if (!config.IsEvent && UnwalkableSpots(spawner).ToList() is [var spot, ..])
