@@ -8,6 +8,7 @@ public sealed class EventScreenTests
     [InlineData(EventKeys.Crystal, "en")]
     [InlineData(EventKeys.Crystal, "ru")]
     [InlineData(EventKeys.CrystalRoster, "en")]
+    [InlineData(EventKeys.CrystalRoster, "ru")]
     public void The_help_button_stands_inside_the_frame_clear_of_its_corner_its_title_and_its_matter(
         string eventKey,
         string locale
