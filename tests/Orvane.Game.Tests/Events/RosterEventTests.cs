@@ -131,6 +131,32 @@ public sealed class RosterEventTests
         Assert.Equal(second, Prizes(game));
     }
 
+    [Fact]
+    public void A_new_players_first_roster_start_screen_shows_every_stat_prize_above_zero()
+    {
+        using var game = EventGame.Offering(EventKeys.CrystalRoster);
+        game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1);
+
+        // Per-minute prizes are sized by the hero's forecast farming, and a hero who opened the second island farms every stat.
+        var stats = game
+            .Live.Def.CrystalRoster!.Stages.SelectMany(stage => stage.Rewards)
+            .OfType<StatReward>()
+            .ToList();
+        Assert.All(
+            stats.Where(stat => stat.IsBakeable),
+            stat => Assert.True(BakedRewardStorage.Load(stat.SaveKey)?.Value > 0, stat.SaveKey)
+        );
+        var amounts = game.FindAll("StageList/Rows/Stage")
+            .SelectMany(row => row.FindAllBelow<Label>().Where(label => label.IsLive).Select(label => label.Text))
+            .Where(text => text.StartsWith('+'))
+            .ToList();
+        Assert.Equal(stats.Count, amounts.Count);
+        Assert.DoesNotContain(
+            amounts,
+            amount => amount.TrimStart('+').TrimEnd('K', 'M', 'B').All(c => c is '0' or '.')
+        );
+    }
+
     // The stored plan, and what each stage pays as stored: the stat or item drawn and the amount.
     private static string Prizes(TestGame game) =>
         string.Join(
