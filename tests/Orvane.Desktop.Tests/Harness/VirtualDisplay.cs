@@ -33,6 +33,8 @@ public sealed class VirtualDisplay : IDisposable
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
+                // Under a UTF-8 locale it wants a font set that a bare X server may lack, and gives up at once.
+                Environment = { ["LC_ALL"] = "C" },
             }
         )!;
     }
