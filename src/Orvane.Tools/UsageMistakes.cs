@@ -37,7 +37,9 @@ internal static class UsageMistakes
         && (
             parsed.UnmatchedTokens.Contains(token.Value)
             || LooksLikeOption(token.Value)
-                && parsed.CommandResult.Children.OfType<ArgumentResult>().Any(argument => argument.Tokens.Contains(token))
+                && parsed
+                    .CommandResult.Children.OfType<ArgumentResult>()
+                    .Any(argument => argument.Tokens.Contains(token))
         );
 
     private static bool LooksLikeOption(string word) =>
@@ -86,7 +88,10 @@ internal static class UsageMistakes
             for (var j = 1; j <= b.Length; j++)
             {
                 var change = char.ToLowerInvariant(a[i - 1]) == char.ToLowerInvariant(b[j - 1]) ? 0 : 1;
-                table[i, j] = Math.Min(Math.Min(table[i - 1, j] + 1, table[i, j - 1] + 1), table[i - 1, j - 1] + change);
+                table[i, j] = Math.Min(
+                    Math.Min(table[i - 1, j] + 1, table[i, j - 1] + 1),
+                    table[i - 1, j - 1] + change
+                );
                 if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1])
                     table[i, j] = Math.Min(table[i, j], table[i - 2, j - 2] + 1);
             }

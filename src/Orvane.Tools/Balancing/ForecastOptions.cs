@@ -19,7 +19,12 @@ internal sealed class ForecastOptions
         0f,
         Most
     );
-    private readonly Option<int?> bosses = NumberOption.Create("--bosses", "How many, the grand boss included.", 1, 1000);
+    private readonly Option<int?> bosses = NumberOption.Create(
+        "--bosses",
+        "How many, the grand boss included.",
+        1,
+        1000
+    );
     private readonly Option<float?> gamma = NumberOption.Create(
         "--gamma",
         "Spaces the bosses; above 1, they crowd the start.",

@@ -118,7 +118,8 @@ internal static class SnapshotFile
         members
             .Select(member => member.Key)
             .GroupBy(key => key, StringComparer.OrdinalIgnoreCase)
-            .FirstOrDefault(same => same.Count() > 1) is { } same
+            .FirstOrDefault(same => same.Count() > 1)
+            is { } same
             ? $"both '{same.First()}' and '{same.Skip(1).First()}', which read as one"
             : null;
 

@@ -30,7 +30,9 @@ public sealed class SoundEffect : SoundClip, IValidated
         if (!(Room >= 0 && Room <= LongestSeconds))
             yield return Invariant($"the room must ring from 0 to {LongestSeconds} seconds, not {Room:0.###}");
         if (Period is { } period && !(period > 0 && period <= LongestSeconds))
-            yield return Invariant($"a loop's period must be above 0 and at most {LongestSeconds} seconds, not {period:0.###}");
+            yield return Invariant(
+                $"a loop's period must be above 0 and at most {LongestSeconds} seconds, not {period:0.###}"
+            );
     }
 
     public override float[] Render()

@@ -46,7 +46,7 @@ public sealed class Tune : SoundClip, IValidated
         if (!(Tempo > 0) || Beats <= 0 || Bars <= 0)
             yield return "tempo, beats and bars must be above 0";
         else if ((double)Bars * Beats * BeatLength is var seconds && !(seconds <= LongestSeconds))
-            yield return Invariant($"a tune must last at most {LongestSeconds} seconds, not {seconds:0.#}");
+            yield return Invariant($"a tune must last at most {LongestSeconds} seconds, not {seconds:0}");
         else if (Parts.Any(part => !(part.Hold * TimeOf(1) + part.Release <= LongestSeconds)))
             yield return Invariant($"a part's notes must ring for at most {LongestSeconds} seconds");
         if (Bars % Chords.BarCount != 0 || Bars % Melody.BarCount != 0)
