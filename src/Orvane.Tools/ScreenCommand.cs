@@ -64,8 +64,8 @@ public sealed class ScreenCommand : Command
             Add(option);
         output.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<string>() is { } file && (file.Length == 0 || Directory.Exists(file)))
-                result.AddError($"Option '--out' takes the name of a PNG file, not '{file}'.");
+            if (result.GetValueOrDefault<string>() is { } file && !CanHold(file))
+                result.AddError($"Option '--out' takes the name of a PNG file that can be written, not '{file}'.");
         });
         SetAction(Run);
     }
@@ -101,6 +101,21 @@ public sealed class ScreenCommand : Command
         problems.AddRange(UiAudit.Problems());
         problems.ForEach(Console.WriteLine);
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    // Found out before the game is played, which would come to nothing if the picture could not be kept.
+    private static bool CanHold(string file)
+    {
+        if (file.Length == 0 || Directory.Exists(file))
+            return false;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        while (folder is not null && !Directory.Exists(folder))
+        {
+            if (File.Exists(folder))
+                return false;
+            folder = Path.GetDirectoryName(folder);
+        }
+        return true;
     }
 
     // The languages are the content's, so they can be known only once it is loaded.

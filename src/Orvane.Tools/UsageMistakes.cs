@@ -21,6 +21,8 @@ internal static class UsageMistakes
             return parsed.Errors[0].Message;
 
         var name = NameOf(command);
+        if (SwitchBefore(unknown, parsed) is { } switched)
+            return $"Option '{switched}' takes true or false, or nothing; not '{unknown.Value}'.";
         if (LooksLikeOption(unknown.Value))
         {
             var written = unknown.Value.Split('=', ':')[0];
@@ -42,6 +44,17 @@ internal static class UsageMistakes
                     .Any(argument => argument.Tokens.Contains(token))
         );
 
+    // A switch takes a word after it only if that word is true or false; any other is left over.
+    private static string? SwitchBefore(Token word, ParseResult parsed)
+    {
+        var at = parsed.Tokens.ToList().IndexOf(word);
+        if (at < 1 || parsed.Tokens[at - 1] is not { Type: TokenType.Option } before || LooksLikeOption(word.Value))
+            return null;
+        var option = OptionsOf(parsed.CommandResult)
+            .FirstOrDefault(option => option.Name == before.Value || option.Aliases.Contains(before.Value));
+        return option?.ValueType == typeof(bool) || option?.ValueType == typeof(bool?) ? before.Value : null;
+    }
+
     private static bool LooksLikeOption(string word) =>
         word.Length > 1 && word[0] == '-' && !double.TryParse(word, CultureInfo.InvariantCulture, out _);
 
@@ -53,13 +66,16 @@ internal static class UsageMistakes
         return names.Count > 0 ? string.Join(' ', names) : command.Command.Name;
     }
 
-    private static IEnumerable<string> OptionNames(CommandResult command)
+    private static IEnumerable<Option> OptionsOf(CommandResult command)
     {
         var options = command.Command.Options.AsEnumerable();
         for (var parent = command.Parent as CommandResult; parent is not null; parent = parent.Parent as CommandResult)
             options = options.Concat(parent.Command.Options.Where(option => option.Recursive));
-        return options.SelectMany(option => option.Aliases.Prepend(option.Name));
+        return options;
     }
+
+    private static IEnumerable<string> OptionNames(CommandResult command) =>
+        OptionsOf(command).SelectMany(option => option.Aliases.Prepend(option.Name));
 
     private static IEnumerable<string> CommandNames(Command command) =>
         command.Subcommands.SelectMany(subcommand => subcommand.Aliases.Prepend(subcommand.Name));

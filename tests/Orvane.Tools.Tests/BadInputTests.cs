@@ -36,7 +36,16 @@ public sealed class BadInputTests : IDisposable
         "screen --out x.png --height 70000",
         "Option '--height' takes a whole number from 160 to 8192, not '70000'."
     )]
-    [InlineData("screen --out .", "Option '--out' takes the name of a PNG file, not '.'.")]
+    [InlineData("screen --out .", "Option '--out' takes the name of a PNG file that can be written, not '.'.")]
+    [InlineData("bot --log maybe", "Option '--log' takes true or false, or nothing; not 'maybe'.")]
+    [InlineData(
+        "forecast --attack Rude",
+        "Option '--attack' takes one of Stabbing, Cutting, Magic, Buckshot, Universal; not 'Rude'."
+    )]
+    [InlineData(
+        "screen --out /dev/null/x.png",
+        "Option '--out' takes the name of a PNG file that can be written, not '/dev/null/x.png'."
+    )]
     [InlineData("bot --seed -1", "Option '--seed' takes a whole number from 0 to 2147483647, not '-1'.")]
     [InlineData(
         "monkey --seeds 99999999999",

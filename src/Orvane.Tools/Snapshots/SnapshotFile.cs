@@ -33,6 +33,8 @@ internal static class SnapshotFile
     /// </exception>
     public static PreferenceSnapshot Read(FileInfo file)
     {
+        if (Directory.Exists(file.FullName))
+            throw new IOException($"'{file}' is a folder, not a snapshot file.");
         var text = File.ReadAllText(file.FullName);
         try
         {
