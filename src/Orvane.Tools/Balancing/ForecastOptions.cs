@@ -82,12 +82,12 @@ internal sealed class ForecastOptions
             return;
 
         Option culprit = timeline.EventBossMinutes is [_, ..] ? bossMinutes : lastBoss;
-        string Given(Option option) => result.GetResult(option) is null ? ", by default," : "";
+        string ByDefault(Option option) => result.GetResult(option) is null ? ", by default," : "";
         result.AddError(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"Option '{culprit.Name}'{Given(culprit)} puts a boss at minute {latest}, not before the grand boss "
-                    + $"at minute {timeline.EventEndMinute} ('{end.Name}'{Given(end).TrimEnd(',')})."
+                $"Option '{culprit.Name}'{ByDefault(culprit)} puts a boss at minute {latest}, not before the grand boss "
+                    + $"at minute {timeline.EventEndMinute} ('{end.Name}'{ByDefault(end).TrimEnd(',')})."
             )
         );
     }

@@ -10,12 +10,7 @@ namespace Orvane.Tools.Robustness;
 public sealed class MonkeyCommand : Command
 {
     private readonly Option<string?> content = CommandRunner.ContentOption();
-    private readonly Option<int[]> seeds = NumberOption.Many(
-        "--seeds",
-        "One player for each seed; 1 2 3 4 5 by default.",
-        0,
-        int.MaxValue
-    );
+    private readonly Option<int[]> seeds = NumberOption.Many("--seeds", "One player for each seed.", 0, int.MaxValue);
     private readonly Option<float?> hours = NumberOption.Create(
         "--hours",
         "Hours of play, frame by frame, shared among the players; 10 by default. Growth is judged for a player with "
