@@ -15,15 +15,20 @@ public static class CommandRunner
     public static int Run(RootCommand root, string[] args)
     {
         var parsed = root.Parse(args);
-        if (parsed.Errors is [.., var mistake])
+        if (parsed.Errors.Count > 0)
         {
-            Console.Error.WriteLine($"{mistake.Message} See --help.");
+            Console.Error.WriteLine($"{UsageMistakes.Describe(parsed)} See --help.");
             return BadUsage;
         }
 
         try
         {
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (UsageException mistake)
+        {
+            Console.Error.WriteLine($"{mistake.Message} See --help.");
+            return BadUsage;
         }
         catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
         {
@@ -32,3 +37,6 @@ public static class CommandRunner
         }
     }
 }
+
+/// <summary>An option that passed the parser but does not fit what the command found, such as a language it lacks.</summary>
+public sealed class UsageException(string message) : Exception(message);

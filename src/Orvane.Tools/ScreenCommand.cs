@@ -8,6 +8,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.UI;
 using Orvane.Engine.UI.Inspection;
 using Orvane.Game.Hosting;
+using Orvane.Tools.Balancing;
 
 namespace Orvane.Tools;
 
@@ -15,6 +16,10 @@ namespace Orvane.Tools;
 public sealed class ScreenCommand : Command
 {
     private const float SettleSeconds = 1;
+
+    // Below this the interface has no room to lay out in; above it, a picture no longer fits in memory with ease.
+    private const int SmallestSide = 160;
+    private const int LargestSide = 8192;
 
     private readonly Option<string?> content = CommandRunner.ContentOption();
     private readonly Option<string> output = new("--out")
@@ -39,22 +44,29 @@ public sealed class ScreenCommand : Command
         Description = "The language.",
         DefaultValueFactory = _ => "en",
     };
-    private readonly Option<ushort> width = new("--width")
-    {
-        Description = "In pixels.",
-        DefaultValueFactory = _ => 1280,
-    };
-    private readonly Option<ushort> height = new("--height")
-    {
-        Description = "In pixels.",
-        DefaultValueFactory = _ => 720,
-    };
+    private readonly Option<int?> width = NumberOption.Create(
+        "--width",
+        $"In pixels; {Viewport.DefaultSize.X} by default.",
+        SmallestSide,
+        LargestSide
+    );
+    private readonly Option<int?> height = NumberOption.Create(
+        "--height",
+        $"In pixels; {Viewport.DefaultSize.Y} by default.",
+        SmallestSide,
+        LargestSide
+    );
 
     public ScreenCommand()
         : base("screen", "Draw the interface into a picture and check its texts.")
     {
         foreach (var option in new Option[] { output, add, open, click, locale, width, height, content })
             Add(option);
+        output.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { } file && !CanHold(file))
+                result.AddError($"Option '--out' takes the name of a PNG file that can be written, not '{file}'.");
+        });
         SetAction(Run);
     }
 
@@ -66,9 +78,16 @@ public sealed class ScreenCommand : Command
             Content = ContentFolder.Open(parsed.GetValue(content)),
             Log = entry => problems.AddRange(entry.Level == LogLevel.Error ? [entry.Message] : []),
         };
-        using var game = new HeadlessGame(options, new ManualClock(TimeProvider.System.GetUtcNow()));
-        Viewport.Size = new Vector2(parsed.GetValue(width), parsed.GetValue(height));
-        game.Load();
+        var size = new Vector2(
+            parsed.GetValue(width) ?? Viewport.DefaultSize.X,
+            parsed.GetValue(height) ?? Viewport.DefaultSize.Y
+        );
+        using var game = ToolGame.Load(
+            options,
+            new ManualClock(TimeProvider.System.GetUtcNow()),
+            () => Viewport.Size = size
+        );
+        RequireLocale(parsed.GetRequiredValue(locale));
         try
         {
             Arrange(game, parsed);
@@ -82,6 +101,31 @@ public sealed class ScreenCommand : Command
         problems.AddRange(UiAudit.Problems());
         problems.ForEach(Console.WriteLine);
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    // Found out before the game is played, which would come to nothing if the picture could not be kept.
+    private static bool CanHold(string file)
+    {
+        if (file.Length == 0 || Directory.Exists(file))
+            return false;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        while (folder is not null && !Directory.Exists(folder))
+        {
+            if (File.Exists(folder))
+                return false;
+            folder = Path.GetDirectoryName(folder);
+        }
+        return true;
+    }
+
+    // The languages are the content's, so they can be known only once it is loaded.
+    private static void RequireLocale(string wanted)
+    {
+        if (!Texts.Locales.Contains(wanted))
+            throw new UsageException(
+                $"Option '--locale' takes one of the content's languages: {string.Join(", ", Texts.Locales)}; "
+                    + $"not '{wanted}'."
+            );
     }
 
     private void Arrange(HeadlessGame game, ParseResult parsed)

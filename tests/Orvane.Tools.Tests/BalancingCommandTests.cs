@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Orvane.Engine.Storage;
 using Orvane.Game.Player;
 using Orvane.Game.World.Forecast;
@@ -67,6 +69,22 @@ public sealed class BalancingCommandTests : IDisposable
         // The heat lies over a chart of the islands, whose sea fills the corners.
         using var heatmap = SKBitmap.Decode(Assert.Single(Directory.GetFiles(results, "*.png")));
         Assert.Equal(255, heatmap.GetPixel(0, 0).Alpha);
+    }
+
+    [Fact]
+    public void A_bot_that_stops_past_the_minute_asked_says_why()
+    {
+        var (code, output, _) = Run("bot", "--minutes", "3");
+
+        Assert.Equal(0, code);
+        var stop = Regex.Match(
+            output,
+            @"\nstopped after (?<after>\d+\.\d) min, not 3: each fight is played out whole, and the last, at [a-z_]+, "
+                + @"began at minute (?<began>\d+\.\d)\n$"
+        );
+        Assert.True(stop.Success, output);
+        Assert.InRange(double.Parse(stop.Groups["began"].Value, CultureInfo.InvariantCulture), 0, 3);
+        Assert.InRange(double.Parse(stop.Groups["after"].Value, CultureInfo.InvariantCulture), 3.5, 60);
     }
 
     [Fact]

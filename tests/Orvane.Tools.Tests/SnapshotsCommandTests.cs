@@ -87,6 +87,10 @@ public sealed class SnapshotsCommandTests : IDisposable
     [InlineData("""[{"Name":"","Value":"1","Kind":"String"}]""", "entry 1: it has no name")]
     [InlineData("""[{"Name":"f","Value":1,"Kind":"String"}]""", "entry 1 'f': its Value is not text")]
     [InlineData("""[{"Name":"g","Kind":"String"}, null]""", "entry 2: null is not an entry")]
+    [InlineData(
+        """[{"Name":"first_start","name":"level","Value":"1","Kind":"DWord"}]""",
+        "entry 1 'first_start': it has both 'Name' and 'name', which read as one"
+    )]
     public void A_snapshot_with_an_entry_that_cannot_be_applied_names_it_and_writes_nothing(string entries, string says)
     {
         var folder = Folder("kept", Preferences);
@@ -100,6 +104,31 @@ public sealed class SnapshotsCommandTests : IDisposable
         Assert.Equal($"Nothing was applied from '{snapshot}', since it has entries that cannot be:", lines[0]);
         Assert.StartsWith($"  {says}", Assert.Single(lines[1..]));
         Assert.Equal([Path.Combine(folder, "preferences.json")], Directory.GetFileSystemEntries(folder));
+        Assert.Equal(Preferences, Read(folder));
+    }
+
+    [Theory]
+    [InlineData(
+        """{"Entries":[{"Name":"first_start","Value":"1","Kind":"DWord"}],"ENTRIES":[]}""",
+        "both 'Entries' and 'ENTRIES'"
+    )]
+    [InlineData(
+        """{"Entries":[{"Name":"first_start","Value":"1","Kind":"DWord"}],"entries":[{"Name":"b","Value":"x"}]}""",
+        "both 'Entries' and 'entries'"
+    )]
+    [InlineData("""{"Name":"kept","NAME":"other","Entries":[]}""", "both 'Name' and 'NAME'")]
+    public void A_snapshot_that_names_a_member_twice_in_any_case_is_refused(string json, string says)
+    {
+        var folder = Folder("kept", Preferences);
+        var snapshot = Path.Combine(scratch.FullName, "snapshot.json");
+        File.WriteAllText(snapshot, json);
+
+        var (code, output, errors) = Run("snapshots", "apply", "--file", snapshot, "--data", folder);
+
+        Assert.Equal(
+            (1, "", $"'{snapshot}' is not a snapshot: it has {says}, which read as one."),
+            (code, output, errors.TrimEnd())
+        );
         Assert.Equal(Preferences, Read(folder));
     }
 

@@ -4,17 +4,21 @@ using Orvane.Game.Core.Injection;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.World.Simulation;
 using Orvane.Game.World.Simulation.Bot;
+using Orvane.Game.World.Simulation.Estimates;
 
 namespace Orvane.Tools.Balancing;
 
 /// <summary>Lets the bot play, and tells how long each island took it.</summary>
 public sealed class BotCommand : ScratchGameCommand
 {
+    // Less than this past the minute asked is that minute, as the report rounds it.
+    private const float Overrun = 0.5f;
+
     private static readonly BotSettings Defaults = new();
 
     private readonly Option<float?> minutes = NumberOption.Create(
         "--minutes",
-        $"Minutes of play after which to stop; {Defaults.Minutes} by default.",
+        $"Minutes of play after which to stop, once the fight under way is over; {Defaults.Minutes} by default.",
         1f,
         100_000f
     );
@@ -96,10 +100,24 @@ public sealed class BotCommand : ScratchGameCommand
             system.Heatmap.InitializeHeatmap();
         }
 
-        var report = Terminal.WithProgress("Playing", settings.Minutes, progress => BotRun.Play(settings, progress));
+        var steps = new LastStep(GameContext.Get<SimulationSystem>());
+        var report = Terminal.WithProgress(
+            "Playing",
+            settings.Minutes,
+            progress =>
+                BotRun.Play(
+                    settings,
+                    minute =>
+                    {
+                        steps.Ended(minute);
+                        progress?.Invoke(minute);
+                    }
+                )
+        );
+        steps.Dispose();
         if (parsed.GetValue(clears))
             PrintFirstClears(report);
-        PrintPace(report);
+        PrintPace(report, settings.Minutes, steps);
 
         if (folder is not null)
             Save(report, folder);
@@ -120,13 +138,48 @@ public sealed class BotCommand : ScratchGameCommand
         }
     }
 
-    private static void PrintPace(BotReport report)
+    private static void PrintPace(BotReport report, float asked, LastStep last)
     {
         foreach (var (island, minute) in report.Islands)
             Console.WriteLine($"island {island}: {minute:F0} min");
-        Console.WriteLine(
-            report.LastBossMinute is { } win ? $"last boss: {win:F0} min" : $"stopped after {report.Minutes:F0} min"
-        );
+        if (report.LastBossMinute is { } win)
+            Console.WriteLine($"last boss: {win:F0} min");
+        else if (report.Minutes - asked < Overrun)
+            Console.WriteLine($"stopped after {report.Minutes:F0} min");
+        else
+            Console.WriteLine($"stopped after {report.Minutes:F1} min, not {asked:0.##}: {last.Why()}");
+    }
+
+    /// <summary>What the bot did last: it stops only between steps, and a fight is one step from the walk to the win.</summary>
+    private sealed class LastStep : IDisposable
+    {
+        private readonly SimulationSystem system;
+        private float start;
+        private float end;
+        private string? fight;
+        private string? lastFight;
+
+        public LastStep(SimulationSystem system)
+        {
+            this.system = system;
+            start = end = system.Config.CurrentPlaytime;
+            system.Bot.Fight.Starting += OnFight;
+        }
+
+        public void Ended(float minute)
+        {
+            (start, end) = (end, minute);
+            (lastFight, fight) = (fight, null);
+        }
+
+        public string Why() =>
+            lastFight is not null
+                ? $"each fight is played out whole, and the last, at {lastFight}, began at minute {start:F1}"
+                : $"while no spawner is worth a fight the bot waits a minute at a time, the last from minute {start:F1}";
+
+        public void Dispose() => system.Bot.Fight.Starting -= OnFight;
+
+        private void OnFight(SpawnerData data) => fight = data.Spawner.Config.Key;
     }
 
     private static void PrintFirstClears(BotReport report) =>

@@ -11,7 +11,7 @@ internal static class EnumOptions
         new(name)
         {
             Description = description,
-            CustomParser = result => Parse<T>(result) is [var value] ? value : null,
+            CustomParser = result => Parse<T>(result, name) is [var value] ? value : null,
         };
 
     public static Option<T[]> Many<T>(string name, string helpName, string description)
@@ -20,10 +20,10 @@ internal static class EnumOptions
         {
             HelpName = helpName,
             Description = description,
-            CustomParser = Parse<T>,
+            CustomParser = result => Parse<T>(result, name),
         };
 
-    private static T[] Parse<T>(ArgumentResult result)
+    private static T[] Parse<T>(ArgumentResult result, string option)
         where T : struct, Enum
     {
         var names = Enum.GetNames<T>();
@@ -33,7 +33,7 @@ internal static class EnumOptions
         )
             return [.. result.Tokens.Select(token => Enum.Parse<T>(token.Value, ignoreCase: true))];
 
-        result.AddError($"'{unknown.Value}' is none of: {string.Join(", ", names)}.");
+        result.AddError($"Option '{option}' takes one of {string.Join(", ", names)}; not '{unknown.Value}'.");
         return [];
     }
 }

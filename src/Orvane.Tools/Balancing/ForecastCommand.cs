@@ -34,8 +34,11 @@ public sealed class ForecastCommand : ScratchGameCommand
     private readonly ForecastOptions tuning = new(Defaults);
 
     public ForecastCommand()
-        : base("forecast", "Project the hero through an event, and print the enemies and rewards to match.") =>
+        : base("forecast", "Project the hero through an event, and print the enemies and rewards to match.")
+    {
         AddOptions([minutes, step, rewardStats, .. tuning.Options]);
+        Validators.Add(tuning.Validate);
+    }
 
     protected override bool Run(ParseResult parsed)
     {

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Orvane.Game.Player.Combat;
 using Orvane.Game.World.Forecast;
 
@@ -10,6 +12,31 @@ internal sealed class ForecastOptions
     private const float Most = 100_000;
 
     private readonly List<Action<ParseResult>> readers = [];
+    private readonly Option<float?> end = NumberOption.Create("--end-minute", "The grand boss's minute.", 1f, Most);
+    private readonly Option<float?> lastBoss = NumberOption.Create(
+        "--last-boss-minute",
+        "The minute of the last boss before it.",
+        0f,
+        Most
+    );
+    private readonly Option<int?> bosses = NumberOption.Create(
+        "--bosses",
+        "How many, the grand boss included.",
+        1,
+        1000
+    );
+    private readonly Option<float?> gamma = NumberOption.Create(
+        "--gamma",
+        "Spaces the bosses; above 1, they crowd the start.",
+        0.001f,
+        Most
+    );
+    private readonly Option<int[]> bossMinutes = NumberOption.Many(
+        "--boss-minute",
+        "A boss's own minute, in place of the spacing; repeat for more.",
+        0,
+        (int)Most
+    );
     private ForecastAutoBalanceInput input;
     private ForecastEnemyPresets presets;
 
@@ -38,6 +65,33 @@ internal sealed class ForecastOptions
 
     public List<Option> Options { get; } = [];
 
+    /// <summary>Refuses a timeline that puts a boss at or after the grand boss, naming the option to change.</summary>
+    public void Validate(CommandResult result)
+    {
+        var timeline = input with
+        {
+            EventEndMinute = NumberOption.Given(result, end) ?? input.EventEndMinute,
+            EventLastBossMinute = NumberOption.Given(result, lastBoss) ?? input.EventLastBossMinute,
+            EventBossCount = NumberOption.Given(result, bosses) ?? input.EventBossCount,
+            EventBossGamma = NumberOption.Given(result, gamma) ?? input.EventBossGamma,
+            EventBossMinutes = NumberOption.Given(result, bossMinutes) is [_, ..] minutes
+                ? [.. minutes.Select(minute => (float)minute)]
+                : input.EventBossMinutes,
+        };
+        if (ForecastSnapshots.GetBossMinutes(timeline).Max() is var latest && latest < timeline.EventEndMinute)
+            return;
+
+        Option culprit = timeline.EventBossMinutes is [_, ..] ? bossMinutes : lastBoss;
+        string ByDefault(Option option) => result.GetResult(option) is null ? ", by default," : "";
+        result.AddError(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"Option '{culprit.Name}'{ByDefault(culprit)} puts a boss at minute {latest}, not before the grand boss "
+                    + $"at minute {timeline.EventEndMinute} ('{end.Name}'{ByDefault(end).TrimEnd(',')})."
+            )
+        );
+    }
+
     public (ForecastAutoBalanceInput, ForecastEnemyPresets) Read(ParseResult parsed)
     {
         readers.ForEach(read => read(parsed));
@@ -46,28 +100,16 @@ internal sealed class ForecastOptions
 
     private void AddTimeline()
     {
-        Add("--end-minute", "The grand boss's minute.", value => input.EventEndMinute = value);
-        Add("--last-boss-minute", "The minute of the last boss before it.", value => input.EventLastBossMinute = value);
-        Add(
-            NumberOption.Create("--bosses", "How many, the grand boss included.", 1, 1000),
-            value => input.EventBossCount = value
-        );
-        Add(
-            "--gamma",
-            "Spaces the bosses; above 1, they crowd the start.",
-            value => input.EventBossGamma = value,
-            least: 0.001f
-        );
-
-        var bossMinutes = new Option<uint[]>("--boss-minute")
-        {
-            HelpName = "N",
-            Description = "A boss's own minute, in place of the spacing; repeat for more.",
-        };
+        Add(end, value => input.EventEndMinute = value);
+        Add(lastBoss, value => input.EventLastBossMinute = value);
+        Add(bosses, value => input.EventBossCount = value);
+        Add(gamma, value => input.EventBossGamma = value);
         Options.Add(bossMinutes);
         readers.Add(parsed =>
-            input.EventBossMinutes = parsed.GetValue(bossMinutes)?.Select(minute => (float)minute).ToList()
-        );
+        {
+            if (parsed.GetValue(bossMinutes) is [_, ..] minutes)
+                input.EventBossMinutes = [.. minutes.Select(minute => (float)minute)];
+        });
     }
 
     private void AddEnemies()

@@ -20,7 +20,12 @@ public abstract class ScratchGameCommand : Command
         HelpName = "DIR",
         Description = "A data folder whose save to start from; it is never changed. By default, a new game.",
     };
-    private readonly Option<int> seed = new("--seed") { HelpName = "N", Description = "Of the random source." };
+    private readonly Option<int?> seed = NumberOption.Create(
+        "--seed",
+        "Of the random source; 0 by default.",
+        0,
+        int.MaxValue
+    );
     private readonly List<LogEntry> log = [];
 
     protected ScratchGameCommand(string name, string description)
@@ -68,23 +73,26 @@ public abstract class ScratchGameCommand : Command
         {
             Content = Content,
             Data = save is null ? DataFolder.InMemory() : CopyOf(save),
-            Seed = parsed.GetValue(seed),
+            Seed = parsed.GetValue(seed) ?? 0,
             Log = log.Add,
         };
 
         // A day on, every spawner that the save had emptied is full again; no frame will run that could fill it later.
         var start = save is null ? NewGameStart : TimeProvider.System.GetUtcNow().AddDays(1);
-        using var game = new HeadlessGame(options, new ManualClock(start));
-        game.Load();
+        using var game = ToolGame.Load(options, new ManualClock(start));
         Game = game;
 
         var isWell = !HasErrors() && Run(parsed);
-        foreach (var error in log.Where(IsError).Select(entry => entry.ToString()).Distinct())
+        foreach (var error in log.Where(IsError).Select(Describe).Distinct())
             Console.Error.WriteLine(error);
         return isWell && !HasErrors() ? 0 : 1;
     }
 
     private static bool IsError(LogEntry entry) => entry.Level == LogLevel.Error;
+
+    // A fault in the content is told by its file and line, which is all that there is to mend.
+    private static string Describe(LogEntry entry) =>
+        entry.Exception is ContentException content ? content.Message : entry.ToString();
 
     private bool HasErrors() => log.Exists(IsError);
 }

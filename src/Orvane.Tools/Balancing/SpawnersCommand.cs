@@ -50,7 +50,7 @@ public sealed class SpawnersCommand : ScratchGameCommand
         {
             if (result.GetValue(write) && !result.GetValue(lower))
                 result.AddError("Option '--write' goes with '--lower'.");
-            if (result.GetValue(from) > result.GetValue(to))
+            if (NumberOption.Given(result, from) > NumberOption.Given(result, to))
                 result.AddError("Option '--from' names an island after '--to'.");
         });
     }

@@ -10,13 +10,7 @@ namespace Orvane.Tools.Robustness;
 public sealed class MonkeyCommand : Command
 {
     private readonly Option<string?> content = CommandRunner.ContentOption();
-    private readonly Option<int[]> seeds = new("--seeds")
-    {
-        HelpName = "N",
-        Description = "One player for each seed.",
-        AllowMultipleArgumentsPerToken = true,
-        DefaultValueFactory = _ => [1, 2, 3, 4, 5],
-    };
+    private readonly Option<int[]> seeds = NumberOption.Many("--seeds", "One player for each seed.", 0, int.MaxValue);
     private readonly Option<float?> hours = NumberOption.Create(
         "--hours",
         "Hours of play, frame by frame, shared among the players; 10 by default. Growth is judged for a player with "
@@ -31,6 +25,7 @@ public sealed class MonkeyCommand : Command
     public MonkeyCommand()
         : base("monkey", "Play new games at random, and report errors, broken rules and growth.")
     {
+        seeds.DefaultValueFactory = _ => [1, 2, 3, 4, 5];
         Add(seeds);
         Add(hours);
         Add(content);

@@ -33,14 +33,22 @@ internal static class SnapshotFile
     /// </exception>
     public static PreferenceSnapshot Read(FileInfo file)
     {
+        if (Directory.Exists(file.FullName))
+            throw new IOException($"'{file}' is a folder, not a snapshot file.");
         var text = File.ReadAllText(file.FullName);
         try
         {
+            // The reader matches members whatever their case and keeps the later of two, so a file that names one
+            // twice could be checked by the one and applied by the other.
+            var snapshot = Json.ReadObject(text);
+            if (RepeatedIn(snapshot) is { } repeated)
+                throw new IOException($"'{file}' is not a snapshot: it has {repeated}.");
+
             // Any other JSON object would read as a snapshot without entries, and wipe every preference.
-            if (Json.ReadObject(text)[nameof(PreferenceSnapshot.Entries)] is not JsonArray entries)
+            if (Member(snapshot, nameof(PreferenceSnapshot.Entries)) is not JsonArray entries)
                 throw new IOException($"'{file}' is not a snapshot: it has no list of entries.");
             Refuse($"'{file}'", entries.Select(entry => (NameOf(entry), ProblemWith(entry))));
-            return Json.Read<PreferenceSnapshot>(text)!;
+            return snapshot.Deserialize<PreferenceSnapshot>(Json.Options)!;
         }
         catch (JsonException error)
         {
@@ -85,6 +93,8 @@ internal static class SnapshotFile
     {
         if (node is not JsonObject entry)
             return $"{node?.ToJsonString() ?? "null"} is not an entry, an object of {string.Join(", ", Members)}";
+        if (RepeatedIn(entry) is { } repeated)
+            return $"it has {repeated}";
         if (entry.Select(member => member.Key).FirstOrDefault(key => !IsMember(key)) is { } stray)
             return $"'{stray}' is none of {string.Join(", ", Members)}";
         if (Members.FirstOrDefault(name => Member(entry, name) is { } value && !IsText(value)) is { } notText)
@@ -104,6 +114,16 @@ internal static class SnapshotFile
         node is JsonObject entry && Member(entry, nameof(RegistryEntry.Name)) is { } name && IsText(name)
             ? (string?)name ?? ""
             : "";
+
+    /// <summary>Two members that are one to the reader, as "both 'Name' and 'name'"; null if there are none.</summary>
+    private static string? RepeatedIn(JsonObject members) =>
+        members
+            .Select(member => member.Key)
+            .GroupBy(key => key, StringComparer.OrdinalIgnoreCase)
+            .FirstOrDefault(same => same.Count() > 1)
+            is { } same
+            ? $"both '{same.First()}' and '{same.Skip(1).First()}', which read as one"
+            : null;
 
     private static bool IsMember(string key) => Members.Contains(key, StringComparer.OrdinalIgnoreCase);
 

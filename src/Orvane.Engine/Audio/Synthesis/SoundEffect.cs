@@ -1,12 +1,16 @@
 using Orvane.Engine.Assets;
+using static System.FormattableString;
 
 namespace Orvane.Engine.Audio.Synthesis;
 
 /// <summary>A short sound made of layers.</summary>
-public sealed class SoundEffect : SoundClip
+public sealed class SoundEffect : SoundClip, IValidated
 {
     /// <summary>The loudness of every effect, in decibels.</summary>
     public const float Level = -18;
+
+    /// <summary>Far more than any effect needs; a longer one is a slip of the pen, and would not fit in memory.</summary>
+    public const float LongestSeconds = 60;
 
     public List<EffectLayer> Layers { get; set; } = null!;
 
@@ -20,6 +24,16 @@ public sealed class SoundEffect : SoundClip
     public float? Period { get; set; }
 
     public override float Length => Period ?? Layers.Select(layer => layer.End).DefaultIfEmpty().Max() + Room / 2;
+
+    IEnumerable<string> IValidated.Validate()
+    {
+        if (!(Room >= 0 && Room <= LongestSeconds))
+            yield return Invariant($"the room must ring from 0 to {LongestSeconds} seconds, not {Room:0.###}");
+        if (Period is { } period && !(period > 0 && period <= LongestSeconds))
+            yield return Invariant(
+                $"a loop's period must be above 0 and at most {LongestSeconds} seconds, not {period:0.###}"
+            );
+    }
 
     public override float[] Render()
     {
@@ -51,6 +65,8 @@ public sealed class EffectLayer : Part, IValidated
             yield return "a layer needs a time above 0, no negative times, and its notes in one bar";
         foreach (var word in Notes.Words.Where(word => !IsPlain(word)))
             yield return $"'{word}' is not a note";
+        if (!(End <= SoundEffect.LongestSeconds))
+            yield return Invariant($"a layer must end within {SoundEffect.LongestSeconds} seconds, not at {End:0.###}");
     }
 
     internal IEnumerable<Note> Played() =>

@@ -1,4 +1,5 @@
 using Orvane.Engine.Assets;
+using static System.FormattableString;
 
 namespace Orvane.Engine.Audio.Synthesis;
 
@@ -7,6 +8,9 @@ public sealed class Tune : SoundClip, IValidated
 {
     /// <summary>The loudness of every tune, in decibels.</summary>
     public const float Level = -20;
+
+    /// <summary>Far more than any loop needs; a longer one is a slip of the pen, and would not fit in memory.</summary>
+    public const float LongestSeconds = 300;
 
     /// <summary>Beats a minute.</summary>
     public float Tempo { get; set; } = 100;
@@ -39,8 +43,12 @@ public sealed class Tune : SoundClip, IValidated
 
     IEnumerable<string> IValidated.Validate()
     {
-        if (Tempo <= 0 || Beats <= 0 || Bars <= 0)
+        if (!(Tempo > 0) || Beats <= 0 || Bars <= 0)
             yield return "tempo, beats and bars must be above 0";
+        else if ((double)Bars * Beats * BeatLength is var seconds && !(seconds <= LongestSeconds))
+            yield return Invariant($"a tune must last at most {LongestSeconds} seconds, not {seconds:0}");
+        else if (Parts.Any(part => !(part.Hold * TimeOf(1) + part.Release <= LongestSeconds)))
+            yield return Invariant($"a part's notes must ring for at most {LongestSeconds} seconds");
         if (Bars % Chords.BarCount != 0 || Bars % Melody.BarCount != 0)
             yield return $"the chords ({Chords.BarCount} bars) and melody ({Melody.BarCount}) must fit into {Bars} bars";
         if (Enumerable.Range(0, Chords.BarCount).Any(bar => !Chords.In(bar).Any(chord => chord.Start == 0)))

@@ -1,0 +1,117 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace Orvane.Tools;
+
+/// <summary>
+/// Tells in one sentence what is wrong with a command line. The parser reports a misspelled option only by what
+/// follows it, or by an option that it then misses; this names the word that was meant instead.
+/// </summary>
+internal static class UsageMistakes
+{
+    // Further apart than this, a guess would more often mislead than help.
+    private const int FarthestGuess = 2;
+
+    public static string Describe(ParseResult parsed)
+    {
+        var command = parsed.CommandResult;
+        var unknown = parsed.Tokens.FirstOrDefault(token => IsStray(token, parsed));
+        if (unknown is null)
+            return parsed.Errors[0].Message;
+
+        var name = NameOf(command);
+        if (SwitchBefore(unknown, parsed) is { } switched)
+            return $"Option '{switched}' takes true or false, or nothing; not '{unknown.Value}'.";
+        if (LooksLikeOption(unknown.Value))
+        {
+            var written = unknown.Value.Split('=', ':')[0];
+            return $"'{name}' has no option '{written}'{Guess(written, OptionNames(command))}";
+        }
+        return command.Command.Subcommands.Count > 0
+            ? $"'{name}' has no command '{unknown.Value}'{Guess(unknown.Value, CommandNames(command.Command))}"
+            : $"'{name}' takes no argument '{unknown.Value}'.";
+    }
+
+    // A word that no option took, or a misspelled option that the command's own argument took as its value.
+    private static bool IsStray(Token token, ParseResult parsed) =>
+        token.Type == TokenType.Argument
+        && (
+            parsed.UnmatchedTokens.Contains(token.Value)
+            || LooksLikeOption(token.Value)
+                && parsed
+                    .CommandResult.Children.OfType<ArgumentResult>()
+                    .Any(argument => argument.Tokens.Contains(token))
+        );
+
+    // A switch takes a word after it only if that word is true or false; any other is left over.
+    private static string? SwitchBefore(Token word, ParseResult parsed)
+    {
+        var at = parsed.Tokens.ToList().IndexOf(word);
+        if (at < 1 || parsed.Tokens[at - 1] is not { Type: TokenType.Option } before || LooksLikeOption(word.Value))
+            return null;
+        var option = OptionsOf(parsed.CommandResult)
+            .FirstOrDefault(option => option.Name == before.Value || option.Aliases.Contains(before.Value));
+        return option?.ValueType == typeof(bool) || option?.ValueType == typeof(bool?) ? before.Value : null;
+    }
+
+    private static bool LooksLikeOption(string word) =>
+        word.Length > 1 && word[0] == '-' && !double.TryParse(word, CultureInfo.InvariantCulture, out _);
+
+    private static string NameOf(CommandResult command)
+    {
+        var names = new List<string>();
+        for (SymbolResult? result = command; result is CommandResult { Parent: not null } inner; result = result.Parent)
+            names.Insert(0, inner.Command.Name);
+        return names.Count > 0 ? string.Join(' ', names) : command.Command.Name;
+    }
+
+    private static IEnumerable<Option> OptionsOf(CommandResult command)
+    {
+        var options = command.Command.Options.AsEnumerable();
+        for (var parent = command.Parent as CommandResult; parent is not null; parent = parent.Parent as CommandResult)
+            options = options.Concat(parent.Command.Options.Where(option => option.Recursive));
+        return options;
+    }
+
+    private static IEnumerable<string> OptionNames(CommandResult command) =>
+        OptionsOf(command).SelectMany(option => option.Aliases.Prepend(option.Name));
+
+    private static IEnumerable<string> CommandNames(Command command) =>
+        command.Subcommands.SelectMany(subcommand => subcommand.Aliases.Prepend(subcommand.Name));
+
+    private static string Guess(string written, IEnumerable<string> names)
+    {
+        var (nearest, distance) = names
+            .Distinct()
+            .Select(name => (Name: name, Distance: Distance(written, name)))
+            .MinBy(candidate => candidate.Distance);
+        return nearest is not null && distance <= Math.Min(FarthestGuess, nearest.TrimStart('-').Length - 1)
+            ? $"; did you mean '{nearest}'?"
+            : ".";
+    }
+
+    /// <summary>The edits that turn one word into the other: a letter added, dropped, changed, or two swapped.</summary>
+    private static int Distance(string a, string b)
+    {
+        var table = new int[a.Length + 1, b.Length + 1];
+        for (var i = 0; i <= a.Length; i++)
+            table[i, 0] = i;
+        for (var j = 0; j <= b.Length; j++)
+            table[0, j] = j;
+        for (var i = 1; i <= a.Length; i++)
+        {
+            for (var j = 1; j <= b.Length; j++)
+            {
+                var change = char.ToLowerInvariant(a[i - 1]) == char.ToLowerInvariant(b[j - 1]) ? 0 : 1;
+                table[i, j] = Math.Min(
+                    Math.Min(table[i - 1, j] + 1, table[i, j - 1] + 1),
+                    table[i - 1, j - 1] + change
+                );
+                if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1])
+                    table[i, j] = Math.Min(table[i, j], table[i - 2, j - 2] + 1);
+            }
+        }
+        return table[a.Length, b.Length];
+    }
+}

@@ -1,0 +1,177 @@
+using System.Text.RegularExpressions;
+using Orvane.Engine.Assets;
+
+namespace Orvane.Tools.Tests;
+
+/// <summary>Every tool answers a slip on its command line, or in its content, with one line that names it.</summary>
+public sealed class BadInputTests : IDisposable
+{
+    private const string Item = "config/items/astral_crown.yaml";
+
+    private readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("check --contnet DIR", "'check' has no option '--contnet'; did you mean '--content'?")]
+    [InlineData("screen --ouy x.png", "'screen' has no option '--ouy'; did you mean '--out'?")]
+    [InlineData("bot --minutez 3", "'bot' has no option '--minutez'; did you mean '--minutes'?")]
+    [InlineData(
+        "snapshots apply --fiel a.json --data d",
+        "'snapshots apply' has no option '--fiel'; did you mean '--file'?"
+    )]
+    [InlineData("snapshots aply", "'snapshots' has no command 'aply'; did you mean 'apply'?")]
+    [InlineData("sounds -q", "'sounds' has no option '-q'.")]
+    [InlineData("check extra", "'check' takes no argument 'extra'.")]
+    [InlineData("spawners --to 5000", "Option '--to' takes a whole number from 0 to 999, not '5000'.")]
+    [InlineData("spawners --to -1", "Option '--to' takes a whole number from 0 to 999, not '-1'.")]
+    [InlineData("spawners --from -3", "Option '--from' takes a whole number from 0 to 999, not '-3'.")]
+    [InlineData(
+        "spawners --from 99999999999",
+        "Option '--from' takes a whole number from 0 to 999, not '99999999999'."
+    )]
+    [InlineData("spawners --from 5 --to 3", "Option '--from' names an island after '--to'.")]
+    [InlineData("screen --out x.png --width 0", "Option '--width' takes a whole number from 160 to 8192, not '0'.")]
+    [InlineData(
+        "screen --out x.png --height 70000",
+        "Option '--height' takes a whole number from 160 to 8192, not '70000'."
+    )]
+    [InlineData("screen --out .", "Option '--out' takes the name of a PNG file that can be written, not '.'.")]
+    [InlineData("bot --log maybe", "Option '--log' takes true or false, or nothing; not 'maybe'.")]
+    [InlineData(
+        "forecast --attack Rude",
+        "Option '--attack' takes one of Stabbing, Cutting, Magic, Buckshot, Universal; not 'Rude'."
+    )]
+    [InlineData(
+        "screen --out /dev/null/x.png",
+        "Option '--out' takes the name of a PNG file that can be written, not '/dev/null/x.png'."
+    )]
+    [InlineData("bot --seed -1", "Option '--seed' takes a whole number from 0 to 2147483647, not '-1'.")]
+    [InlineData(
+        "monkey --seeds 99999999999",
+        "Option '--seeds' takes a whole number from 0 to 2147483647, not '99999999999'."
+    )]
+    [InlineData(
+        "forecast --end-minute 10 --last-boss-minute 50",
+        "Option '--last-boss-minute' puts a boss at minute 50, not before the grand boss at minute 10 ('--end-minute')."
+    )]
+    [InlineData(
+        "forecast --end-minute 100",
+        "Option '--last-boss-minute', by default, puts a boss at minute 150, not before the grand boss at minute 100 "
+            + "('--end-minute')."
+    )]
+    [InlineData(
+        "forecast --boss-minute 10 250",
+        "Option '--boss-minute' puts a boss at minute 250, not before the grand boss at minute 200 ('--end-minute', "
+            + "by default)."
+    )]
+    [InlineData("forecast --boss-minute -5", "Option '--boss-minute' takes a whole number from 0 to 100000, not '-5'.")]
+    public void A_slip_on_the_command_line_is_named_with_what_was_meant(string line, string says)
+    {
+        var (code, output, errors) = ToolRun.Run(line.Split(' '));
+
+        Assert.Equal((2, "", $"{says} See --help."), (code, output, errors.TrimEnd()));
+    }
+
+    [Fact]
+    public void A_language_that_the_content_lacks_is_named_with_those_it_has()
+    {
+        var picture = Path.Combine(scratch.FullName, "x.png");
+
+        var (code, _, errors) = ToolRun.Run("screen", "--locale", "xx", "--out", picture);
+
+        Assert.Equal(
+            (2, "Option '--locale' takes one of the content's languages: en, ru; not 'xx'. See --help."),
+            (code, errors.TrimEnd())
+        );
+        Assert.False(File.Exists(picture));
+    }
+
+    [Theory]
+    [InlineData("bot --minutes 1")]
+    [InlineData("play --minutes 0.05")]
+    [InlineData("forecast --minutes 10")]
+    [InlineData("spawners")]
+    [InlineData("screen --out {0}/x.png")]
+    public void Content_that_stops_the_game_loading_is_named_by_file_and_line(string line)
+    {
+        var broken = CopyOfContent("broken", (Item, text => text.TrimEnd('\n') + "\nx: {{{\n"));
+        var unreadable = CopyOfContent("unreadable");
+        File.Delete(Path.Combine(unreadable, Item));
+        File.CreateSymbolicLink(Path.Combine(unreadable, Item), Path.Combine(scratch.FullName, "gone.yaml"));
+
+        foreach (
+            var (content, says) in new[]
+            {
+                (broken, $@"^{Regex.Escape(Item)}:1\d: syntax error: "),
+                (unreadable, $@"^{Regex.Escape(Item)}:1: cannot be read: "),
+            }
+        )
+        {
+            var args = string.Format(line, scratch.FullName).Split(' ');
+            var (code, output, errors) = ToolRun.Run([.. args, "--content", content]);
+
+            Assert.Equal((1, ""), (code, output));
+            Assert.Matches(says, Assert.Single(errors.TrimEnd().Split('\n')));
+        }
+    }
+
+    [Theory]
+    [InlineData(
+        "audio/effects/hook.yaml",
+        "time: 0.14",
+        "time: 1e9",
+        "audio/effects/hook.yaml:4: a layer must end within 60 seconds, not at 1000000000"
+    )]
+    [InlineData(
+        "audio/music/island_02.yaml",
+        "tempo: 100",
+        "tempo: 0.001",
+        "audio/music/island_02.yaml:2: a tune must last at most 300 seconds, not 7680000"
+    )]
+    [InlineData(
+        "audio/effects/footsteps.yaml",
+        "period: 1.2",
+        "period: 0",
+        "audio/effects/footsteps.yaml:1: a loop's period must be above 0 and at most 60 seconds, not 0"
+    )]
+    public void A_sound_too_long_or_short_to_be_is_refused_by_the_check_and_by_sounds(
+        string file,
+        string line,
+        string slip,
+        string says
+    )
+    {
+        var content = CopyOfContent("content", (file, text => text.Replace(line, slip)));
+
+        var (code, output, _) = ToolRun.Run("check", "--content", content);
+        Assert.Equal((1, says), (code, output.Split('\n')[0]));
+
+        (code, output, var errors) = ToolRun.Run(
+            "sounds",
+            "--content",
+            content,
+            "--out",
+            Path.Combine(scratch.FullName, "sounds")
+        );
+        Assert.Equal((1, "", says), (code, output, errors.TrimEnd()));
+    }
+
+    private static ContentFolder Shipped() => ContentFolder.Open();
+
+    private string CopyOfContent(string name, params (string File, Func<string, string> Change)[] changes)
+    {
+        var (shipped, copy) = (Shipped().Root!, Path.Combine(scratch.FullName, name));
+        foreach (var file in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(shipped, file).Replace('\\', '/');
+            var target = Path.Combine(copy, relative);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            if (changes.Where(change => change.File == relative).ToList() is [_, ..] edits)
+                File.WriteAllText(target, edits.Aggregate(File.ReadAllText(file), (text, edit) => edit.Change(text)));
+            else
+                File.Copy(file, target);
+        }
+        return copy;
+    }
+}
