@@ -138,10 +138,7 @@ public sealed class SaveFiles(DataFolder folder)
     {
         lock (writing)
         {
-            if (!files.Exists(MainPath) || !files.Exists(TempPath))
-                return null;
-            var main = UdRoot.SaveTimeOf(files.Read(MainPath));
-            if (main is null || UdRoot.SaveTimeOf(files.Read(TempPath)) > main)
+            if (!IsMainLater())
                 return null;
             var kept = new List<string>();
             try
@@ -155,6 +152,22 @@ public sealed class SaveFiles(DataFolder folder)
                 throw;
             }
             return kept.FirstOrDefault();
+        }
+    }
+
+    // A main file that cannot be read here is no whole save to keep, and goes as the temp file's rename replaces it.
+    private bool IsMainLater()
+    {
+        try
+        {
+            if (!files.Exists(MainPath) || !files.Exists(TempPath))
+                return false;
+            var main = UdRoot.SaveTimeOf(files.Read(MainPath));
+            return main is not null && !(UdRoot.SaveTimeOf(files.Read(TempPath)) > main);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
