@@ -16,4 +16,23 @@ public sealed class DiskFiles : IFileSystem
     }
 
     public void Move(string path, string target) => File.Move(path, target, overwrite: true);
+
+    // Asking after a name that no file has tells a folder that may not be searched from one that lacks the file, which
+    // a plain test for the file's existence does not.
+    public bool CanLookIn(string folder)
+    {
+        try
+        {
+            File.GetAttributes(Path.Combine(folder, Path.GetRandomFileName()));
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
 }

@@ -12,4 +12,10 @@ public interface IFileSystem
 
     /// <summary>Renames a file in one atomic step, replacing the target if there is one.</summary>
     void Move(string path, string target);
+
+    /// <summary>
+    /// Whether the names in a folder can be looked up, so that a file reported missing there is really not there. A
+    /// folder that does not exist yet can.
+    /// </summary>
+    bool CanLookIn(string folder) => true;
 }

@@ -29,25 +29,39 @@ internal sealed class PreferenceFile
 
     public PreferenceFile()
     {
+        trouble = LoadWhatCanBe();
+        if (trouble is Trouble.Damaged or Trouble.Unreadable)
+            Found = new PreferencesTrouble { Path = path, IsUnreadable = trouble == Trouble.Unreadable };
+        stored = Encode();
+        Runtime.Current.Lifetime.OnEnd(FlushChanges);
+    }
+
+    private Trouble LoadWhatCanBe()
+    {
+        // A folder that may not be searched hides the file, and a write could land over it should the folder open later.
+        if (!files.CanLookIn(DataFolder.Current.Root))
+        {
+            Log.Error(
+                $"[Preferences] Cannot look in {DataFolder.Current.Root}, so the defaults apply and none is written"
+            );
+            return Trouble.InTheWay;
+        }
         try
         {
             Load();
+            return Trouble.None;
         }
         catch (JsonException exception)
         {
             Log.Error($"[Preferences] Cannot understand {path}, so the defaults apply: {exception.Message}");
-            trouble = Trouble.Damaged;
+            return Trouble.Damaged;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // Out of reach is not the same as damaged: the file may well be whole, so it is moved, never copied.
             Log.Error($"[Preferences] Cannot read {path}, so the defaults apply: {exception.Message}");
-            trouble = Trouble.Unreadable;
+            return Trouble.Unreadable;
         }
-        if (trouble != Trouble.None)
-            Found = new PreferencesTrouble { Path = path, IsUnreadable = trouble == Trouble.Unreadable };
-        stored = Encode();
-        Runtime.Current.Lifetime.OnEnd(FlushChanges);
     }
 
     private enum Trouble
@@ -60,7 +74,7 @@ internal sealed class PreferenceFile
         /// <summary>The file could not be read: it is moved to a name of its own before the first write.</summary>
         Unreadable,
 
-        /// <summary>The file could not be kept aside, so this run writes nothing over it.</summary>
+        /// <summary>The file could not be kept aside, or its folder not searched, so this run writes nothing over it.</summary>
         InTheWay,
     }
 

@@ -16,6 +16,9 @@ public sealed partial class GameDataService
         public sealed record At(IReadOnlyList<string> Copies) : Kept;
 
         public sealed record Failed : Kept;
+
+        /// <summary>The main file bore a later time than the temp file that loaded ahead of it; kept where named.</summary>
+        public sealed record Behind(IReadOnlyList<string> Copies) : Kept;
     }
 
     /// <summary>Whether the earlier, preference-based save has been taken over, or a newer save has made it obsolete.</summary>
@@ -27,6 +30,18 @@ public sealed partial class GameDataService
 
     private void LoadOrCreate()
     {
+        // Every save would go unseen, and a save written there would land over them, should the folder open later on.
+        if (!files.CanLookInFolder())
+        {
+            Log.Error(
+                $"[GameDataService] Cannot look in {files.FolderPath}, so nothing is loaded or saved in this run"
+            );
+            isFolderOutOfReach = hasToldOfSaving = true;
+            CreateNew();
+            notices.Add(new SaveNotice().Say(SaveNotice.FolderUnreadableKey, ("folder", files.FolderPath)));
+            return;
+        }
+
         var failed = new List<string>();
         foreach (var (label, path) in LoadOrder())
         {
@@ -34,7 +49,7 @@ public sealed partial class GameDataService
             {
                 Log.Info($"[GameDataService] Loaded from {label} successfully");
                 KeepDamagedFilesAside();
-                var lastGood = root.IsIntact ? null : KeepLastGood(path);
+                var lastGood = root.IsIntact ? KeepMainBehindTemp(path) : KeepLastGood(path);
 
                 // The backup may be the only good copy left, so it is replaced only after the main file is, and not
                 // at all after a changed file loaded while its last good copy could not be kept.
@@ -54,9 +69,10 @@ public sealed partial class GameDataService
         TellOfStart(failed, null, null);
     }
 
-    // A temp file that holds a later whole save than the main file is the newest progress: its rename did not happen.
+    // A temp file that is still there is the newest progress, since its rename did not happen; unless a stop cut it
+    // short, it is tried first.
     private (string Label, string Path)[] LoadOrder() =>
-        files.IsTempNewerThanMain()
+        files.IsTempAhead()
             ? [("Temp", files.TempPath), ("Main", files.MainPath), ("Backup", files.BackupPath)]
             : [("Main", files.MainPath), ("Temp", files.TempPath), ("Backup", files.BackupPath)];
 
@@ -114,6 +130,25 @@ public sealed partial class GameDataService
         }
     }
 
+    // The temp file goes first whatever the clocks say. Should the main file it replaces bear a later time, one of the
+    // clocks was wrong, and the main file is kept before the start's save replaces it.
+    private Kept? KeepMainBehindTemp(string loaded)
+    {
+        if (loaded != files.TempPath)
+            return null;
+        try
+        {
+            return files.KeepMainBehindTemp() is { } kept ? new Kept.Behind([kept]) : null;
+        }
+        catch (Exception exception)
+        {
+            // The start's notice says where the progress is kept then, so the saves that fail for it are not told again.
+            Log.Error($"[GameDataService] Error keeping the main file: {exception.Message}");
+            hasToldOfTemp = true;
+            return new Kept.Behind([]);
+        }
+    }
+
     private static UdRoot<GameUserData> Load(byte[] bytes, string path)
     {
         if (bytes.Length == 0)
@@ -153,6 +188,18 @@ public sealed partial class GameDataService
                 notice.Say(SaveNotice.LastGoodKey, ("kept", NamesOf(copies)));
             else if (lastGood is Kept.Failed)
                 notice.Say(SaveNotice.LastGoodKey, ("kept", NameOf(files.BackupPath)));
+        }
+        if (lastGood is Kept.Behind(var behind))
+        {
+            notice.Say(SaveNotice.TempAheadKey, ("temp", NameOf(files.TempPath)), ("file", NameOf(files.MainPath)));
+            if (behind is [var kept])
+                notice.Say(SaveNotice.LastGoodKey, ("kept", NameOf(kept)));
+            else
+                notice.Say(
+                    SaveNotice.MainNotKeptKey,
+                    ("file", NameOf(files.MainPath)),
+                    ("temp", NameOf(files.TempPath))
+                );
         }
         if (!notice.IsEmpty)
             notices.Insert(0, notice);

@@ -17,6 +17,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
     private readonly List<SaveNotice> notices = [];
     private bool hasToldOfSaving;
     private bool hasToldOfTemp;
+    private bool isFolderOutOfReach;
 
     /// <summary>
     /// What the player must be told about their save, oldest first: what the start found, and the first save of the
@@ -35,7 +36,9 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         UserDataResolverInitializer.Initialize();
         LoadOrCreate();
         TellOfPreferences();
-        if (!IsMigrationComplete())
+
+        // The stored preferences it would take over are in the same folder, out of reach as well.
+        if (!IsMigrationComplete() && !isFolderOutOfReach)
             MigrateFromLegacy();
         StartAutoSave().Forget();
     }
@@ -99,6 +102,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         try
         {
             using var envelope = UdRoot.ArrayBufferWriterPool.Rent();
+            ThrowIfOutOfReach();
             UdRoot.Serialize(root, envelope.Buffer);
             files.Write(envelope.Buffer.WrittenSpan);
             return true;
@@ -119,6 +123,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         using var envelope = UdRoot.ArrayBufferWriterPool.Rent();
         try
         {
+            ThrowIfOutOfReach();
             UdRoot.Serialize(root, envelope.Buffer);
             await Wait.OnWorker(() => files.Write(envelope.Buffer.WrittenSpan, superseded));
         }
@@ -128,6 +133,12 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         }
         if (saveTcs == cancellation)
             saveTcs = null;
+    }
+
+    private void ThrowIfOutOfReach()
+    {
+        if (isFolderOutOfReach)
+            throw new IOException($"{files.FolderPath} cannot be looked in, so nothing is saved in this run.");
     }
 
     // The save that made the source disposes of it, once its worker can no longer look at it.

@@ -24,6 +24,7 @@ public sealed class SaveFiles(DataFolder folder)
     private readonly List<string> unreadable = [];
     private readonly List<string> keptAside = [];
     private bool isTempTheBestCopy;
+    private bool isMainHeld;
 
     public string MainPath { get; } = folder.PathOf(SaveFileName);
     public string TempPath { get; } = folder.PathOf(TempFileName);
@@ -65,26 +66,31 @@ public sealed class SaveFiles(DataFolder folder)
     }
 
     /// <summary>
-    /// Whether the temp file holds a whole save made later than the main file's: a save whose rename over the main
-    /// file did not happen, because the main file could not be replaced or the game stopped first. It then holds the
-    /// newest progress. Only the saves' own times are compared, since they travel with the bytes and a copied or
-    /// restored file keeps them; a file that cannot be read here is left to the load to report.
+    /// Whether the temp file is to be loaded before the main file. Every save that the game completes renames its temp
+    /// file over the main file, so a temp file that is still there holds a later save whose rename did not happen: the
+    /// main file could not be replaced, or the game stopped first. That holds whatever the two saves' times say, since a
+    /// clock that was set wrong at either save cannot change the order in which they were written. Only a temp file cut
+    /// short by a stop in the middle of its write is left behind the main file, which then holds the last whole save. A
+    /// temp file that is damaged, or cannot be read, goes first too, so that the load finds it, keeps it aside and tells
+    /// of it, rather than a save writing over it.
     /// </summary>
-    public bool IsTempNewerThanMain()
+    public bool IsTempAhead()
     {
         try
         {
-            if (!files.Exists(TempPath) || !files.Exists(MainPath))
-                return false;
-            var temp = UdRoot.SaveTimeOf(files.Read(TempPath));
-            var main = UdRoot.SaveTimeOf(files.Read(MainPath));
-            return temp > main;
+            return files.Exists(TempPath) && !UdRoot.IsCutShort(files.Read(TempPath));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return true;
         }
     }
+
+    /// <summary>
+    /// Whether looking for the files in the folder works, so that a file that is not found is really not there. A
+    /// folder that cannot be searched hides every save it holds, and is never written in that run.
+    /// </summary>
+    public bool CanLookInFolder() => files.CanLookIn(folder.Root);
 
     /// <summary>Notes a file that could not be loaded. Nothing is saved until it has been kept aside.</summary>
     public void MarkDamaged(string path)
@@ -123,13 +129,80 @@ public sealed class SaveFiles(DataFolder folder)
         }
     }
 
+    /// <summary>
+    /// Keeps the main file under a name of its own when the temp file that loaded ahead of it bears no later save time:
+    /// the clocks then disagree with the order of the files, and whichever was right, the main file is a whole save that
+    /// the start is about to replace. Returns where it is kept, or null when there was nothing to keep.
+    /// </summary>
+    public string? KeepMainBehindTemp()
+    {
+        lock (writing)
+        {
+            if (!IsMainLater())
+                return null;
+            var kept = new List<string>();
+            try
+            {
+                KeepCopyOf(MainPath, kept);
+            }
+            catch
+            {
+                // Then it is not replaced in this run; the temp file goes on holding the progress.
+                isMainHeld = true;
+                throw;
+            }
+            return kept.FirstOrDefault();
+        }
+    }
+
+    // A main file that cannot be read here is no whole save to keep, and goes as the temp file's rename replaces it.
+    private bool IsMainLater()
+    {
+        try
+        {
+            if (!files.Exists(MainPath) || !files.Exists(TempPath))
+                return false;
+            var main = UdRoot.SaveTimeOf(files.Read(MainPath));
+            return main is not null && !(UdRoot.SaveTimeOf(files.Read(TempPath)) > main);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // A copy kept at an earlier start that holds the same bytes is named again, so that a main file that stays in place
+    // start after start is kept once.
     private void KeepCopyOf(string path, List<string> kept)
     {
         if (!files.Exists(path))
             return;
+        var bytes = files.Read(path);
+        var name = path + LastGoodSuffix;
+        for (var number = 2; files.Exists(name); number++)
+        {
+            if (HoldsBytes(name, bytes))
+            {
+                kept.Add(name);
+                return;
+            }
+            name = $"{path}{LastGoodSuffix}.{number}";
+        }
         var copy = files.FreeNameBeside(path + LastGoodSuffix);
-        files.WriteAtomically(copy, files.Read(path));
+        files.WriteAtomically(copy, bytes);
         kept.Add(copy);
+    }
+
+    private bool HoldsBytes(string path, byte[] bytes)
+    {
+        try
+        {
+            return files.Read(path).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -178,6 +251,8 @@ public sealed class SaveFiles(DataFolder folder)
 
     private void PromoteTemp()
     {
+        if (isMainHeld)
+            throw new IOException($"{MainPath} could not be kept aside, so it is not replaced.");
         if (files.Exists(TempPath))
             files.Move(TempPath, MainPath);
         isTempTheBestCopy = false;

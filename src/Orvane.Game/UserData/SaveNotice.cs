@@ -18,6 +18,9 @@ public sealed class SaveNotice
     public const string SettingsLostKey = "SAVE_SETTINGS_LOST";
     public const string SettingsKeptKey = "SAVE_SETTINGS_KEPT";
     public const string SettingsNotKeptKey = "SAVE_SETTINGS_NOT_KEPT";
+    public const string TempAheadKey = "SAVE_TEMP_AHEAD";
+    public const string MainNotKeptKey = "SAVE_MAIN_NOT_KEPT";
+    public const string FolderUnreadableKey = "SAVE_FOLDER_UNREADABLE";
 
     public static readonly string[] Keys =
     [
@@ -33,6 +36,9 @@ public sealed class SaveNotice
         SettingsLostKey,
         SettingsKeptKey,
         SettingsNotKeptKey,
+        TempAheadKey,
+        MainNotKeptKey,
+        FolderUnreadableKey,
     ];
 
     private readonly List<Sentence> sentences = [];

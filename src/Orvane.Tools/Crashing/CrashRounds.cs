@@ -19,9 +19,8 @@ public sealed record CrashReport(int Kills, int Checked, int Saved, IReadOnlyLis
 /// <summary>
 /// Starts the game on one data folder, freezes it at a random moment, looks at its files and kills it, over and over.
 /// Each start loads the newest whole save and copies what it loaded to the backup, so the backup it writes must hold the
-/// same tree as the last save completed before the previous kill: the main file, or a temp file with a later save whose
-/// rename the kill cut off. An error logged by any run is a
-/// fault too, since the game prints every error on its error stream.
+/// same tree as the last save completed before the previous kill: the main file, or a whole temp file whose rename the
+/// kill cut off. An error logged by any run is a fault too, since the game prints every error on its error stream.
 /// </summary>
 public sealed class CrashRounds(string data, string? display, Random random)
 {
@@ -106,9 +105,12 @@ public sealed class CrashRounds(string data, string? display, Random random)
 
     private static byte[]? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 
-    /// <summary>The save the next start loads first: the temp file when it holds a whole, later save.</summary>
+    /// <summary>
+    /// The save the next start loads first: a temp file that is still there, since its rename did not happen, unless the
+    /// kill cut its write short.
+    /// </summary>
     private static byte[]? Newest(byte[]? main, byte[]? temp) =>
-        main is not null && temp is not null && UdRoot.SaveTimeOf(temp) > UdRoot.SaveTimeOf(main) ? temp : main;
+        temp is not null && !UdRoot.IsCutShort(temp) ? temp : main;
 
     private static bool Same(byte[] bytes, byte[]? other) => other is not null && bytes.AsSpan().SequenceEqual(other);
 

@@ -25,6 +25,9 @@ internal sealed class FaultyFiles(IFileSystem inner) : IFileSystem
 
     public void Move(string path, string target) => inner.Move(Passes("Move", path) ? path : throw Fault(), target);
 
+    /// <summary>A failure here is a folder that may not be searched.</summary>
+    public bool CanLookIn(string folder) => Passes("Look in", folder) && inner.CanLookIn(folder);
+
     private static IOException Fault() => new("The disk failed.");
 
     private bool Passes(string operation, string path)

@@ -105,14 +105,20 @@ public sealed class SaveDamageTests
     }
 
     [Theory]
-    [InlineData("later temp", 2)]
-    [InlineData("earlier temp", 1)]
-    [InlineData("cut later temp", 1)]
-    [InlineData("temp without a time", 1)]
-    public void The_temp_file_is_loaded_first_only_when_it_holds_a_whole_later_save(string temp, double gems)
+    [InlineData("later temp", 2, "")]
+    [InlineData("earlier temp", 2, "SAVE_TEMP_AHEAD SAVE_LAST_GOOD")]
+    [InlineData("temp without a time", 2, "SAVE_TEMP_AHEAD SAVE_LAST_GOOD")]
+    [InlineData("cut later temp", 1, "")]
+    [InlineData("empty temp", 1, "")]
+    public void A_temp_file_loads_before_the_main_file_whatever_its_time_unless_a_stop_cut_it_short(
+        string temp,
+        double gems,
+        string parts
+    )
     {
+        var main = SaveWith(1, Earlier.AddSeconds(30));
         var rig = new SaveRig()
-            .Put(Main, SaveWith(1, Earlier.AddSeconds(30)))
+            .Put(Main, main)
             .Put(
                 Temp,
                 temp switch
@@ -120,6 +126,7 @@ public sealed class SaveDamageTests
                     "later temp" => SaveWith(2, Later),
                     "earlier temp" => SaveWith(2, Earlier),
                     "cut later temp" => SaveWith(2, Later)[..60],
+                    "empty temp" => [],
                     _ => WithoutTime(SaveWith(2)),
                 }
             )
@@ -127,9 +134,129 @@ public sealed class SaveDamageTests
 
         Assert.Equal((gems, gems, gems), (rig.Gems, rig.GemsIn(Main), rig.GemsIn(Backup)));
 
-        // A temp file cut by a crash is an everyday leftover, and is neither an error nor worth a notice.
+        // A temp file cut by a crash is an everyday leftover, and is neither an error nor worth a notice. A main file
+        // that bears a later time than the temp file that replaces it is kept, since one of the clocks was wrong.
         Assert.Empty(rig.Errors);
-        Assert.Empty(rig.Service.Notices);
+        Assert.Equal(parts, string.Join(' ', rig.Service.Notices.SelectMany(notice => notice.Parts)));
+        if (parts != "")
+        {
+            Assert.Equal(main, rig.Disk.Read(Main + SaveFiles.LastGoodSuffix));
+            Assert.Contains(Main + SaveFiles.LastGoodSuffix, rig.Service.Notices[0].Text);
+        }
+        else
+            Assert.False(rig.Disk.Exists(Main + SaveFiles.LastGoodSuffix));
+    }
+
+    [Fact]
+    public void A_session_kept_in_the_temp_file_goes_on_at_the_next_start_though_the_main_file_bears_a_later_time()
+    {
+        var ahead = SaveWith(1, DateTime.UtcNow.AddDays(1));
+        var rig = new SaveRig().Put(Main, ahead);
+        rig.Faults.Fails = (_, operation) => operation == ReplaceMain;
+        rig.Launch();
+        rig.Gems = 7;
+        rig.RunToNextAutosave();
+        Assert.Equal((1, 7), (rig.GemsIn(Main), rig.GemsIn(Temp)));
+        Assert.Equal([SaveNotice.NotReplacedKey], Assert.Single(rig.Service.Notices).Parts);
+
+        // The main file still cannot be replaced: the session goes on from the temp file, and the main file is kept.
+        Assert.Equal(7, rig.Launch().Gems);
+        rig.Gems = 8;
+        rig.RunToNextAutosave();
+        Assert.Equal(ahead, rig.Disk.Read(Main));
+        Assert.Equal(8, rig.GemsIn(Temp));
+        Assert.Equal(ahead, rig.Disk.Read(Main + SaveFiles.LastGoodSuffix));
+        Assert.Equal(
+            [
+                [SaveNotice.TempAheadKey, SaveNotice.LastGoodKey],
+                [SaveNotice.NotReplacedKey],
+            ],
+            rig.Service.Notices.Select(notice => notice.Parts.ToArray())
+        );
+
+        // A start after that names the same copy rather than keeping another, and once the main file can be
+        // replaced again, it holds the session.
+        rig.Launch();
+        Assert.False(rig.Disk.Exists(Main + SaveFiles.LastGoodSuffix + ".2"));
+        rig.Faults.Fails = (_, _) => false;
+        Assert.Equal([8, 8, 8], new[] { rig.Launch().Gems, rig.GemsIn(Main), rig.GemsIn(Backup) });
+        Assert.Equal(ahead, rig.Disk.Read(Main + SaveFiles.LastGoodSuffix));
+    }
+
+    [Fact]
+    public void A_main_file_that_cannot_be_kept_before_the_temp_file_replaces_it_is_left_as_it_is()
+    {
+        var ahead = SaveWith(1, Later);
+        var rig = new SaveRig().Put(Main, ahead).Put(Temp, SaveWith(2, Earlier));
+        rig.Faults.Fails = (_, operation) => operation.Contains(SaveFiles.LastGoodSuffix);
+        rig.Launch();
+        rig.Gems = 3;
+        rig.RunToNextAutosave();
+
+        Assert.Equal(ahead, rig.Disk.Read(Main));
+        Assert.Equal(3, rig.GemsIn(Temp));
+        var notice = Assert.Single(rig.Service.Notices);
+        Assert.Equal([SaveNotice.TempAheadKey, SaveNotice.MainNotKeptKey], notice.Parts);
+    }
+
+    [Theory]
+    [InlineData("flipped")]
+    [InlineData("garbage")]
+    [InlineData("no game data")]
+    [InlineData("unreadable")]
+    public void A_temp_file_that_fails_to_load_for_any_reason_but_a_cut_is_kept_and_told(string damage)
+    {
+        var later = SaveWith(2, Later);
+        byte[] temp = damage switch
+        {
+            "flipped" => [.. later[..4].Select(value => (byte)~value), .. later[4..]],
+            "garbage" => [0xc1, 0xc1, 0xc1],
+            "no game data" => MessagePack.MessagePackSerializer.ConvertFromJson("""{"data":{},"hash":"00"}"""),
+            _ => later,
+        };
+        var rig = new SaveRig().Put(Main, SaveWith(1, Earlier)).Put(Temp, temp);
+        if (damage == "unreadable")
+            rig.Faults.Fails = (_, operation) => operation == "Read " + Temp;
+        rig.Launch();
+        rig.Faults.Fails = (_, _) => false;
+        rig.Gems = 3;
+        rig.RunToNextAutosave();
+
+        var keptAs =
+            Temp
+            + (damage == "unreadable" ? SaveFiles.UnreadableSuffix : Engine.Storage.FileSystemExtensions.DamagedSuffix);
+        Assert.Equal(temp, rig.Disk.Read(keptAs));
+        Assert.Equal((3, 1), (rig.GemsIn(Main), rig.GemsIn(Backup)));
+        var notice = Assert.Single(rig.Service.Notices);
+        Assert.Equal([SaveNotice.DamagedKey, SaveNotice.ContinuedKey, SaveNotice.KeptKey], notice.Parts);
+        Assert.Contains(Temp, notice.Text);
+        Assert.Contains(keptAs, notice.Text);
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_looked_in_is_told_and_never_written()
+    {
+        var main = SaveWith(4);
+        var rig = new SaveRig { Folder = "saves" }.Put(Path.Combine("saves", Main), main);
+        rig.Faults.Fails = (_, operation) => operation.StartsWith("Look in");
+        rig.Launch();
+
+        // A new game, which the player may play but which is never saved.
+        Assert.Equal(0, rig.Gems);
+        rig.Gems = 9;
+        rig.RunToNextAutosave();
+        Assert.False(rig.Service.ForceSave());
+        Engine.Storage.Preferences.SetInt("x", 1);
+        Engine.Storage.Preferences.Flush();
+
+        Assert.DoesNotContain(
+            rig.Faults.Operations,
+            operation => operation.StartsWith("Write") || operation.StartsWith("Move")
+        );
+        Assert.Equal(main, rig.Disk.Read(Path.Combine("saves", Main)));
+        var notice = Assert.Single(rig.Service.Notices);
+        Assert.Equal([SaveNotice.FolderUnreadableKey], notice.Parts);
+        Assert.Contains("The save folder saves cannot be read", notice.Text);
     }
 
     [Theory]

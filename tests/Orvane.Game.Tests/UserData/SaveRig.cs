@@ -18,6 +18,9 @@ internal sealed class SaveRig
     public SaveRig() => Faults = new FaultyFiles(Disk);
 
     public MemoryFiles Disk { get; } = new();
+
+    /// <summary>The data folder's path; the files' names alone by default.</summary>
+    public string Folder { get; init; } = "";
     public FaultyFiles Faults { get; }
     public List<LogEntry> Log { get; } = [];
     public GameDataService Service { get; private set; } = null!;
@@ -107,7 +110,7 @@ internal sealed class SaveRig
     {
         var run = Runtime
             .Start(new RuntimeOptions { Log = Log.Add, InlineWorkers = inlineWorkers })
-            .Provide(new DataFolder("", Faults))
+            .Provide(new DataFolder(Folder, Faults))
             .Provide(new ContentLibrary(TestGame.Content, GameContent.Types));
         beforeLoading?.Invoke();
         Service = new GameDataService(run.Lifetime);
