@@ -34,7 +34,7 @@ public sealed class EventPictureTests
         game.Click("ShowPrizes");
         Picture("progress_prizes");
 
-        game.Press(Key.Escape).Slay(EventUnitType.MiniBoss).Run(3.5);
+        game.Press(Key.Escape).Run(0.3).Press(Key.Escape).Slay(EventUnitType.MiniBoss).Run(3.5);
         World("gate_flight");
         game.WaitForCinematics();
         game.SkipTime(game.Get<EventsRepository>().TimeUntilScheduledEventEnds - Moment).Run(Moment.TotalSeconds + 2);

@@ -1,14 +1,15 @@
 using Orvane.Engine.Assets;
+using Orvane.Engine.Scenes;
 
 namespace Orvane.Engine.UI;
 
 /// <summary>Runs what content bound to it, and tells code, when it is clicked.</summary>
-public sealed class Button : Control, IValidated
+public sealed class Button : Control, IValidated, IEscTarget
 {
     [Authored]
     private List<ClickAction> onClick = [];
 
-    /// <summary>Esc presses it while nothing covers it.</summary>
+    /// <summary>Esc presses it while nothing covers it and no other way out is drawn over its screen.</summary>
     [Authored]
     private bool closes;
 
@@ -19,7 +20,8 @@ public sealed class Button : Control, IValidated
     public event Action? Clicked;
 
     /// <summary>Whether a screen lies open over the game: one of its buttons would close it.</summary>
-    public static bool IsAnyScreenOpen => UiStage.Current.CloseButtons.Exists(static button => button.closes);
+    public static bool IsAnyScreenOpen =>
+        UiStage.Current.Dismissable.Exists(static target => target is Button { closes: true });
 
     /// <summary>
     /// Lets Esc press it too while it is uncovered, for something that opens in place, such as a panel that grows
@@ -35,6 +37,12 @@ public sealed class Button : Control, IValidated
         }
     }
 
+    /// <summary>
+    /// What it puts away when it closes in place, where that lies apart from the button, as a panel that a HUD button
+    /// opens over the screens. Esc weighs the button by where this is drawn, and reaches it while either is uncovered.
+    /// </summary>
+    public UiRect? OpensInPlace { get; set; }
+
     /// <summary>What content bound to it, in the order it runs.</summary>
     public IReadOnlyList<ClickAction> OnClick => onClick;
 
@@ -48,6 +56,20 @@ public sealed class Button : Control, IValidated
 
     public IEnumerable<string> Validate() => onClick.SelectMany(action => action.Problems(Object));
 
+    // A screen's close button stands on the screen it closes.
+    SceneObject IEscTarget.Layer =>
+        OpensInPlace is { } opened && ClosesInPlace ? opened.Object : Object.Parent ?? Object;
+
+    bool IEscTarget.IsReachable =>
+        IsLive
+        && Interactable
+        && (
+            HitTest.Reaches(Rect)
+            || (ClosesInPlace && OpensInPlace is { IsLive: true } opened && HitTest.Reaches(opened))
+        );
+
+    void IEscTarget.Dismiss() => Press();
+
     protected override void OnPressed()
     {
         foreach (var action in onClick)
@@ -60,15 +82,15 @@ public sealed class Button : Control, IValidated
     protected override void OnDisable()
     {
         base.OnDisable();
-        UiStage.Current.CloseButtons.Remove(this);
+        EscTargets.Withdraw(this);
     }
 
-    // Taken up anew on each change, so that what opened last is closed first.
+    // Taken up anew on each change, so that of two on one layer what opened last is closed first.
     private void Enlist()
     {
-        var list = UiStage.Current.CloseButtons;
-        list.Remove(this);
         if (IsLive && (closes || ClosesInPlace))
-            list.Add(this);
+            EscTargets.Enlist(this);
+        else
+            EscTargets.Withdraw(this);
     }
 }

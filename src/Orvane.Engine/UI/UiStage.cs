@@ -19,8 +19,8 @@ internal sealed class UiStage
 
     public PointerRouter Pointer { get; } = new();
 
-    /// <summary>The live buttons that Esc may press.</summary>
-    public List<Button> CloseButtons { get; } = [];
+    /// <summary>What Esc may put away, the latest taken up last.</summary>
+    public List<IEscTarget> Dismissable { get; } = [];
 
     public TextInput? Focus
     {
@@ -52,7 +52,7 @@ internal sealed class UiStage
                 Focus.Edit(happening.Key);
                 break;
             case InputKind.KeyDown when happening.Key == Key.Escape:
-                PressCloseButton();
+                UI.EscTargets.Top()?.Dismiss();
                 break;
             case InputKind.Press:
                 Focus = null;
@@ -69,8 +69,4 @@ internal sealed class UiStage
                 break;
         }
     }
-
-    // Only a button that the pointer could reach counts, so a screen without one shields those beneath it.
-    private void PressCloseButton() =>
-        CloseButtons.FindLast(button => button.Interactable && HitTest.Reaches(button.Rect))?.Press();
 }

@@ -123,6 +123,46 @@ public sealed class ControlTests : UiTest, IScreenOpener
     }
 
     [Fact]
+    public void Escape_goes_to_what_is_drawn_on_top_whichever_opened_last()
+    {
+        // A panel that lies over every screen and over the button that opened it, and two screens side by side, the
+        // lower of which was shown again last.
+        Show(
+            """
+            Opener: { rect: { anchor: bottomLeft, size: 50 }, components: { Button: } }
+            Screens:
+              children:
+                Low: { rect: { anchor: left, size: 100 }, components: { Image: { blocks: true } }, children: { LowClose: { components: { Button: { closes: true, onClick: [{ hide: .. }] } } } } }
+                High:
+                  active: false
+                  rect: { anchor: right, size: [900, 1080] }
+                  components: { Image: { blocks: true } }
+                  children: { HighClose: { rect: { anchor: topRight, size: 50 }, components: { Button: { closes: true } } } }
+            Overlay:
+              children:
+                Panel: { rect: { anchor: bottomLeft, size: 300 }, components: { Image: { blocks: true } } }
+            """
+        );
+        var opener = this["Opener"].Get<Button>();
+        opener.Clicked += () => happened.Add("Opener");
+        opener.OpensInPlace = this["Panel"].Get<UiRect>();
+        opener.ClosesInPlace = true;
+        this["High"].Active = true;
+        this["Low"].Active = false;
+        this["Low"].Active = true;
+        Listen("HighClose", "LowClose");
+
+        Tap(Key.Escape);
+        opener.ClosesInPlace = false;
+        Tap(Key.Escape);
+        Assert.Equal(["Opener", "HighClose"], happened);
+
+        this["High"].Active = false;
+        Tap(Key.Escape);
+        Assert.Equal(["Opener", "HighClose", "LowClose"], happened);
+    }
+
+    [Fact]
     public void A_driver_cannot_click_what_lies_beyond_the_window()
     {
         Show(

@@ -1,4 +1,6 @@
 using Orvane.Game.Core.Views;
+using Orvane.Game.Events;
+using Orvane.Game.Meta.Chests;
 using Orvane.Game.World.MiniMap;
 
 namespace Orvane.Game.Tests.Screens;
@@ -85,6 +87,47 @@ public sealed class EscapeTests
         Assert.False(game.IsShown("Cheats/Panel"));
         game.Click("CheatsButton").Run(0.5);
         Assert.True(game.IsShown("Cheats/Panel"));
+    }
+
+    [Fact]
+    public void Esc_puts_away_the_cheats_panel_drawn_over_a_chest_screen_before_the_chest()
+    {
+        using var game = TestGame.Start(options => options with { IsDev = true }).Run(1);
+        game.Click("CheatsButton").Run(0.5);
+        game.Get<ChestQueueModel>().EnqueueChest(game.Get<ChestsConfig>().Get("armor")!, 2);
+        App.RequestAppUpdateFlow();
+        game.WaitUntil(() => game.IsShown("OpenChest")).Run(1);
+        Assert.True(game.IsShown("Cheats/Panel"));
+
+        game.Press(Key.Escape).Run(1);
+        Assert.Equal((false, true, false), (game.IsShown("Cheats/Panel"), game.IsShown("OpenChest"), IsOpened()));
+
+        // With the panel gone, Esc goes on through the chest as a click would.
+        game.Press(Key.Escape).Run(1);
+        Assert.True(IsOpened());
+
+        bool IsOpened() => game.IsShown("Chest/Opened");
+    }
+
+    [Theory]
+    [InlineData(EventKeys.Crystal, "ShowPrizes", "PrizeTooltip")]
+    [InlineData(EventKeys.CrystalRoster, "Running/AllPrizes", "GotIt")]
+    public void Esc_puts_away_a_runs_prizes_and_then_the_run_screen(string eventKey, string button, string prizes)
+    {
+        using var game = TestGame.OfferingEvent(eventKey);
+        game.OpenEvent();
+        if (eventKey == EventKeys.Crystal)
+            game.PickDifficulty(EventDifficulty.Easy);
+        else
+            game.WaitUntil(() => game.Get<EventsRepository>().HasEventPlan, 120).Run(1);
+        game.StartShownEvent().WaitForCinematics().OpenEvent().Click(button).Run(1);
+        Assert.True(game.IsShown(prizes));
+
+        game.Press(Key.Escape).Run(0.6);
+        Assert.Equal((false, true), (game.IsShown(prizes), game.IsShown(button)));
+
+        game.Press(Key.Escape).Run(0.6);
+        Assert.Empty(Open(game));
     }
 
     private static List<string> Open(TestGame game)

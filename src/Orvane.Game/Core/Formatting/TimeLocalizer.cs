@@ -50,6 +50,12 @@ public static partial class TimeLocalizer
         };
     }
 
+    /// <summary>A whole number of minutes, such as time gained: "30m" under an hour, the short form from one.</summary>
+    public static string GetFormatMinutes(int minutes) =>
+        minutes < 60
+            ? Fill(timeformat_M, Math.Max(0, minutes))
+            : GetFormatTime(minutes * (float)TimeSpan.SecondsPerMinute, shortFormat: true);
+
     /// <summary>How long ago something was, in one rounded unit.</summary>
     public static string GetFormatTime(GameTime pastTime, GameTime now) =>
         (now - pastTime) switch

@@ -100,7 +100,7 @@ public sealed class EventBoosterView : View
             ? ""
             : EventTexts.With("EVENT_BOOSTER_REMAINING", booster.RemainingPurchases);
         nameText.Text = def is { IsGemBooster: false, ExtraTime: { } time }
-            ? $"{eventStyle.TimeSprite.Tag} +{time.ExtraDurationMinutes}m"
+            ? $"{eventStyle.TimeSprite.Tag} +{TimeLocalizer.GetFormatMinutes(time.ExtraDurationMinutes)}"
             : EventTexts.With($"EVENT_BOOSTER_NAME_{def.Key}", def.SpawnCount);
         ShowContent(firstCurrencyImage, def.FirstIcon, firstCurrencyText, def.Rewards.ElementAtOrDefault(0));
         ShowContent(secondCurrencyImage, def.SecondIcon, secondCurrencyText, def.Rewards.ElementAtOrDefault(1));

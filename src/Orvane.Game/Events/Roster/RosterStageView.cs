@@ -67,7 +67,9 @@ public sealed class RosterStageView : View
 
         var extraTime = Rewards.OfType<EventReward>().FirstOrDefault();
         extraTimeContainer.Active = extraTime is not null;
-        extraTimeText.Text = $"{eventStyle.TimeSprite.Tag}+{extraTime?.ExtraDurationMinutes}m";
+        extraTimeText.Text = extraTime is null
+            ? ""
+            : $"{eventStyle.TimeSprite.Tag}+{TimeLocalizer.GetFormatMinutes(extraTime.ExtraDurationMinutes)}";
 
         if (!hasCells)
             rewardsContent.Bind(

@@ -80,7 +80,7 @@ public sealed class RewardIconResolver
             ItemReward item => $"{Texts.Get(ItemLevelKey)} {item.Level}",
             GemsReward gems => $"+{gems.Gems.Format()}",
             EventCurrencyReward currency => $"+{currency.Amount.Format()}",
-            EventReward time => $"+{time.ExtraDurationMinutes}m",
+            EventReward time => $"+{TimeLocalizer.GetFormatMinutes(time.ExtraDurationMinutes)}",
             VipPointsReward points => $"+{points.Amount}",
             _ => "",
         };

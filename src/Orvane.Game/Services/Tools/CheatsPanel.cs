@@ -120,7 +120,9 @@ public sealed partial class CheatsPanel : Component
     {
         root.Active = !root.Active;
         frame?.Active = root.Active;
-        // Put away with Esc like any panel, and the world may still be played beside it.
+        // Put away with Esc like any panel, and the world may still be played beside it. The panel lies over every
+        // screen, so Esc weighs it where it is drawn, not where its button is.
+        panelButton.OpensInPlace = (frame ?? root).Find<UiRect>();
         panelButton.ClosesInPlace = root.Active;
     }
 
