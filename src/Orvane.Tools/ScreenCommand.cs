@@ -8,6 +8,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.UI;
 using Orvane.Engine.UI.Inspection;
 using Orvane.Game.Hosting;
+using Orvane.Game.World.Widgets;
 
 namespace Orvane.Tools;
 
@@ -79,7 +80,7 @@ public sealed class ScreenCommand : Command
         }
 
         UiSnapshot.Save(parsed.GetRequiredValue(output));
-        problems.AddRange(UiAudit.Problems());
+        problems.AddRange(InterfaceAudit.Problems());
         problems.ForEach(Console.WriteLine);
         return problems.Count == 0 ? 0 : 1;
     }
