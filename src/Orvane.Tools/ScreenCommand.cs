@@ -69,6 +69,9 @@ public sealed class ScreenCommand : Command
         };
         using var game = new HeadlessGame(options, new ManualClock(TimeProvider.System.GetUtcNow()));
         Viewport.Size = new Vector2(parsed.GetValue(width), parsed.GetValue(height));
+        // Chosen before the start, as a player's own language is: what the start shows, such as the island's banner,
+        // does not follow a later change.
+        Texts.Locale = parsed.GetRequiredValue(locale);
         game.Load();
         try
         {
@@ -87,7 +90,6 @@ public sealed class ScreenCommand : Command
 
     private void Arrange(HeadlessGame game, ParseResult parsed)
     {
-        Texts.Locale = parsed.GetRequiredValue(locale);
         foreach (var address in parsed.GetValue(add) ?? [])
             Scene.Instantiate(Content.LoadTemplate(address), Scene.Find<Canvas>()?.Object).Active = true;
         foreach (var address in parsed.GetValue(open) ?? [])
