@@ -8,6 +8,7 @@ using Orvane.Engine.Scenes;
 using Orvane.Engine.UI;
 using Orvane.Engine.UI.Inspection;
 using Orvane.Game.Hosting;
+using Orvane.Game.World.Widgets;
 using Orvane.Tools.Balancing;
 
 namespace Orvane.Tools;
@@ -85,9 +86,14 @@ public sealed class ScreenCommand : Command
         using var game = ToolGame.Load(
             options,
             new ManualClock(TimeProvider.System.GetUtcNow()),
-            () => Viewport.Size = size
+            () =>
+            {
+                Viewport.Size = size;
+                // Chosen before the start, as a player's own language is: what the start shows, such as the
+                // island's banner, does not follow a later change.
+                Texts.Locale = RequireLocale(parsed.GetRequiredValue(locale));
+            }
         );
-        RequireLocale(parsed.GetRequiredValue(locale));
         try
         {
             Arrange(game, parsed);
@@ -98,7 +104,7 @@ public sealed class ScreenCommand : Command
         }
 
         UiSnapshot.Save(parsed.GetRequiredValue(output));
-        problems.AddRange(UiAudit.Problems());
+        problems.AddRange(InterfaceAudit.Problems());
         problems.ForEach(Console.WriteLine);
         return problems.Count == 0 ? 0 : 1;
     }
@@ -119,18 +125,16 @@ public sealed class ScreenCommand : Command
     }
 
     // The languages are the content's, so they can be known only once it is loaded.
-    private static void RequireLocale(string wanted)
-    {
-        if (!Texts.Locales.Contains(wanted))
-            throw new UsageException(
+    private static string RequireLocale(string wanted) =>
+        Texts.Locales.Contains(wanted)
+            ? wanted
+            : throw new UsageException(
                 $"Option '--locale' takes one of the content's languages: {string.Join(", ", Texts.Locales)}; "
                     + $"not '{wanted}'."
             );
-    }
 
     private void Arrange(HeadlessGame game, ParseResult parsed)
     {
-        Texts.Locale = parsed.GetRequiredValue(locale);
         foreach (var address in parsed.GetValue(add) ?? [])
             Scene.Instantiate(Content.LoadTemplate(address), Scene.Find<Canvas>()?.Object).Active = true;
         foreach (var address in parsed.GetValue(open) ?? [])

@@ -16,7 +16,7 @@ public sealed class MonkeyCommandTests
             Assert.True(int.Parse(Figure(seed, "steers")) > 20);
             Assert.True(double.Parse(Figure(seed, "skipped_forwards_h")) > 0);
             Assert.NotEqual("none", Figure(seed, "gems_lowest"));
-            Assert.Equal("too short to judge (3 of the 18 samples needed)", Figure(seed, "objects_growth"));
+            Assert.Equal("too short to judge (3 of the 18 samples needed)", Figure(seed, "live_objects_growth"));
         }
 
         string Figure(int seed, string name) =>

@@ -40,6 +40,7 @@ public sealed partial class Monkey : IDisposable
     private TimeSpan stuck;
     private int heldScreen;
     private TimeSpan nextSample;
+    private TimeSpan launched;
     private bool heldReported;
 
     /// <param name="sampleEvery">Play between two counts of objects and memory; five minutes unless given.</param>
@@ -49,7 +50,7 @@ public sealed partial class Monkey : IDisposable
         if (this.sampleEvery <= TimeSpan.Zero)
             throw new ArgumentOutOfRangeException(nameof(sampleEvery), "Samples need play between them.");
         dice = new Random(seed);
-        report = new MonkeyReport { Seed = seed };
+        report = new MonkeyReport { Seed = seed, SampleEvery = this.sampleEvery };
         options = new GameOptions
         {
             Content = content,
@@ -84,6 +85,7 @@ public sealed partial class Monkey : IDisposable
     private void Launch()
     {
         report.Launches++;
+        launched = report.Played;
         held = stuck = TimeSpan.Zero;
         heldReported = false;
         game = new HeadlessGame(options, clock) { FrameSeconds = FrameSeconds };
@@ -194,8 +196,14 @@ public sealed partial class Monkey : IDisposable
 
     private void Sample()
     {
-        var objects = Scene.Roots.Sum(root => root.SelfAndDescendants().Count());
-        report.Samples.Add((objects, GC.GetTotalMemory(forceFullCollection: true)));
+        var (objects, live) = (0, 0);
+        foreach (var member in Scene.Roots.SelectMany(root => root.SelfAndDescendants()))
+        {
+            objects++;
+            live += member.IsActiveInTree ? 1 : 0;
+        }
+        var bytes = GC.GetTotalMemory(forceFullCollection: true);
+        report.Samples.Add(new MonkeySample(report.Launches, report.Played - launched, objects, live, bytes));
     }
 
     private bool Guard(Action step)

@@ -57,8 +57,7 @@ public sealed class MonkeyCommand : Command
 
     private static bool Print(MonkeyReport report, TimeSpan took)
     {
-        var objects = Growth.Of([.. report.Samples.Select(sample => (double)sample.Objects)]);
-        var bytes = Growth.Of([.. report.Samples.Select(sample => (double)sample.Bytes)]);
+        var (objects, bytes) = (report.LiveObjectsGrowth, report.MemoryGrowth);
         var line = $"seed {report.Seed}:";
         Console.WriteLine($"{line} played_h: {report.Played.TotalHours:0.00}");
         Console.WriteLine($"{line} skipped_forwards_h: {report.SkippedForwards.TotalHours:0.0}");
@@ -72,27 +71,38 @@ public sealed class MonkeyCommand : Command
         Console.WriteLine($"{line} longest_stuck_s: {report.LongestStuck.TotalSeconds:0}");
         Console.WriteLine($"{line} gems_lowest: {Finite(report.LowestGems)}");
         Console.WriteLine($"{line} gems_highest: {report.HighestGems:0}");
-        Console.WriteLine($"{line} objects: {string.Join(' ', report.Samples.Select(sample => sample.Objects))}");
-        Console.WriteLine(
-            $"{line} memory_mib: {string.Join(' ', report.Samples.Select(sample => (sample.Bytes >> 20).ToString()))}"
-        );
-        Console.WriteLine($"{line} objects_growth: {objects}");
+        Console.WriteLine($"{line} objects: {ByLaunch(report, sample => sample.Objects)}");
+        Console.WriteLine($"{line} live_objects: {ByLaunch(report, sample => sample.LiveObjects)}");
+        Console.WriteLine($"{line} memory_mib: {ByLaunch(report, sample => sample.Bytes >> 20)}");
+        Console.WriteLine($"{line} live_objects_growth: {objects}");
         Console.WriteLine($"{line} memory_growth: {bytes}");
         Console.WriteLine($"{line} problems: {report.Problems.Count}");
         Console.WriteLine($"{line} wall_s: {took.TotalSeconds:0}");
         foreach (var problem in report.DistinctProblems)
             Console.Error.WriteLine($"{line} {problem}");
 
-        foreach (var (what, growth) in new[] { ("objects keep", objects), ("memory keeps", bytes) })
+        foreach (var (what, growth) in new[] { ("live objects keep", objects), ("memory keeps", bytes) })
         {
             if (growth.IsGrowing)
                 Console.Error.WriteLine(
-                    $"{line} {what} growing: the last third of the run stands at {growth} times the middle third, "
-                        + $"{Growth.Headroom:0.00} allowed."
+                    $"{line} {what} growing: the later samples stand at {growth.Ratio:0.00} times the earlier ones "
+                        + $"like them ({Where(growth)}), {Growth.Headroom:0.00} allowed."
                 );
         }
         return report.Problems.Count == 0 && !objects.IsGrowing && !bytes.IsGrowing;
     }
+
+    // The samples of each launch apart: a relaunch starts afresh.
+    private static string ByLaunch(MonkeyReport report, Func<MonkeySample, long> value) =>
+        string.Join(
+            " | ",
+            report.Samples.GroupBy(sample => sample.Launch).Select(launch => string.Join(' ', launch.Select(value)))
+        );
+
+    private static string Where(Growth growth) =>
+        growth.WithinLaunches > Growth.Headroom
+            ? $"within launches {growth.WithinLaunches:0.00}"
+            : $"across launches at the same age {growth.AcrossLaunches:0.00}";
 
     private static string Finite(double number) => double.IsFinite(number) ? number.ToString("0") : "none";
 }

@@ -30,7 +30,19 @@ public sealed class MonkeyReport
     public double HighestGems { get; set; }
 
     /// <summary>Scene objects and managed bytes, sampled every few minutes of play, across launches.</summary>
-    public List<(int Objects, long Bytes)> Samples { get; } = [];
+    public List<MonkeySample> Samples { get; } = [];
+
+    /// <summary>Play between two samples.</summary>
+    public required TimeSpan SampleEvery { get; init; }
+
+    /// <summary>
+    /// How the objects in use grow. Those parked in pools, such as the popups closed so far, are left out: a launch
+    /// gathers them as the player opens one screen after another, up to one of each, and a relaunch starts without.
+    /// </summary>
+    public Growth LiveObjectsGrowth =>
+        Growth.Of([.. Samples.Select(sample => sample.Of(sample.LiveObjects))], SampleEvery);
+
+    public Growth MemoryGrowth => Growth.Of([.. Samples.Select(sample => sample.Of(sample.Bytes))], SampleEvery);
 
     /// <summary>Errors the game logged, and broken invariants, each with the time of play at which it came.</summary>
     public List<string> Problems { get; } = [];
@@ -41,4 +53,14 @@ public sealed class MonkeyReport
             .GroupBy(problem => problem[(problem.IndexOf(' ') + 1)..])
             .OrderByDescending(group => group.Count())
             .Select(group => $"{group.Count()}× {group.First()}");
+}
+
+/// <summary>What the game held at one moment: in which launch, after how long of play in it, and how much.</summary>
+/// <param name="Launch">Counted from 1.</param>
+/// <param name="Age">Play in this launch so far, frame by frame.</param>
+/// <param name="Objects">Every object of the scene.</param>
+/// <param name="LiveObjects">The objects active in the scene: those in use, not parked.</param>
+public readonly record struct MonkeySample(int Launch, TimeSpan Age, int Objects, int LiveObjects, long Bytes)
+{
+    public GrowthSample Of(double value) => new(Launch, Age, value);
 }

@@ -73,6 +73,43 @@ public sealed class TextTests : UiTest
         Assert.Collection(UiAudit.Problems(), b => Assert.Contains("overlaps", b), c => Assert.Contains("cut off", c));
     }
 
+    [Theory]
+    [InlineData("its own frame", false)]
+    [InlineData("its own frame", true)]
+    [InlineData("a parent's mask", true)]
+    [InlineData("the edge of the picture", false)]
+    [InlineData("the edge of the picture", true)]
+    public void A_clipped_text_is_found_unless_only_the_picture_cuts_one_that_may_leave_it(string by, bool mayLeave)
+    {
+        Show(
+            by switch
+            {
+                "its own frame" => """
+                A:
+                  rect: { size: [120, 40] }
+                  components:
+                    Mask:
+                    Label: { text: A line much too long, wrap: false, shrink: false }
+                """,
+                "a parent's mask" => """
+                Panel:
+                  rect: { size: 400 }
+                  components: { Mask: }
+                  children:
+                    A: { rect: { at: [190, 100] }, components: { Label: { text: Three } } }
+                """,
+                _ => "A: { rect: { at: [980, 0], size: [200, 40] }, components: { Label: { text: Three } } }",
+            }
+        );
+
+        var problems = UiAudit.Problems(mayLeavePicture: label => mayLeave && label.Object.Name == "A");
+
+        if (by == "the edge of the picture" && mayLeave)
+            Assert.Empty(problems);
+        else
+            Assert.Contains(problems, problem => problem.EndsWith("is cut off"));
+    }
+
     private Label Set(string text, float width, float height)
     {
         Show($"A: {{ rect: {{ size: [{width}, {height}] }}, components: {{ Label: }} }}");

@@ -10,7 +10,11 @@ public static partial class UiAudit
     public const float SmallestReadable = 22;
 
     /// <summary>One sentence for each fault among the texts shown below an object, or on every canvas.</summary>
-    public static List<string> Problems(SceneObject? root = null)
+    /// <param name="mayLeavePicture">
+    /// Whether a text hangs over something that stands at or past the edge of the picture, such as a creature that walks
+    /// out of it: the edge cuts that thing, and the text goes with it. Its own frame and its parents' masks still count.
+    /// </param>
+    public static List<string> Problems(SceneObject? root = null, Predicate<Label>? mayLeavePicture = null)
     {
         UiStage.Current.LayOut();
         var roots = root is null ? UiStage.Current.Canvases.ConvertAll(canvas => canvas.Object) : [root];
@@ -19,7 +23,7 @@ public static partial class UiAudit
         [
             .. labels.SelectMany(
                 (label, index) =>
-                    Faults(label)
+                    Faults(label, mayLeavePicture)
                         .Concat(
                             labels
                                 .Take(index)
@@ -31,7 +35,7 @@ public static partial class UiAudit
         ];
     }
 
-    private static IEnumerable<string> Faults(Label label)
+    private static IEnumerable<string> Faults(Label label, Predicate<Label>? mayLeavePicture)
     {
         var block = label.Block;
         if (block.Overflows)
@@ -42,7 +46,7 @@ public static partial class UiAudit
             yield return $"shows a raw key, tag or placeholder: {raw.Value}";
         if (block.Pieces.Exists(piece => piece.Letter is { IsMissing: true }))
             yield return "has a character that the font lacks";
-        if (IsCutOff(label))
+        if (IsCutOff(label, mayLeavePicture))
             yield return "is cut off";
     }
 
@@ -51,7 +55,7 @@ public static partial class UiAudit
         && Ancestry(label).All(above => above.Find<Fader>() is not { Alpha: 0 });
 
     // A list may hold more than it shows along the axis it scrolls on.
-    private static bool IsCutOff(Label label)
+    private static bool IsCutOff(Label label, Predicate<Label>? mayLeavePicture)
     {
         var ink = Ink(label);
         foreach (var above in Ancestry(label))
@@ -64,7 +68,7 @@ public static partial class UiAudit
             var middle = window.Center.Along(axis);
             return !window.Contains(new UiBox(ink.Min.With(axis, middle), ink.Max.With(axis, middle)));
         }
-        return !new UiBox(Vector2.Zero, Viewport.Size).Contains(ink);
+        return !new UiBox(Vector2.Zero, Viewport.Size).Contains(ink) && mayLeavePicture?.Invoke(label) != true;
     }
 
     // Texts on different surfaces, such as a popup and the HUD under it, may lie over each other.

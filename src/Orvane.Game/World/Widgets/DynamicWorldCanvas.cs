@@ -111,6 +111,25 @@ public sealed class DynamicWorldCanvas : Component
 
     public void ClearAll() => targets.Clear();
 
+    /// <summary>
+    /// Whether a part of a pinned widget hangs over something that stands at or past the edge of the window, as a
+    /// creature that walks out of the picture does: the edge cuts the thing, and its widget goes with it.
+    /// </summary>
+    public bool StandsAtEdge(SceneObject part)
+    {
+        // When two pins move one element, the later one places it.
+        for (var i = targets.Count - 1; i >= 0; i--)
+        {
+            var (target, uiElement, bar, _) = targets[i];
+            if (!target.Exists() || !uiElement.Exists() || !part.IsWithin(uiElement.Object))
+                continue;
+            var thing = bar?.Unit is { } unit ? HeroOnScreen.Body(mainCamera, unit, unit.Agent.Radius) : Spot(target);
+            // A body that reaches the edge is cut by it.
+            return thing is not { } box || !new UiBox(Vector2.Zero, Viewport.Size).Grown(-1).Contains(box);
+        }
+        return false;
+    }
+
     protected override void OnCreate() => GameContext.Set(this);
 
     protected override void OnLateUpdate()
@@ -207,6 +226,13 @@ public sealed class DynamicWorldCanvas : Component
 
     private static UiBox Union(UiBox one, UiBox other) =>
         new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    // Where a pinned point shows; nowhere while it lies behind the camera.
+    private UiBox? Spot(Transform target)
+    {
+        var at = mainCamera.WorldToScreen(target.Position);
+        return at.Z > 0 ? new UiBox(at.XY, at.XY) : null;
+    }
 
     /// <summary>A marker of a place, with how far it has faded for the hero standing behind it, and its words.</summary>
     private sealed class Marker(Fader fader, HidesUnderHud? shy, List<Label> words)

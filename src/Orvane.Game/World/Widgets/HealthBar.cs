@@ -51,6 +51,9 @@ public sealed class HealthBar : Component
 
     public UiRect Rect => field ??= Object.Get<UiRect>();
 
+    /// <summary>The unit whose health it shows, if it shows one.</summary>
+    public UnitCore? Unit => unit;
+
     /// <summary>The currency that a unit of the running event carries.</summary>
     public static (string Key, float Amount) GetEventCurrency(EnemyUnit enemy) =>
         enemy.EventUnitReward is { } variant

@@ -9,13 +9,16 @@ public static class HeroOnScreen
     private const float HalfWidth = 0.9f;
 
     /// <summary>From a little below its feet to a little above the point that its bar hangs from; null if it is away.</summary>
-    public static UiBox? Body(Camera camera, UnitCore? hero)
+    public static UiBox? Body(Camera camera, UnitCore? hero) => Body(camera, hero, HalfWidth);
+
+    /// <summary>The same box for any unit, reaching as far as given either side of its middle, in units of the world.</summary>
+    public static UiBox? Body(Camera camera, UnitCore? unit, float halfWidth)
     {
-        if (hero is null || !hero.Exists() || !hero.Object.IsActiveInTree)
+        if (unit is null || !unit.Exists() || !unit.Object.IsActiveInTree)
             return null;
-        var feet = camera.WorldToScreen(hero.Transform.Position).XY;
-        var head = camera.WorldToScreen(hero.HealthBarPoint.Position).XY;
-        var side = camera.WorldToScreen(hero.Transform.Position + Vector3.UnitX * HalfWidth).XY;
+        var feet = camera.WorldToScreen(unit.Transform.Position).XY;
+        var head = camera.WorldToScreen(unit.HealthBarPoint.Position).XY;
+        var side = camera.WorldToScreen(unit.Transform.Position + Vector3.UnitX * halfWidth).XY;
         var half = new Vector2(Vector2.Distance(feet, side));
         return new UiBox(Vector2.Min(feet, head) - half, Vector2.Max(feet, head) + half);
     }
