@@ -134,13 +134,17 @@ public sealed partial class GameDataService
     private void TellOfStart(List<string> failed, string? loaded, Kept? lastGood)
     {
         var notice = new SaveNotice();
+        failed = [.. failed.Union(files.NotFiles)];
         if (failed.Count > 0)
         {
             notice.Say(SaveNotice.DamagedKey, ("files", NamesOf(failed)));
             if (loaded is null)
                 notice.Say(SaveNotice.NewGameKey);
             else
-                notice.Say(SaveNotice.ContinuedKey, ("copy", NameOf(loaded)));
+                notice.Say(
+                    IsOlderThanWhatFailed(loaded, failed) ? SaveNotice.ContinuedKey : SaveNotice.ContinuedFromKey,
+                    ("copy", NameOf(loaded))
+                );
             if (files.IsKeepingAsideDue)
                 notice.Say(SaveNotice.NotKeptKey);
             else if (files.KeptAside.Count > 0)
@@ -156,6 +160,16 @@ public sealed partial class GameDataService
         }
         if (!notice.IsEmpty)
             notices.Insert(0, notice);
+    }
+
+    // Each save reaches the temp file before the main file, and the backup is a copy of the main file, so the copy that
+    // loaded is older than one that failed only when that one comes first here. What was no file held no save.
+    private bool IsOlderThanWhatFailed(string loaded, List<string> failed)
+    {
+        string[] newestFirst = [files.TempPath, files.MainPath, files.BackupPath];
+        return failed
+            .Except(files.NotFiles)
+            .Any(path => Array.IndexOf(newestFirst, path) < Array.IndexOf(newestFirst, loaded));
     }
 
     // Settings that could not be loaded fall back to their defaults. The file is kept aside now rather than at some

@@ -33,6 +33,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
     public void Initialize()
     {
         UserDataResolverInitializer.Initialize();
+        files.Survey();
         LoadOrCreate();
         TellOfPreferences();
         if (!IsMigrationComplete())
@@ -69,10 +70,13 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
                 ("file", Path.GetFileName(files.MainPath)),
                 ("temp", Path.GetFileName(files.TempPath))
             )
-            : new SaveNotice().Say(SaveNotice.FailedKey, ("folder", files.FolderPath));
+            : new SaveNotice().Say(SaveNotice.FailedKey, ("folder", files.FolderPath), ("reason", ReasonOf(exception)));
         notices.Add(notice);
         NoticeAdded?.Invoke(notice);
     }
+
+    // In the system's own words, which name the file and what stood in the way, but as a part of a sentence.
+    private static string ReasonOf(Exception exception) => exception.Message.Trim().TrimEnd('.');
 
     // One broken handler must cost neither the others nor the save.
     private void RaiseBeforeSave()

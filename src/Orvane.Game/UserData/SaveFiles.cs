@@ -23,6 +23,7 @@ public sealed class SaveFiles(DataFolder folder)
     private readonly List<string> damaged = [];
     private readonly List<string> unreadable = [];
     private readonly List<string> keptAside = [];
+    private readonly List<string> notFiles = [];
     private bool isTempTheBestCopy;
 
     public string MainPath { get; } = folder.PathOf(SaveFileName);
@@ -34,6 +35,12 @@ public sealed class SaveFiles(DataFolder folder)
 
     /// <summary>Where the files that could not be loaded in this run were kept, in the order they were kept.</summary>
     public IReadOnlyList<string> KeptAside => keptAside;
+
+    /// <summary>
+    /// The save names that <see cref="Survey"/> found held by something that is not a file, such as a folder or a pipe.
+    /// Each is treated as a file that cannot be read, though it never held a save.
+    /// </summary>
+    public IReadOnlyList<string> NotFiles => notFiles;
 
     /// <summary>Whether a file that could not be loaded still waits to be kept aside, so that nothing is saved yet.</summary>
     public bool IsKeepingAsideDue
@@ -58,8 +65,39 @@ public sealed class SaveFiles(DataFolder folder)
             {
                 if (attempt < ReadAttempts)
                     continue;
-                unreadable.Add(path);
+                if (!unreadable.Contains(path))
+                    unreadable.Add(path);
                 throw;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Looks over the folder before the start reads it. The unfinished bytes that a stop in the middle of a write left
+    /// are removed, and a save name held by anything but a file is noted, to be moved aside with the files that cannot
+    /// be read: reading a pipe would wait for ever, and the save's next write would fail on a folder.
+    /// </summary>
+    public void Survey()
+    {
+        lock (writing)
+        {
+            foreach (var path in new[] { MainPath, TempPath, BackupPath })
+            {
+                try
+                {
+                    foreach (var kept in new[] { "", FileSystemExtensions.DamagedSuffix, LastGoodSuffix })
+                        files.ClearUnfinished(path + kept);
+                    if (!files.Exists(path) || files.IsFile(path))
+                        continue;
+                    Log.Error($"[SaveFiles] {path} is not a file, so it is moved aside");
+                    notFiles.Add(path);
+                    if (!unreadable.Contains(path))
+                        unreadable.Add(path);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"[SaveFiles] Cannot look at {path}: {exception.Message}");
+                }
             }
         }
     }

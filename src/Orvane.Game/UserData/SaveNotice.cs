@@ -18,6 +18,7 @@ public sealed class SaveNotice
     public const string SettingsLostKey = "SAVE_SETTINGS_LOST";
     public const string SettingsKeptKey = "SAVE_SETTINGS_KEPT";
     public const string SettingsNotKeptKey = "SAVE_SETTINGS_NOT_KEPT";
+    public const string ContinuedFromKey = "SAVE_CONTINUED_FROM";
 
     public static readonly string[] Keys =
     [
@@ -33,6 +34,7 @@ public sealed class SaveNotice
         SettingsLostKey,
         SettingsKeptKey,
         SettingsNotKeptKey,
+        ContinuedFromKey,
     ];
 
     private readonly List<Sentence> sentences = [];

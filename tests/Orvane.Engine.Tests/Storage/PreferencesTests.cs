@@ -134,6 +134,8 @@ public sealed class PreferencesTests : EngineTest
 
         public bool Exists(string path) => inner.Exists(path);
 
+        public bool IsFile(string path) => inner.IsFile(path);
+
         /// <summary>The bytes of a file, whatever fails.</summary>
         public byte[] Contents(string path) => inner.Read(path);
 
@@ -154,6 +156,12 @@ public sealed class PreferencesTests : EngineTest
             inner.Move(path, target);
             paths.Remove(path);
             paths.Add(target);
+        }
+
+        public void Delete(string path)
+        {
+            inner.Delete(path);
+            paths.Remove(path);
         }
 
         private static UnauthorizedAccessException Denied(string path) =>

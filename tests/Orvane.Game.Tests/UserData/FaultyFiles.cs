@@ -13,6 +13,8 @@ internal sealed class FaultyFiles(IFileSystem inner) : IFileSystem
 
     public bool Exists(string path) => Passes("Exists", path) ? inner.Exists(path) : throw Fault();
 
+    public bool IsFile(string path) => Passes("IsFile", path) ? inner.IsFile(path) : throw Fault();
+
     public byte[] Read(string path) => Passes("Read", path) ? inner.Read(path) : throw Fault();
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
@@ -24,6 +26,8 @@ internal sealed class FaultyFiles(IFileSystem inner) : IFileSystem
     }
 
     public void Move(string path, string target) => inner.Move(Passes("Move", path) ? path : throw Fault(), target);
+
+    public void Delete(string path) => inner.Delete(Passes("Delete", path) ? path : throw Fault());
 
     private static IOException Fault() => new("The disk failed.");
 

@@ -265,7 +265,8 @@ public sealed class SaveDamageTests
                                 ("kept", "c"),
                                 ("file", "d"),
                                 ("temp", "e"),
-                                ("folder", "f")
+                                ("folder", "f"),
+                                ("reason", "g")
                             )
                             .Text;
                     })

@@ -115,6 +115,8 @@ public sealed class StorageFailureTests
 
         public bool Exists(string path) => inner.Exists(path);
 
+        public bool IsFile(string path) => inner.IsFile(path);
+
         public byte[] Read(string path) => inner.Read(path);
 
         public void Write(string path, ReadOnlySpan<byte> bytes)
@@ -135,6 +137,13 @@ public sealed class StorageFailureTests
             if (Trouble == StorageFailureTests.Trouble.ReadOnlyFolder)
                 throw new IOException($"Read-only file system : '{path}' -> '{target}'", 30);
             inner.Move(path, target);
+        }
+
+        public void Delete(string path)
+        {
+            if (Trouble == StorageFailureTests.Trouble.ReadOnlyFolder)
+                throw new IOException($"Read-only file system : '{path}'", 30);
+            inner.Delete(path);
         }
     }
 }
