@@ -81,12 +81,11 @@ public sealed class SaveFiles(DataFolder folder)
     {
         lock (writing)
         {
+            ClearUnfinishedWrites();
             foreach (var path in new[] { MainPath, TempPath, BackupPath })
             {
                 try
                 {
-                    foreach (var kept in new[] { "", FileSystemExtensions.DamagedSuffix, LastGoodSuffix })
-                        files.ClearUnfinished(path + kept);
                     if (!files.Exists(path) || files.IsFile(path))
                         continue;
                     Log.Error($"[SaveFiles] {path} is not a file, so it is moved aside");
@@ -98,6 +97,29 @@ public sealed class SaveFiles(DataFolder folder)
                 {
                     Log.Error($"[SaveFiles] Cannot look at {path}: {exception.Message}");
                 }
+            }
+        }
+    }
+
+    // The bytes of a write that never finished are spare: what they were to replace is still there, and nothing ever
+    // reads them. The settings share the folder, so theirs go too.
+    private void ClearUnfinishedWrites()
+    {
+        var settings = folder.PathOf(Preferences.FileName);
+        string[] copies = ["", FileSystemExtensions.DamagedSuffix, LastGoodSuffix];
+        foreach (
+            var name in new[] { MainPath, TempPath, BackupPath }
+                .SelectMany(path => copies.Select(copy => path + copy))
+                .Concat([settings, settings + FileSystemExtensions.DamagedSuffix])
+        )
+        {
+            try
+            {
+                files.ClearUnfinished(name);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Info($"[SaveFiles] Cannot clear what an unfinished write left beside {name}: {exception.Message}");
             }
         }
     }

@@ -117,6 +117,8 @@ public sealed class SaveFolderOddsTests
             Main + ".damaged.2" + Unfinished,
             Temp + ".damaged" + Unfinished,
             Backup + ".last-good" + Unfinished,
+            Prefs + Unfinished,
+            Prefs + ".damaged" + Unfinished,
         ];
         var rig = new SaveRig().Put(Main, SaveWith(5)).Put(Main + ".damaged", [1]).Put("notes.new", [2]);
         foreach (var leftover in leftovers)
