@@ -163,13 +163,11 @@ public sealed partial class GameDataService
     }
 
     // Each save reaches the temp file before the main file, and the backup is a copy of the main file, so the copy that
-    // loaded is older than one that failed only when that one comes first here. What was no file held no save.
+    // loaded is older than one that failed only when that one comes first here.
     private bool IsOlderThanWhatFailed(string loaded, List<string> failed)
     {
         string[] newestFirst = [files.TempPath, files.MainPath, files.BackupPath];
-        return failed
-            .Except(files.NotFiles)
-            .Any(path => Array.IndexOf(newestFirst, path) < Array.IndexOf(newestFirst, loaded));
+        return failed.Any(path => Array.IndexOf(newestFirst, path) < Array.IndexOf(newestFirst, loaded));
     }
 
     // Settings that could not be loaded fall back to their defaults. The file is kept aside now rather than at some
