@@ -96,7 +96,7 @@ public sealed class DiskFiles : IFileSystem
         return BitConverter.ToUInt16(status, ModeOffset) & 0xf000;
     }
 
-    [DllImport("libc", SetLastError = true)]
+    [DllImport("libc")]
     private static extern int statx(
         int folder,
         [MarshalAs(UnmanagedType.LPUTF8Str)] string path,

@@ -62,7 +62,8 @@ public static class FileSystemExtensions
 
         /// <summary>
         /// Removes the unfinished bytes that a stop in the middle of a write left of the name, or of the copies kept
-        /// beside it as name.2, name.3 and so on. Each is spare: what it was to replace was still there.
+        /// beside it as name.2, name.3 and so on. Each is spare: its write never finished, so what it was to replace is
+        /// still there, and nothing reads it.
         /// </summary>
         public void ClearUnfinished(string name)
         {

@@ -75,7 +75,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
         NoticeAdded?.Invoke(notice);
     }
 
-    // In the system's own words, which name the file and what stood in the way, but as a part of a sentence.
+    // The system's own words, which name the file and what stood in the way, set inside a sentence of the notice.
     private static string ReasonOf(Exception exception) => exception.Message.Trim().TrimEnd('.');
 
     // One broken handler must cost neither the others nor the save.
