@@ -18,8 +18,9 @@ public sealed class CrashTests : IDisposable
         var moments = new Moments(0.95, 0.04, 0.7, 0.25, 0.5);
         var report = new CrashRounds(scratch.FullName, display.Name, moments).Run(5, TimeSpan.FromSeconds(10));
 
+        // Each kill's next start is checked, the last one's included.
         Assert.Empty(report.Faults);
-        Assert.InRange(report.Checked, 2, 4);
+        Assert.InRange(report.Checked, 3, 5);
     }
 
     /// <summary>Hands out the given fractions of the longest run, in turn.</summary>

@@ -4,15 +4,29 @@ namespace Orvane.Engine.Storage;
 public static class FileSystemExtensions
 {
     public const string DamagedSuffix = ".damaged";
-    private const string UnfinishedSuffix = ".new";
+
+    /// <summary>Added to a file's name while its new bytes are written, before they are renamed over it.</summary>
+    public const string UnfinishedSuffix = ".new";
 
     extension(IFileSystem files)
     {
-        /// <summary>Whatever fails, the file ends with either all of its old bytes or all of the new ones.</summary>
+        /// <summary>
+        /// Whatever fails, the file ends with either all of its old bytes or all of the new ones, and a write that
+        /// fails takes its unfinished bytes with it.
+        /// </summary>
         public void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
         {
-            files.Write(path + UnfinishedSuffix, bytes);
-            files.Move(path + UnfinishedSuffix, path);
+            var unfinished = path + UnfinishedSuffix;
+            try
+            {
+                files.Write(unfinished, bytes);
+                files.Move(unfinished, path);
+            }
+            catch
+            {
+                files.TryDelete(unfinished);
+                throw;
+            }
         }
 
         /// <summary>
@@ -34,13 +48,45 @@ public static class FileSystemExtensions
             return target;
         }
 
-        /// <summary>The name itself while no file has it, otherwise the first free one of name.2, name.3 and so on.</summary>
+        /// <summary>
+        /// The name itself while nothing has it, otherwise the first free one of name.2, name.3 and so on. A folder, a
+        /// link or a pipe holds a name as much as a file does.
+        /// </summary>
         public string FreeNameBeside(string name)
         {
             var free = name;
             for (var copy = 2; files.Exists(free); copy++)
                 free = $"{name}.{copy}";
             return free;
+        }
+
+        /// <summary>
+        /// Removes the unfinished bytes that a stop in the middle of a write left of the name, or of the copies kept
+        /// beside it as name.2, name.3 and so on. Each is spare: its write never finished, so what it was to replace is
+        /// still there, and nothing reads it.
+        /// </summary>
+        public void ClearUnfinished(string name)
+        {
+            var copy = name;
+            for (var number = 2; ; number++)
+            {
+                files.Delete(copy + UnfinishedSuffix);
+                if (!files.Exists(copy))
+                    return;
+                copy = $"{name}.{number}";
+            }
+        }
+
+        private void TryDelete(string path)
+        {
+            try
+            {
+                files.Delete(path);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // What could not be removed is spare, and the failure that led here says more.
+            }
         }
     }
 }

@@ -9,12 +9,16 @@ public sealed class MemoryFiles : IFileSystem
 
     public bool Exists(string path) => files.ContainsKey(path);
 
+    public bool IsFile(string path) => files.ContainsKey(path);
+
     public byte[] Read(string path) => files.TryGetValue(path, out var bytes) ? [.. bytes] : throw Missing(path);
 
     public void Write(string path, ReadOnlySpan<byte> bytes) => files[path] = bytes.ToArray();
 
     public void Move(string path, string target) =>
         files[target] = files.TryRemove(path, out var bytes) ? bytes : throw Missing(path);
+
+    public void Delete(string path) => files.TryRemove(path, out _);
 
     private static FileNotFoundException Missing(string path) => new($"Could not find file '{path}'.", path);
 }

@@ -48,6 +48,7 @@ public sealed partial class GameDataService
             if (TryLoadFromFile(path, out var exception))
             {
                 Log.Info($"[GameDataService] Loaded from {label} successfully");
+                LookAtMainBehind(path, failed);
                 KeepDamagedFilesAside();
                 var lastGood = root.IsIntact ? KeepMainBehindTemp(path) : KeepLastGood(path);
 
@@ -75,6 +76,25 @@ public sealed partial class GameDataService
         files.IsTempAhead()
             ? [("Temp", files.TempPath), ("Main", files.MainPath), ("Backup", files.BackupPath)]
             : [("Main", files.MainPath), ("Temp", files.TempPath), ("Backup", files.BackupPath)];
+
+    // The temp file's rename is about to replace the main file, which was never tried. Should it not load, it is kept
+    // aside and told of like any file that failed, rather than replaced unseen.
+    private void LookAtMainBehind(string loaded, List<string> failed)
+    {
+        if (loaded != files.TempPath)
+            return;
+        try
+        {
+            if (files.Read(files.MainPath) is { } bytes)
+                _ = Load(bytes, files.MainPath);
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[GameDataService] The main file behind the temp file does not load: {exception.Message}");
+            files.MarkDamaged(files.MainPath);
+            failed.Add(files.MainPath);
+        }
+    }
 
     /// <summary>Replaces the tree only when the file loads; a file that does not exist fails without an exception.</summary>
     private bool TryLoadFromFile(string path, out Exception? exception)
@@ -169,13 +189,17 @@ public sealed partial class GameDataService
     private void TellOfStart(List<string> failed, string? loaded, Kept? lastGood)
     {
         var notice = new SaveNotice();
+        failed = [.. failed.Union(files.NotFiles)];
         if (failed.Count > 0)
         {
             notice.Say(SaveNotice.DamagedKey, ("files", NamesOf(failed)));
             if (loaded is null)
                 notice.Say(SaveNotice.NewGameKey);
             else
-                notice.Say(SaveNotice.ContinuedKey, ("copy", NameOf(loaded)));
+                notice.Say(
+                    IsOlderThanWhatFailed(loaded, failed) ? SaveNotice.ContinuedKey : SaveNotice.ContinuedFromKey,
+                    ("copy", NameOf(loaded))
+                );
             if (files.IsKeepingAsideDue)
                 notice.Say(SaveNotice.NotKeptKey);
             else if (files.KeptAside.Count > 0)
@@ -203,6 +227,14 @@ public sealed partial class GameDataService
         }
         if (!notice.IsEmpty)
             notices.Insert(0, notice);
+    }
+
+    // Each save reaches the temp file before the main file, and the backup is a copy of the main file, so the copy that
+    // loaded is older than one that failed only when that one comes first here.
+    private bool IsOlderThanWhatFailed(string loaded, List<string> failed)
+    {
+        string[] newestFirst = [files.TempPath, files.MainPath, files.BackupPath];
+        return failed.Any(path => Array.IndexOf(newestFirst, path) < Array.IndexOf(newestFirst, loaded));
     }
 
     // Settings that could not be loaded fall back to their defaults. The file is kept aside now rather than at some

@@ -34,6 +34,7 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
     public void Initialize()
     {
         UserDataResolverInitializer.Initialize();
+        files.Survey();
         LoadOrCreate();
         TellOfPreferences();
 
@@ -72,10 +73,13 @@ public sealed partial class GameDataService(Lifetime lifetime) : IDisposable
                 ("file", Path.GetFileName(files.MainPath)),
                 ("temp", Path.GetFileName(files.TempPath))
             )
-            : new SaveNotice().Say(SaveNotice.FailedKey, ("folder", files.FolderPath));
+            : new SaveNotice().Say(SaveNotice.FailedKey, ("folder", files.FolderPath), ("reason", ReasonOf(exception)));
         notices.Add(notice);
         NoticeAdded?.Invoke(notice);
     }
+
+    // The system's own words, which name the file and what stood in the way, set inside a sentence of the notice.
+    private static string ReasonOf(Exception exception) => exception.Message.Trim().TrimEnd('.');
 
     // One broken handler must cost neither the others nor the save.
     private void RaiseBeforeSave()

@@ -23,6 +23,7 @@ public sealed class SaveFiles(DataFolder folder)
     private readonly List<string> damaged = [];
     private readonly List<string> unreadable = [];
     private readonly List<string> keptAside = [];
+    private readonly List<string> notFiles = [];
     private bool isTempTheBestCopy;
     private bool isMainHeld;
 
@@ -35,6 +36,12 @@ public sealed class SaveFiles(DataFolder folder)
 
     /// <summary>Where the files that could not be loaded in this run were kept, in the order they were kept.</summary>
     public IReadOnlyList<string> KeptAside => keptAside;
+
+    /// <summary>
+    /// The save names that <see cref="Survey"/> found held by something that is not a file, such as a folder or a pipe.
+    /// Each is treated as a file that cannot be read, though it never held a save.
+    /// </summary>
+    public IReadOnlyList<string> NotFiles => notFiles;
 
     /// <summary>Whether a file that could not be loaded still waits to be kept aside, so that nothing is saved yet.</summary>
     public bool IsKeepingAsideDue
@@ -59,8 +66,61 @@ public sealed class SaveFiles(DataFolder folder)
             {
                 if (attempt < ReadAttempts)
                     continue;
-                unreadable.Add(path);
+                if (!unreadable.Contains(path))
+                    unreadable.Add(path);
                 throw;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Looks over the folder before the start reads it. The unfinished bytes that a stop in the middle of a write left
+    /// are removed, and a save name held by anything but a file is noted, to be moved aside with the files that cannot
+    /// be read: reading a pipe would wait for ever, and the save's next write would fail on a folder.
+    /// </summary>
+    public void Survey()
+    {
+        lock (writing)
+        {
+            ClearUnfinishedWrites();
+            foreach (var path in new[] { MainPath, TempPath, BackupPath })
+            {
+                try
+                {
+                    if (!files.Exists(path) || files.IsFile(path))
+                        continue;
+                    Log.Error($"[SaveFiles] {path} is not a file, so it is moved aside");
+                    notFiles.Add(path);
+                    if (!unreadable.Contains(path))
+                        unreadable.Add(path);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    Log.Error($"[SaveFiles] Cannot look at {path}: {exception.Message}");
+                }
+            }
+        }
+    }
+
+    // The bytes of a write that never finished are spare: what they were to replace is still there, and nothing ever
+    // reads them. The settings share the folder, so theirs go too.
+    private void ClearUnfinishedWrites()
+    {
+        var settings = folder.PathOf(Preferences.FileName);
+        string[] copies = ["", FileSystemExtensions.DamagedSuffix, LastGoodSuffix];
+        foreach (
+            var name in new[] { MainPath, TempPath, BackupPath }
+                .SelectMany(path => copies.Select(copy => path + copy))
+                .Concat([settings, settings + FileSystemExtensions.DamagedSuffix])
+        )
+        {
+            try
+            {
+                files.ClearUnfinished(name);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Info($"[SaveFiles] Cannot clear what an unfinished write left beside {name}: {exception.Message}");
             }
         }
     }

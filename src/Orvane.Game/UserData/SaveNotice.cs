@@ -21,6 +21,7 @@ public sealed class SaveNotice
     public const string TempAheadKey = "SAVE_TEMP_AHEAD";
     public const string MainNotKeptKey = "SAVE_MAIN_NOT_KEPT";
     public const string FolderUnreadableKey = "SAVE_FOLDER_UNREADABLE";
+    public const string ContinuedFromKey = "SAVE_CONTINUED_FROM";
 
     public static readonly string[] Keys =
     [
@@ -39,6 +40,7 @@ public sealed class SaveNotice
         TempAheadKey,
         MainNotKeptKey,
         FolderUnreadableKey,
+        ContinuedFromKey,
     ];
 
     private readonly List<Sentence> sentences = [];

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using MessagePack;
+using Orvane.Engine.Storage;
 using Orvane.Game.UserData;
 using Orvane.UserData;
 
@@ -20,11 +21,15 @@ public sealed record CrashReport(int Kills, int Checked, int Saved, IReadOnlyLis
 /// Starts the game on one data folder, freezes it at a random moment, looks at its files and kills it, over and over.
 /// Each start loads the newest whole save and copies what it loaded to the backup, so the backup it writes must hold the
 /// same tree as the last save completed before the previous kill: the main file, or a whole temp file whose rename the
-/// kill cut off. An error logged by any run is a fault too, since the game prints every error on its error stream.
+/// kill cut off. One more start follows the last kill, and is ended as a player ends it: it too must find that save, and
+/// it must leave no unfinished write behind. An error logged by any run is a fault too, since the game prints every error
+/// on its error stream.
 /// </summary>
 public sealed class CrashRounds(string data, string? display, Random random)
 {
     private const int Stop = 19;
+    private const int Quit = 15;
+    private static readonly TimeSpan Poll = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private readonly string game = Path.Combine(AppContext.BaseDirectory, "Orvane.Desktop.dll");
@@ -64,29 +69,58 @@ public sealed class CrashRounds(string data, string? display, Random random)
             (lastMain, lastBackup) = (mainNow ?? lastMain, backupNow ?? lastBackup);
             lastSaved = Newest(mainNow, tempNow) ?? lastSaved;
         }
+        if (EndsCleanly(lastSaved, lastBackup, faults))
+            checkedStarts++;
         return new CrashReport(times, checkedStarts, saved, faults);
+    }
+
+    /// <summary>
+    /// The last kill has a next start too, which the player ends: it must load the last completed save, stop on the quit
+    /// signal, and leave nothing half written, since it clears what the kills cut short. Returns whether it showed what
+    /// it loaded.
+    /// </summary>
+    private bool EndsCleanly(byte[]? lastSaved, byte[]? lastBackup, List<string> faults)
+    {
+        const string what = "The last start";
+        var (process, errors) = Start();
+        using var game = process;
+        for (var waited = TimeSpan.Zero; waited < Patience && !game.WaitForExit(Poll); waited += Poll)
+        {
+            var backupNow = ReadIfThere(backup);
+            if ((backupNow is not null && !Same(backupNow, lastBackup)) || (lastSaved is null && File.Exists(main)))
+                break;
+        }
+        if (!game.HasExited)
+            _ = kill(game.Id, Quit);
+        if (!game.WaitForExit(Patience))
+        {
+            faults.Add($"{what} did not stop on the quit signal.");
+            game.Kill();
+        }
+        game.WaitForExit();
+        if (game.ExitCode != 0)
+            faults.Add($"{what} ended with exit code {game.ExitCode} on the quit signal.");
+        lock (errors)
+            faults.AddRange(errors.Select(line => $"{what}: the game logged \"{line}\""));
+        foreach (
+            var unfinished in Directory.EnumerateFileSystemEntries(data, "*" + FileSystemExtensions.UnfinishedSuffix)
+        )
+            faults.Add($"{what} left {Path.GetFileName(unfinished)}, the bytes of a write that never finished.");
+
+        var backupAfter = ReadIfThere(backup);
+        if (backupAfter is null || Same(backupAfter, lastBackup))
+            return false;
+        if (lastSaved is null)
+            faults.Add($"{what}: a backup appeared although there was no save to load.");
+        else if (Tree(backupAfter) != Tree(lastSaved))
+            faults.Add($"{what} did not load the save completed before the last kill.");
+        return true;
     }
 
     private (List<string> Errors, (byte[]? Main, byte[]? Temp, byte[]? Backup) Files) RunAndKill(TimeSpan moment)
     {
-        var start = new ProcessStartInfo("dotnet", [game, "--data", data])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
-        };
-        using var process = new Process { StartInfo = start };
-        var errors = new List<string>();
-        process.ErrorDataReceived += (_, line) =>
-        {
-            if (!string.IsNullOrWhiteSpace(line.Data))
-                lock (errors)
-                    errors.Add(line.Data.Trim());
-        };
-        if (!process.Start())
-            throw new IOException($"Cannot start {game}.");
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
+        var (started, errors) = Start();
+        using var process = started;
         if (process.WaitForExit(moment))
         {
             process.WaitForExit();
@@ -101,6 +135,33 @@ public sealed class CrashRounds(string data, string? display, Random random)
             throw new IOException("The game could not be killed.");
         process.WaitForExit();
         return (errors, files);
+    }
+
+    /// <summary>Starts the game on the data folder, gathering what it prints on its error stream.</summary>
+    private (Process Game, List<string> Errors) Start()
+    {
+        var start = new ProcessStartInfo("dotnet", [game, "--data", data])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+        };
+        var process = new Process { StartInfo = start };
+        var errors = new List<string>();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (!string.IsNullOrWhiteSpace(line.Data))
+                lock (errors)
+                    errors.Add(line.Data.Trim());
+        };
+        if (!process.Start())
+        {
+            process.Dispose();
+            throw new IOException($"Cannot start {game}.");
+        }
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        return (process, errors);
     }
 
     private static byte[]? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;

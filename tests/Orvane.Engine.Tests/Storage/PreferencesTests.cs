@@ -94,6 +94,46 @@ public sealed class PreferencesTests : EngineTest
         }
     }
 
+    // A pipe left unchecked would hold the start for ever: a test that gets this far has already failed.
+    [Theory(Timeout = 60_000)]
+    [InlineData("pipe", Preferences.FileName, Preferences.FileName + ".unreadable")]
+    [InlineData("folder", Preferences.FileName, Preferences.FileName + ".unreadable")]
+    [InlineData("folder", Preferences.FileName + ".damaged", Preferences.FileName + ".damaged.2")]
+    [InlineData("pipe", Preferences.FileName + ".damaged", Preferences.FileName + ".damaged.2")]
+    public async Task Whatever_holds_the_names_on_disk_the_settings_load_and_what_did_not_load_is_kept(
+        string kind,
+        string name,
+        string keptAs
+    )
+    {
+        using var scratch = new ScratchFolder();
+        var damaged = "{ \"integers\": "u8.ToArray();
+        if (name != Preferences.FileName)
+            File.WriteAllBytes(scratch.PathOf(Preferences.FileName), damaged);
+        scratch.Make(kind, name);
+        Run.Provide(new DataFolder(scratch.Root));
+
+        await Task.Run(() =>
+        {
+            Assert.Equal("en", Preferences.GetString("locale", "en"));
+            Preferences.SetString("locale", "de");
+            Preferences.Flush();
+        });
+
+        var trouble = Preferences.Trouble!;
+        Assert.Equal((scratch.PathOf(keptAs), false), (trouble.KeptAs, trouble.CannotBeKept));
+        if (name == Preferences.FileName)
+            Assert.Equal(kind, ScratchFolder.KindOf(trouble.KeptAs!));
+        else
+        {
+            Assert.Equal(kind, ScratchFolder.KindOf(scratch.PathOf(name)));
+            Assert.Equal(damaged, File.ReadAllBytes(trouble.KeptAs!));
+        }
+        Assert.Contains("\"locale\": \"de\"", File.ReadAllText(scratch.PathOf(Preferences.FileName)));
+        Assert.DoesNotContain(scratch.Names(), entry => entry.EndsWith(FileSystemExtensions.UnfinishedSuffix));
+        Assert.Single(TakeErrors());
+    }
+
     [Theory]
     [InlineData(2.0, "2.0")]
     [InlineData(0.15f, "0.15")]
@@ -134,6 +174,8 @@ public sealed class PreferencesTests : EngineTest
 
         public bool Exists(string path) => inner.Exists(path);
 
+        public bool IsFile(string path) => inner.IsFile(path);
+
         /// <summary>The bytes of a file, whatever fails.</summary>
         public byte[] Contents(string path) => inner.Read(path);
 
@@ -154,6 +196,12 @@ public sealed class PreferencesTests : EngineTest
             inner.Move(path, target);
             paths.Remove(path);
             paths.Add(target);
+        }
+
+        public void Delete(string path)
+        {
+            inner.Delete(path);
+            paths.Remove(path);
         }
 
         private static UnauthorizedAccessException Denied(string path) =>

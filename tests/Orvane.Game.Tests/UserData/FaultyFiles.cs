@@ -13,6 +13,8 @@ internal sealed class FaultyFiles(IFileSystem inner) : IFileSystem
 
     public bool Exists(string path) => Passes("Exists", path) ? inner.Exists(path) : throw Fault();
 
+    public bool IsFile(string path) => Passes("IsFile", path) ? inner.IsFile(path) : throw Fault();
+
     public byte[] Read(string path) => Passes("Read", path) ? inner.Read(path) : throw Fault();
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
@@ -27,6 +29,8 @@ internal sealed class FaultyFiles(IFileSystem inner) : IFileSystem
 
     /// <summary>A failure here is a folder that may not be searched.</summary>
     public bool CanLookIn(string folder) => Passes("Look in", folder) && inner.CanLookIn(folder);
+
+    public void Delete(string path) => inner.Delete(Passes("Delete", path) ? path : throw Fault());
 
     private static IOException Fault() => new("The disk failed.");
 

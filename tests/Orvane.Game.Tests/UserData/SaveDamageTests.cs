@@ -392,7 +392,8 @@ public sealed class SaveDamageTests
                                 ("kept", "c"),
                                 ("file", "d"),
                                 ("temp", "e"),
-                                ("folder", "f")
+                                ("folder", "f"),
+                                ("reason", "g")
                             )
                             .Text;
                     })

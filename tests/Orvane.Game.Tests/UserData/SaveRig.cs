@@ -15,9 +15,17 @@ internal sealed class SaveRig
     public const string Temp = SaveFiles.TempFileName;
     public const string Backup = SaveFiles.BackupFileName;
 
-    public SaveRig() => Faults = new FaultyFiles(Disk);
+    public SaveRig()
+        : this(new MemoryFiles()) { }
 
-    public MemoryFiles Disk { get; } = new();
+    /// <summary>A rig on the given files, such as a <see cref="RealFolder"/>, named by their bare names.</summary>
+    public SaveRig(IFileSystem disk)
+    {
+        Disk = disk;
+        Faults = new FaultyFiles(Disk);
+    }
+
+    public IFileSystem Disk { get; }
 
     /// <summary>The data folder's path; the files' names alone by default.</summary>
     public string Folder { get; init; } = "";

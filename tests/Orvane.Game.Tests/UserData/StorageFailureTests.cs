@@ -32,12 +32,21 @@ public sealed class StorageFailureTests
         game.Get<UserModel>().MusicVolume.Value = 0.25f;
         game.Get<PlayerModel>().Gems = 900;
         Assert.False(game.Get<GameDataService>().ForceSave());
+
+        // The player reads why in the system's own words, not a guess.
+        var told = Assert.Single(game.Get<GameDataService>().Notices);
+        Assert.Equal([SaveNotice.FailedKey], told.Parts);
+        Assert.Contains(trouble == Trouble.FullDisk ? "No space left on device" : "is denied", told.Text);
         var before = game.Hero.Transform.Position;
         game.Steer(Vector2.UnitX, 12);
         Assert.True(Vector3.Distance(before, game.Hero.Transform.Position) > 1);
         game.Quit();
 
         Assert.Equal(saved, Kept.Select(file => disk.Contents(data.PathOf(file))));
+        Assert.DoesNotContain(
+            disk.Names,
+            name => name.EndsWith(FileSystemExtensions.UnfinishedSuffix, StringComparison.Ordinal)
+        );
         disk.Trouble = null;
         game.Launch();
         Assert.Equal((300, 0.5f), (game.Get<PlayerModel>().Gems, game.Get<UserModel>().MusicVolume.Value));
@@ -108,12 +117,18 @@ public sealed class StorageFailureTests
     private sealed class TroubledFiles : IFileSystem
     {
         private readonly MemoryFiles inner = new();
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<string, bool> names = [];
 
         public Trouble? Trouble { get; set; }
+
+        /// <summary>The files there are, in no order.</summary>
+        public IEnumerable<string> Names => names.Keys.Where(inner.Exists);
 
         public string Contents(string path) => inner.Exists(path) ? Convert.ToHexString(inner.Read(path)) : "none";
 
         public bool Exists(string path) => inner.Exists(path);
+
+        public bool IsFile(string path) => inner.IsFile(path);
 
         public byte[] Read(string path) => inner.Read(path);
 
@@ -125,9 +140,11 @@ public sealed class StorageFailureTests
             {
                 // What fitted before the disk ran out.
                 inner.Write(path, bytes[..(bytes.Length / 3)]);
+                names[path] = true;
                 throw new IOException("No space left on device : '" + path + "'", 28);
             }
             inner.Write(path, bytes);
+            names[path] = true;
         }
 
         public void Move(string path, string target)
@@ -135,6 +152,14 @@ public sealed class StorageFailureTests
             if (Trouble == StorageFailureTests.Trouble.ReadOnlyFolder)
                 throw new IOException($"Read-only file system : '{path}' -> '{target}'", 30);
             inner.Move(path, target);
+            names[target] = true;
+        }
+
+        public void Delete(string path)
+        {
+            if (Trouble == StorageFailureTests.Trouble.ReadOnlyFolder)
+                throw new IOException($"Read-only file system : '{path}'", 30);
+            inner.Delete(path);
         }
     }
 }
