@@ -17,14 +17,20 @@ internal static class NavWalker
     /// <summary>A steered move that gains less than this share of its length has met a wall squarely.</summary>
     private const float HeadOnShare = 0.25f;
 
-    /// <summary>A walker that has begun to edge toward a gap keeps on while sliding would gain less than this share.</summary>
+    /// <summary>
+    /// A walker that has begun to edge toward a gap keeps on while sliding would gain less than this share, or would
+    /// carry it back by more than this share of the other: back into the corner of a wing and the cliff, say.
+    /// </summary>
     private const float KeepOnShare = 0.5f;
 
+    private const float BackSlide = 0.05f;
+
     /// <summary>
-    /// How far along such a wall a steered walker looks for a way through: past the railing of a bridge, and a gate's
-    /// pillar and the wing beside it, from anywhere in front of them.
+    /// How far along such a wall a steered walker looks for a way through: along the shore beside a bridge, past its
+    /// railing, and up a gate's wing and along its pillar, from as far along the shore as a hero comes who is held
+    /// along the bridge from the middle of the island.
     /// </summary>
-    private const float EdgeReach = 4.5f;
+    private const float EdgeReach = 12;
 
     private const float EdgeStep = 0.2f;
 
@@ -38,10 +44,10 @@ internal static class NavWalker
     private const float RunOnShare = 0.5f;
 
     /// <summary>
-    /// The least share of each step by which a probe along the wall gains sideways, sliding round the bends of a shore;
-    /// a wall that turns it back more steeply, such as a pillar's side, closes that side.
+    /// The least share of each step by which a probe along the wall gains sideways, sliding round the bends of a shore
+    /// and up a gate's wing; a wall that turns it back more steeply, such as a pillar's side, closes that side.
     /// </summary>
-    private const float SideShare = 0.4f;
+    private const float SideShare = 0.25f;
 
     /// <summary>The probes start a little back from the wall, so that a wall not quite square does not stop them.</summary>
     private const float BackOff = 0.25f;
@@ -69,7 +75,8 @@ internal static class NavWalker
     /// </summary>
     /// <param name="edging">
     /// Which way the walker edged in its last step, or zero. It keeps edging that way while the gap is there and sliding
-    /// would gain little, so that along a shore that bends a little to and fro it does not waver between the two.
+    /// would gain little or carry it back, so that along a shore that bends a little to and fro it does not waver
+    /// between the two.
     /// </param>
     public static NavSpot Steer(this NavArea area, NavSpot spot, Vector2 target, ref Vector2 edging)
     {
@@ -80,10 +87,11 @@ internal static class NavWalker
         var across = new Vector2(-ahead.Y, ahead.X);
         var side = MathF.Sign(Vector2.Dot(edging, across));
         edging = Vector2.Zero;
-        if (
-            length == 0
-            || Vector2.Dot(slid.Point - spot.Point, ahead) >= length * (side == 0 ? HeadOnShare : KeepOnShare)
-        )
+        if (length == 0)
+            return slid;
+        var slidBy = slid.Point - spot.Point;
+        var isBack = Vector2.Dot(slidBy, across) * side < -length * BackSlide;
+        if (Vector2.Dot(slidBy, ahead) >= length * (side == 0 ? HeadOnShare : KeepOnShare) && !isBack)
             return slid;
 
         var back = spot;

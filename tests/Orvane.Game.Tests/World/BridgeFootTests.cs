@@ -137,6 +137,20 @@ public sealed class BridgeFootTests : WorldTest
     }
 
     [Fact]
+    public void Held_up_and_right_from_the_fire_the_hero_follows_the_shore_and_the_gate_on_to_the_first_bridge()
+    {
+        // The first gate's bridge runs as these keys point, and the fire lies well to one side of it.
+        Game.Step();
+        MakeImmortal(Game.Hero);
+        FirstGate.Open();
+        var bridge = Game.Find("GateToIsland2/Bridge").Get<Bridge>();
+        var axis = (bridge.End - bridge.Start).Normalized;
+        InputFeed.KeyDown(Key.W);
+        InputFeed.KeyDown(Key.D);
+        Game.WaitUntil(() => Vector2.Dot(Game.Hero.Transform.Position.XZ - bridge.Start, axis) > 6, 30);
+    }
+
+    [Fact]
     public void A_shut_gate_or_a_vip_door_still_bars_the_hero_held_toward_its_bridge_from_beside_its_foot()
     {
         // A new game: every gate is shut, and the hero is of no VIP level.
