@@ -14,6 +14,9 @@ public sealed partial class NavAgent : Component
     private Vector2 placedAt;
     private bool isSnapDue;
 
+    // Which way the agent last edged along a wall while steered, if it did.
+    private Vector2 edging;
+
     [Authored]
     public float Radius { get; set; } = 0.5f;
 
@@ -39,7 +42,7 @@ public sealed partial class NavAgent : Component
     public void Steer(Vector3 offset)
     {
         if (offset.XZ != Vector2.Zero && float.IsFinite(offset.X + offset.Z) && Locate() is { } from)
-            Place(NavWorld.Current.Area.Steer(from, from.Point + offset.XZ));
+            Place(NavWorld.Current.Area.Steer(from, from.Point + offset.XZ, ref edging));
     }
 
     /// <summary>Jumps to a point and forgets the destination; false when there is no mesh near it.</summary>
@@ -111,7 +114,7 @@ public sealed partial class NavAgent : Component
 
     private NavSpot? Snap()
     {
-        (placedAt, isSnapDue) = (Transform.Position.XZ, false);
+        (placedAt, isSnapDue, edging) = (Transform.Position.XZ, false, Vector2.Zero);
         spot = NavWorld.Current.Area.Nearest(placedAt, Nav.SnapReach);
         if (spot is { } found)
             Place(found);

@@ -18,15 +18,36 @@ internal static class NavWalker
     private const float HeadOnShare = 0.25f;
 
     /// <summary>
-    /// How far along such a wall a steered walker looks for a way through: past the railing of a bridge and a gate's
-    /// pillar, from anywhere in front of them.
+    /// A walker that has begun to edge toward a gap keeps on while sliding would gain less than this share, or would
+    /// carry it back by more than this share of the other: back into the corner of a wing and the cliff, say.
     /// </summary>
-    private const float EdgeReach = 3.2f;
+    private const float KeepOnShare = 0.5f;
+
+    private const float BackSlide = 0.05f;
+
+    /// <summary>
+    /// How far along such a wall a steered walker looks for a way through: along the shore beside a bridge, past its
+    /// railing, and up a gate's wing and along its pillar, from as far along the shore as a hero comes who is held
+    /// along the bridge from the middle of the island.
+    /// </summary>
+    private const float EdgeReach = 12;
 
     private const float EdgeStep = 0.2f;
 
     /// <summary>How far the way must run on through a gap for it to count: further than the wall beside it is deep.</summary>
     private const float WayThrough = 4;
+
+    /// <summary>
+    /// The least share of its length by which a way through gains in the wanted direction, sliding as it goes: a way
+    /// that bends by no more than an eighth of a turn, such as a deck entered aslant and followed along its railing.
+    /// </summary>
+    private const float RunOnShare = 0.5f;
+
+    /// <summary>
+    /// The least share of each step by which a probe along the wall gains sideways, sliding round the bends of a shore
+    /// and up a gate's wing; a wall that turns it back more steeply, such as a pillar's side, closes that side.
+    /// </summary>
+    private const float SideShare = 0.25f;
 
     /// <summary>The probes start a little back from the wall, so that a wall not quite square does not stop them.</summary>
     private const float BackOff = 0.25f;
@@ -48,39 +69,64 @@ internal static class NavWalker
 
     /// <summary>
     /// Moves as a walker steered by hand: as <see cref="Slide"/>, except that a wall met squarely, which has nothing to
-    /// slide along, edges the walker toward the nearer gap in it within reach whose way runs on in the wanted direction.
-    /// So a hero held toward the mouth of a bridge from beside it walks on to the deck, as a player expects, rather
-    /// than standing against the shore. A wall without such a gap still stops it.
+    /// slide along, edges the walker toward the nearer gap in it within reach whose way runs on in about the wanted
+    /// direction. So a hero held toward the mouth of a bridge from beside it walks on to the deck, as a player expects,
+    /// rather than standing against the shore. A wall without such a gap still stops it.
     /// </summary>
-    public static NavSpot Steer(this NavArea area, NavSpot spot, Vector2 target)
+    /// <param name="edging">
+    /// Which way the walker edged in its last step, or zero. It keeps edging that way while the gap is there and sliding
+    /// would gain little or carry it back, so that along a shore that bends a little to and fro it does not waver
+    /// between the two.
+    /// </param>
+    public static NavSpot Steer(this NavArea area, NavSpot spot, Vector2 target, ref Vector2 edging)
     {
         var slid = area.Slide(spot, target);
         var wanted = target - spot.Point;
         var length = wanted.Length();
         var ahead = wanted.Normalized;
-        if (length == 0 || Vector2.Dot(slid.Point - spot.Point, ahead) >= length * HeadOnShare)
+        var across = new Vector2(-ahead.Y, ahead.X);
+        var side = MathF.Sign(Vector2.Dot(edging, across));
+        edging = Vector2.Zero;
+        if (length == 0)
+            return slid;
+        var slidBy = slid.Point - spot.Point;
+        var isBack = Vector2.Dot(slidBy, across) * side < -length * BackSlide;
+        if (Vector2.Dot(slidBy, ahead) >= length * (side == 0 ? HeadOnShare : KeepOnShare) && !isBack)
             return slid;
 
         var back = spot;
         area.Trace(ref back, spot.Point - ahead * BackOff);
-        var across = new Vector2(-ahead.Y, ahead.X);
-        var (isLeftOpen, isRightOpen) = (true, true);
-        for (var reach = EdgeStep; reach <= EdgeReach && (isLeftOpen || isRightOpen); reach += EdgeStep)
+        var (left, right) = (side >= 0 ? back : (NavSpot?)null, side <= 0 ? back : (NavSpot?)null);
+        for (var reach = EdgeStep; reach <= EdgeReach && (left ?? right) is not null; reach += EdgeStep)
         {
-            if (isLeftOpen && IsWayThrough(area, back, across * reach, ahead, out isLeftOpen))
-                return area.Slide(spot, spot.Point + across * Math.Min(length, reach));
-            if (isRightOpen && IsWayThrough(area, back, -across * reach, ahead, out isRightOpen))
-                return area.Slide(spot, spot.Point - across * Math.Min(length, reach));
+            if (IsWayThrough(area, ref left, across, ahead))
+                edging = across;
+            else if (IsWayThrough(area, ref right, -across, ahead))
+                edging = -across;
+            else
+                continue;
+            return area.Slide(spot, spot.Point + edging * Math.Min(length, reach));
         }
         return slid;
     }
 
-    // Whether the way runs on from a point beside the walker; the side stays open while that point can be reached.
-    private static bool IsWayThrough(NavArea area, NavSpot back, Vector2 aside, Vector2 ahead, out bool isOpen)
+    /// <summary>
+    /// Moves a probe a step further along the wall to one side, and tells whether the way runs on from there. The side
+    /// closes, and the probe with it, where the wall turns the probe back.
+    /// </summary>
+    private static bool IsWayThrough(NavArea area, ref NavSpot? probe, Vector2 aside, Vector2 ahead)
     {
-        var beside = back;
-        isOpen = area.Trace(ref beside, back.Point + aside) is null;
-        return isOpen && area.CanSee(beside, beside.Point + ahead * (WayThrough + BackOff));
+        if (probe is not { } from)
+            return false;
+        var beside = area.Slide(from, from.Point + aside * EdgeStep);
+        if (Vector2.Dot(beside.Point - from.Point, aside) < EdgeStep * SideShare)
+        {
+            probe = null;
+            return false;
+        }
+        probe = beside;
+        var on = area.Slide(beside, beside.Point + ahead * (BackOff + WayThrough / RunOnShare));
+        return Vector2.Dot(on.Point - beside.Point, ahead) >= BackOff + WayThrough;
     }
 
     public static bool CanSee(this NavArea area, NavSpot from, Vector2 target)

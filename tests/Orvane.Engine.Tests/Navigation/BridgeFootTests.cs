@@ -37,7 +37,7 @@ public sealed class BridgeFootTests : EngineTest
 
     [Theory]
     // Too far along the shore for a gap to be looked for, and pushed rather than steered.
-    [InlineData(8f, true)]
+    [InlineData(16f, true)]
     [InlineData(3.5f, false)]
     public void A_wall_without_a_gap_close_by_stops_a_walker_where_it_meets_it(float beside, bool isSteered)
     {
@@ -75,8 +75,8 @@ public sealed class BridgeFootTests : EngineTest
     {
         public void AddTo(NavMeshBuilder builder)
         {
-            builder.AddGround([new(0, -10), new(Shore, -10), new(Shore, 10), new(0, 10)]);
-            builder.AddGround([new(FarShore, -10), new(FarShore + 20, -10), new(FarShore + 20, 10), new(FarShore, 10)]);
+            builder.AddGround([new(0, -20), new(Shore, -20), new(Shore, 20), new(0, 20)]);
+            builder.AddGround([new(FarShore, -20), new(FarShore + 20, -20), new(FarShore + 20, 20), new(FarShore, 20)]);
             builder.AddGround([
                 new(Shore - 2, -DeckHalfWidth),
                 new(FarShore + 2, -DeckHalfWidth),

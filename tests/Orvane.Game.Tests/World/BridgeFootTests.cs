@@ -15,6 +15,30 @@ public sealed class BridgeFootTests : WorldTest
     /// <summary>How far on to its bridge a gate's or a door's barrier reaches.</summary>
     private const float BarrierDepth = 3.7f;
 
+    /// <summary>The ground around a bridge's foot from which the keys are held: before it, on to it and to either side.</summary>
+    private const float GridBefore = 5;
+
+    private const float GridOnto = 1;
+    private const float GridBeside = 4.5f;
+    private const float GridStep = 1;
+
+    /// <summary>How long the keys are held, and how long a hero that keeps within a small reach has stood still.</summary>
+    private const float HoldSeconds = 3;
+
+    private const float StillSeconds = 0.5f;
+    private const float StillReach = 0.2f;
+
+    /// <summary>The keys and pairs of keys, as they point on the screen.</summary>
+    private static readonly Vector2[] EightKeys =
+    [
+        .. Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector2(
+                MathF.Round(MathF.Cos(i * MathF.PI / 4)),
+                MathF.Round(MathF.Sin(i * MathF.PI / 4))
+            )),
+    ];
+
     /// <summary>Across the deck, its railings and a gate's pillars.</summary>
     private static readonly float[] Beside = [-4.5f, -3, -1.5f, 0, 1.5f, 3, 4.5f];
 
@@ -60,6 +84,47 @@ public sealed class BridgeFootTests : WorldTest
     }
 
     [Fact]
+    public void Held_along_a_bridge_from_anywhere_near_its_foot_the_hero_never_stands_still()
+    {
+        // Every gate and door stands open, and nobody is about to fight.
+        Game.Step();
+        foreach (var barrier in Scene.FindAll<NavObstacle>().Where(obstacle => obstacle.Object.Name == "Barrier"))
+            barrier.Enabled = false;
+        var bridges = Scene.FindAll<Bridge>();
+        Assert.True(bridges.Count >= 12, $"Only {bridges.Count} bridges were found.");
+
+        var (stops, tries) = (new List<string>(), 0);
+        foreach (var bridge in bridges)
+        foreach (var (foot, to) in new[] { (bridge.Start, bridge.End), (bridge.End, bridge.Start) })
+        {
+            var axis = (to - foot).Normalized;
+            var across = new Vector2(-axis.Y, axis.X);
+            for (var along = -GridBefore; along <= GridOnto; along += GridStep)
+            for (var beside = -GridBeside; beside <= GridBeside; beside += GridStep)
+            {
+                var spot = (foot + axis * along + across * beside).OnGround();
+                if (!Nav.TrySnap(spot, 0.01f, out _))
+                    continue;
+                // The camera looks towards -z, which turns the world half round on the screen.
+                foreach (
+                    var keys in EightKeys.Where(keys =>
+                        Vector2.Dot(-keys.Normalized, axis) >= MathF.Cos(45.5f * Scalar.DegToRad)
+                    )
+                )
+                {
+                    tries++;
+                    if (StandsStill(spot, keys, foot, axis, bridge.Width / 2) is { } still)
+                        stops.Add(
+                            $"{bridge.Object.Parent?.Name} {(foot == bridge.Start ? "start" : "end")}, {along} along and {beside} beside, {KeysOf(keys)}: still at {still.X:0.00} along and {still.Y:0.00} beside"
+                        );
+                }
+            }
+        }
+        Assert.True(tries > 1000, $"Only {tries} spots and keys were tried.");
+        Assert.True(stops.Count == 0, $"{stops.Count} of {tries}:\n{string.Join('\n', stops)}");
+    }
+
+    [Fact]
     public void Held_up_and_left_from_the_fire_the_hero_follows_the_shore_on_to_the_arena_bridge()
     {
         Game.Step();
@@ -69,6 +134,20 @@ public sealed class BridgeFootTests : WorldTest
         InputFeed.KeyDown(Key.W);
         InputFeed.KeyDown(Key.A);
         Game.WaitUntil(() => Vector2.Dot(Game.Hero.Transform.Position.XZ - bridge.Start, axis) > 6, 60);
+    }
+
+    [Fact]
+    public void Held_up_and_right_from_the_fire_the_hero_follows_the_shore_and_the_gate_on_to_the_first_bridge()
+    {
+        // The first gate's bridge runs as these keys point, and the fire lies well to one side of it.
+        Game.Step();
+        MakeImmortal(Game.Hero);
+        FirstGate.Open();
+        var bridge = Game.Find("GateToIsland2/Bridge").Get<Bridge>();
+        var axis = (bridge.End - bridge.Start).Normalized;
+        InputFeed.KeyDown(Key.W);
+        InputFeed.KeyDown(Key.D);
+        Game.WaitUntil(() => Vector2.Dot(Game.Hero.Transform.Position.XZ - bridge.Start, axis) > 6, 30);
     }
 
     [Fact]
@@ -145,6 +224,57 @@ public sealed class BridgeFootTests : WorldTest
             Game.Step();
         }
     }
+
+    /// <summary>
+    /// Holds the keys from a spot without correcting, and tells where the hero stood still for a while, if it did before
+    /// it reached the deck or left the ground around the bridge's foot, in the bridge's own terms.
+    /// </summary>
+    private Vector2? StandsStill(Vector3 spot, Vector2 keys, Vector2 foot, Vector2 axis, float halfWidth)
+    {
+        var across = new Vector2(-axis.Y, axis.X);
+        Game.Get<EnemiesModel>().Spawners.ForEach(spawner => Game.KillAll(spawner));
+        Game.WaitUntil(() => Player.CanMove, 30);
+        Game.Teleport(spot);
+        var trail = new List<Vector2>();
+        Hold(Vector2.Zero, keys);
+        try
+        {
+            for (var time = 0f; time < HoldSeconds; time += Clock.Delta)
+            {
+                Game.Step();
+                var at = Game.Hero.Transform.Position.XZ - foot;
+                var (along, beside) = (Vector2.Dot(at, axis), Vector2.Dot(at, across));
+                trail.Add(new(along, beside));
+                var isOnDeck = along > GridOnto + 1 && MathF.Abs(beside) < halfWidth;
+                if (isOnDeck || MathF.Abs(beside) > GridBeside + 1.5f || along < -GridBefore - 1.5f)
+                    return null;
+                var stillFrames = (int)MathF.Ceiling(StillSeconds / Clock.Delta);
+                if (
+                    trail.Count > stillFrames
+                    && trail[^stillFrames..].All(p => Vector2.Distance(p, trail[^(stillFrames + 1)]) < StillReach)
+                )
+                    return trail[^1];
+            }
+            return null;
+        }
+        finally
+        {
+            Hold(keys, Vector2.Zero);
+            Game.Step();
+        }
+    }
+
+    private static string KeysOf(Vector2 keys) =>
+        (
+            keys.Y > 0 ? "W"
+            : keys.Y < 0 ? "S"
+            : ""
+        )
+        + (
+            keys.X > 0 ? "D"
+            : keys.X < 0 ? "A"
+            : ""
+        );
 
     // The bridge on which a gate or a door stands, beside the barrier or its door.
     private static Bridge? BridgeOf(SceneObject barrier)
