@@ -3,6 +3,7 @@ using Orvane.Game.Events.Arena;
 using Orvane.Game.Events.Planning;
 using Orvane.Game.Meta.Chests;
 using Orvane.Game.Meta.Rewards;
+using Orvane.Game.Services.Cheats;
 using Orvane.Game.World.Spawners;
 
 namespace Orvane.Game.Tests.Events;
@@ -131,10 +132,16 @@ public sealed class RosterEventTests
         Assert.Equal(second, Prizes(game));
     }
 
-    [Fact]
-    public void A_new_players_first_roster_start_screen_shows_every_stat_prize_above_zero()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_first_roster_start_screen_shows_every_stat_prize_above_zero(bool allGatesUnlocked)
     {
         using var game = EventGame.Offering(EventKeys.CrystalRoster);
+
+        // The developer's shortcut takes the hero past islands it cannot beat, where its forecast farms nothing.
+        if (allGatesUnlocked)
+            game.Get<CheatsModel>().UnlockAllGates();
         game.OpenEvent().WaitUntil(() => game.Events.HasEventPlan, 120).Run(1);
 
         // Per-minute prizes are sized by the hero's forecast farming, and a hero who opened the second island farms every stat.

@@ -1,6 +1,7 @@
 using Orvane.Game.Core.Views;
 using Orvane.Game.Events;
 using Orvane.Game.Meta.Chests;
+using Orvane.Game.Services.Tools;
 using Orvane.Game.World.MiniMap;
 
 namespace Orvane.Game.Tests.Screens;
@@ -107,6 +108,23 @@ public sealed class EscapeTests
         Assert.True(IsOpened());
 
         bool IsOpened() => game.IsShown("Chest/Opened");
+    }
+
+    [Fact]
+    public void Esc_goes_from_a_log_message_back_to_the_console_and_then_closes_it()
+    {
+        using var game = TestGame.Start(options => options with { IsDev = true }).Run(1);
+        Log.Info("something to read");
+        game.Click("ConsoleButton").Run(0.5);
+        var console = game.Find("Frame/Body/List").FindAbove<ConsolePopupView>()!;
+        game.Click(console.Rows[^1]).Run(0.5);
+        Assert.True(game.IsShown("Frame/Detail"));
+
+        game.Press(Key.Escape).Run(0.5);
+        Assert.Equal((false, true), (game.IsShown("Frame/Detail"), console.Object.IsActiveInTree));
+
+        game.Press(Key.Escape).Run(0.5);
+        Assert.False(console.Object.IsActiveInTree);
     }
 
     [Theory]

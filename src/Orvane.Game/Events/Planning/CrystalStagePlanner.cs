@@ -82,8 +82,14 @@ public static class CrystalStagePlanner
         if (reward.UseGpm)
         {
             amount = Math.Ceiling(Math.Max(0, snapshot.GetGpm(stat) * reward.Value));
-            reward.BakedData = new BakedStatReward(stat, (float)amount);
-            BakedRewardStorage.Save(reward.SaveKey, reward.BakedData);
+
+            // A forecast hero who can farm nothing, as one taken past islands it cannot beat, would fix a prize of
+            // nothing. Such a prize is left open, and is sized by the hero's farming as it is now.
+            reward.BakedData = amount > 0 ? new BakedStatReward(stat, (float)amount) : null;
+            if (reward.BakedData is { } outcome)
+                BakedRewardStorage.Save(reward.SaveKey, outcome);
+            else
+                BakedRewardStorage.Remove(reward.SaveKey);
         }
         return new()
         {
