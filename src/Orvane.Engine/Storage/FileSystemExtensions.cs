@@ -16,7 +16,7 @@ public static class FileSystemExtensions
         /// </summary>
         public void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
         {
-            var unfinished = path + UnfinishedSuffix;
+            var unfinished = files.UnfinishedNameOf(path);
             try
             {
                 files.Write(unfinished, bytes);
@@ -70,10 +70,33 @@ public static class FileSystemExtensions
             var copy = name;
             for (var number = 2; ; number++)
             {
-                files.Delete(copy + UnfinishedSuffix);
+                files.ClearUnfinishedOf(copy);
                 if (!files.Exists(copy))
                     return;
                 copy = $"{name}.{number}";
+            }
+        }
+
+        // A folder or a pipe at the name that unfinished bytes usually go to would refuse every write of the file, so
+        // they go to the next name that nothing but a file holds: name.new.2, name.new.3 and so on.
+        private string UnfinishedNameOf(string path)
+        {
+            var unfinished = path + UnfinishedSuffix;
+            for (var number = 2; files.Exists(unfinished) && !files.IsFile(unfinished); number++)
+                unfinished = $"{path}{UnfinishedSuffix}.{number}";
+            return unfinished;
+        }
+
+        // Whatever is not a file stays, and the unfinished bytes may then lie at the next name.
+        private void ClearUnfinishedOf(string path)
+        {
+            var unfinished = path + UnfinishedSuffix;
+            for (var number = 2; ; number++)
+            {
+                files.Delete(unfinished);
+                if (!files.Exists(unfinished))
+                    return;
+                unfinished = $"{path}{UnfinishedSuffix}.{number}";
             }
         }
 
