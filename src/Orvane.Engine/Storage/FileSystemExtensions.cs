@@ -31,13 +31,21 @@ public static class FileSystemExtensions
 
         /// <summary>
         /// Keeps a copy of a file that could not be understood, before something overwrites it, next to any copy kept
-        /// before. Returns the copy's path.
+        /// before. A copy of the same bytes kept before, by a start that stopped or could not save, is named again
+        /// rather than made twice. Returns the copy's path.
         /// </summary>
         public string KeepAside(string path)
         {
-            var copy = files.FreeNameBeside(path + DamagedSuffix);
-            files.WriteAtomically(copy, files.Read(path));
-            return copy;
+            var bytes = files.Read(path);
+            var name = path + DamagedSuffix;
+            for (var copy = 2; files.Exists(name); copy++)
+            {
+                if (files.Holds(name, bytes))
+                    return name;
+                name = $"{path}{DamagedSuffix}.{copy}";
+            }
+            files.WriteAtomically(name, bytes);
+            return name;
         }
 
         /// <summary>Moves a file whole to a free name made of its own and the suffix. Returns the new path.</summary>
@@ -97,6 +105,18 @@ public static class FileSystemExtensions
                 if (!files.Exists(unfinished))
                     return;
                 unfinished = $"{path}{UnfinishedSuffix}.{number}";
+            }
+        }
+
+        private bool Holds(string path, byte[] bytes)
+        {
+            try
+            {
+                return files.IsFile(path) && files.Read(path).AsSpan().SequenceEqual(bytes);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return false;
             }
         }
 
