@@ -63,6 +63,23 @@ public sealed class LaunchTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_pipe_where_the_log_goes_is_moved_aside_and_the_game_plays_and_ends_on_a_signal()
+    {
+        var logs = Directory.CreateDirectory(Path.Combine(Data, "logs")).FullName;
+        Posix.MakePipe(Path.Combine(logs, "orvane.log"));
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(Data, display);
+
+        // The log is looked at only once the pipe is out of its way: read, the pipe would hold this test as the game.
+        game.WaitFor(() => File.Exists(Path.Combine(logs, "orvane.log.unreadable")), "move the pipe aside");
+        game.WaitUntilPlaying();
+        game.Signal(Posix.Terminate);
+
+        Assert.Equal(0, game.Ending().Code);
+        Assert.Contains("[Log] What stood where the log goes was not a file", game.Log);
+    }
+
+    [LinuxFact]
     [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void A_lock_file_that_cannot_be_written_in_a_folder_that_can_still_keeps_out_a_second_copy()
     {

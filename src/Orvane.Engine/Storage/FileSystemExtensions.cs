@@ -16,7 +16,7 @@ public static class FileSystemExtensions
         /// </summary>
         public void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
         {
-            var unfinished = path + UnfinishedSuffix;
+            var unfinished = files.UnfinishedNameOf(path);
             try
             {
                 files.Write(unfinished, bytes);
@@ -31,13 +31,21 @@ public static class FileSystemExtensions
 
         /// <summary>
         /// Keeps a copy of a file that could not be understood, before something overwrites it, next to any copy kept
-        /// before. Returns the copy's path.
+        /// before. A copy of the same bytes kept before, by a start that stopped or could not save, is named again
+        /// rather than made twice. Returns the copy's path.
         /// </summary>
         public string KeepAside(string path)
         {
-            var copy = files.FreeNameBeside(path + DamagedSuffix);
-            files.WriteAtomically(copy, files.Read(path));
-            return copy;
+            var bytes = files.Read(path);
+            var name = path + DamagedSuffix;
+            for (var copy = 2; files.Exists(name); copy++)
+            {
+                if (files.Holds(name, bytes))
+                    return name;
+                name = $"{path}{DamagedSuffix}.{copy}";
+            }
+            files.WriteAtomically(name, bytes);
+            return name;
         }
 
         /// <summary>Moves a file whole to a free name made of its own and the suffix. Returns the new path.</summary>
@@ -70,10 +78,45 @@ public static class FileSystemExtensions
             var copy = name;
             for (var number = 2; ; number++)
             {
-                files.Delete(copy + UnfinishedSuffix);
+                files.ClearUnfinishedOf(copy);
                 if (!files.Exists(copy))
                     return;
                 copy = $"{name}.{number}";
+            }
+        }
+
+        // A folder or a pipe at the name that unfinished bytes usually go to would refuse every write of the file, so
+        // they go to the next name that nothing but a file holds: name.new.2, name.new.3 and so on.
+        private string UnfinishedNameOf(string path)
+        {
+            var unfinished = path + UnfinishedSuffix;
+            for (var number = 2; files.Exists(unfinished) && !files.IsFile(unfinished); number++)
+                unfinished = $"{path}{UnfinishedSuffix}.{number}";
+            return unfinished;
+        }
+
+        // Whatever is not a file stays, and the unfinished bytes may then lie at the next name.
+        private void ClearUnfinishedOf(string path)
+        {
+            var unfinished = path + UnfinishedSuffix;
+            for (var number = 2; ; number++)
+            {
+                files.Delete(unfinished);
+                if (!files.Exists(unfinished))
+                    return;
+                unfinished = $"{path}{UnfinishedSuffix}.{number}";
+            }
+        }
+
+        private bool Holds(string path, byte[] bytes)
+        {
+            try
+            {
+                return files.IsFile(path) && files.Read(path).AsSpan().SequenceEqual(bytes);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                return false;
             }
         }
 

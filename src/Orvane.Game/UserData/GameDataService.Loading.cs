@@ -45,7 +45,7 @@ public sealed partial class GameDataService
         var failed = new List<string>();
         foreach (var (label, path) in LoadOrder())
         {
-            if (TryLoadFromFile(path, out var exception))
+            if (TryLoadFromFile(path, out var exception, out var isCutShort))
             {
                 Log.Info($"[GameDataService] Loaded from {label} successfully");
                 LookAtMainBehind(path, failed);
@@ -62,7 +62,8 @@ public sealed partial class GameDataService
             if (exception is not null)
             {
                 Log.Error($"[GameDataService] Failed to load from {label}: {exception.Message}");
-                failed.Add(path);
+                if (!isCutShort)
+                    failed.Add(path);
             }
         }
         CreateNew();
@@ -97,19 +98,27 @@ public sealed partial class GameDataService
     }
 
     /// <summary>Replaces the tree only when the file loads; a file that does not exist fails without an exception.</summary>
-    private bool TryLoadFromFile(string path, out Exception? exception)
+    /// <param name="isCutShort">
+    /// The file is a temp file that a stop cut short in the middle of its write. It holds no save that the other files
+    /// lack, so it is neither kept nor told; the next save writes over it.
+    /// </param>
+    private bool TryLoadFromFile(string path, out Exception? exception, out bool isCutShort)
     {
         exception = null;
+        isCutShort = false;
+        byte[]? bytes = null;
         try
         {
-            if (files.Read(path) is not { } bytes)
+            if ((bytes = files.Read(path)) is null)
                 return false;
             root = Load(bytes, path);
         }
         catch (Exception failure)
         {
             exception = failure;
-            files.MarkDamaged(path);
+            isCutShort = path == files.TempPath && bytes is not null && UdRoot.IsCutShort(bytes);
+            if (!isCutShort)
+                files.MarkDamaged(path);
             foundSave |= path == files.MainPath;
             return false;
         }

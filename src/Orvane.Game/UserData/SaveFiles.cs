@@ -24,6 +24,7 @@ public sealed class SaveFiles(DataFolder folder)
     private readonly List<string> unreadable = [];
     private readonly List<string> keptAside = [];
     private readonly List<string> notFiles = [];
+    private readonly HashSet<string> notLoaded = [];
     private bool isTempTheBestCopy;
     private bool isMainHeld;
 
@@ -68,6 +69,7 @@ public sealed class SaveFiles(DataFolder folder)
                     continue;
                 if (!unreadable.Contains(path))
                     unreadable.Add(path);
+                notLoaded.Add(path);
                 throw;
             }
         }
@@ -155,6 +157,7 @@ public sealed class SaveFiles(DataFolder folder)
     /// <summary>Notes a file that could not be loaded. Nothing is saved until it has been kept aside.</summary>
     public void MarkDamaged(string path)
     {
+        notLoaded.Add(path);
         if (!unreadable.Contains(path))
             damaged.Add(path);
     }
@@ -175,14 +178,15 @@ public sealed class SaveFiles(DataFolder folder)
     /// <summary>
     /// Keeps the copies that the start is about to replace after a changed save loaded, each under a name of its own:
     /// the backup, the copy made at the last start that loaded a save as the game wrote it, and, when the changed save
-    /// was the temp file, the main file too. Returns where they were kept.
+    /// was the temp file, the main file too, unless it did not load: that one is kept aside as damaged already, and is
+    /// no copy as the game wrote it. Returns where they were kept.
     /// </summary>
     public IReadOnlyList<string> KeepLastGood(string loaded)
     {
         lock (writing)
         {
             var kept = new List<string>();
-            if (loaded == TempPath)
+            if (loaded == TempPath && !notLoaded.Contains(MainPath))
                 KeepCopyOf(MainPath, kept);
             KeepCopyOf(BackupPath, kept);
             return kept;
@@ -215,12 +219,13 @@ public sealed class SaveFiles(DataFolder folder)
         }
     }
 
-    // A main file that cannot be read here is no whole save to keep, and goes as the temp file's rename replaces it.
+    // A main file that cannot be read here, or did not load, is no whole save to keep: it is kept aside as damaged, or
+    // goes as the temp file's rename replaces it.
     private bool IsMainLater()
     {
         try
         {
-            if (!files.Exists(MainPath) || !files.Exists(TempPath))
+            if (notLoaded.Contains(MainPath) || !files.Exists(MainPath) || !files.Exists(TempPath))
                 return false;
             var main = UdRoot.SaveTimeOf(files.Read(MainPath));
             return main is not null && !(UdRoot.SaveTimeOf(files.Read(TempPath)) > main);

@@ -68,26 +68,36 @@ public sealed class DiskFilesTests : IDisposable
             Assert.Equal("kept", File.ReadAllText(Path.Combine(moved, "inside")));
     }
 
+    [Fact]
+    public void A_failed_write_takes_its_unfinished_bytes_with_it_and_leaves_what_it_found()
+    {
+        var name = scratch.Make("folder", "preferences.json");
+
+        Assert.ThrowsAny<IOException>(() => disk.WriteAtomically(name, [1, 2, 3]));
+
+        Assert.Equal(["preferences.json"], scratch.Names());
+        Assert.Equal("folder", ScratchFolder.KindOf(name));
+    }
+
+    // Else a folder that happens to have the name would keep the file from ever being written.
     [Theory(Timeout = Stuck)]
-    [InlineData("folder at the name")]
-    [InlineData("folder at the unfinished name")]
-    [InlineData("pipe at the unfinished name")]
-    public async Task A_failed_write_takes_its_unfinished_bytes_with_it_and_leaves_what_it_found(string trouble)
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("link to a folder")]
+    public async Task Unfinished_bytes_go_past_anything_but_a_file_at_their_name_and_leave_it_as_it_is(string kind)
     {
         var name = scratch.PathOf("preferences.json");
-        var unfinished = name + FileSystemExtensions.UnfinishedSuffix;
-        if (trouble == "folder at the name")
-            scratch.Make("folder", "preferences.json");
-        else
-            scratch.Make(trouble.Split(' ')[0], "preferences.json.new");
+        var unfinished = scratch.Make(kind, "preferences.json.new");
+        scratch.Make("folder", "preferences.json.new.2");
 
-        await Task.Run(() => Assert.ThrowsAny<IOException>(() => disk.WriteAtomically(name, [1, 2, 3])));
+        await Task.Run(() => disk.WriteAtomically(name, [1, 2, 3]));
 
+        Assert.Equal([1, 2, 3], disk.Read(name));
         Assert.Equal(
-            trouble == "folder at the name" ? ["preferences.json"] : ["preferences.json.new"],
-            scratch.Names()
+            ["preferences.json", "preferences.json.new", "preferences.json.new.2"],
+            scratch.Names().Where(entry => !entry.EndsWith(".target"))
         );
-        Assert.Equal(trouble.Split(' ')[0], ScratchFolder.KindOf(trouble == "folder at the name" ? name : unfinished));
+        Assert.Equal(kind, ScratchFolder.KindOf(unfinished));
     }
 
     [Fact]
@@ -98,6 +108,7 @@ public sealed class DiskFilesTests : IDisposable
         scratch.Make("folder", "save.damaged.2");
         scratch.Make("file", "save.damaged.3.new");
         scratch.Make("folder", "save.damaged.2.new");
+        scratch.Make("file", "save.damaged.2.new.2");
 
         disk.ClearUnfinished(scratch.PathOf("save"));
         disk.ClearUnfinished(scratch.PathOf("save.damaged"));

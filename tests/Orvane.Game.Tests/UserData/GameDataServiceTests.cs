@@ -68,6 +68,26 @@ public sealed class GameDataServiceTests
     }
 
     [Fact]
+    public void The_same_damage_found_again_by_a_start_after_one_that_could_not_save_is_kept_once()
+    {
+        var rig = new SaveRig().Put(Main, [1]).Put(Backup, SaveWith(5));
+        rig.Faults.Fails = (_, operation) => operation == "Write " + Temp;
+        rig.Launch();
+        rig.Faults.Fails = (_, _) => false;
+        rig.Launch();
+
+        Assert.Equal([1], rig.Disk.Read(Main + ".damaged"));
+        Assert.False(rig.Disk.Exists(Main + ".damaged.2"));
+        Assert.Equal(
+            [SaveNotice.DamagedKey, SaveNotice.ContinuedKey, SaveNotice.KeptKey],
+            Assert.Single(rig.Service.Notices).Parts
+        );
+        Assert.EndsWith("kept as " + Main + ".damaged.", rig.Service.Notices[0].Text);
+        Assert.False(rig.Disk.Exists(Temp + ".damaged"));
+        Assert.Equal([5, 5], new[] { rig.GemsIn(Main), rig.GemsIn(Backup) });
+    }
+
+    [Fact]
     public void With_every_file_damaged_a_new_game_starts_without_migrating()
     {
         var rig = new SaveRig().Put(Main, [1]).Put(Temp, [2]).Put(Backup, [3]);

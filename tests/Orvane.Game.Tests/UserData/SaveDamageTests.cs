@@ -57,6 +57,46 @@ public sealed class SaveDamageTests
         Assert.Contains(Backup + SaveFiles.LastGoodSuffix, notice.Text);
     }
 
+    // A main file that does not load is kept as damaged, once, and is not offered as the game's last good copy as well,
+    // however the temp file ahead of it stands and whatever time the main file bears.
+    [Theory]
+    [InlineData("changed temp", "SAVE_DAMAGED SAVE_CONTINUED_FROM SAVE_KEPT SAVE_CHANGED SAVE_LAST_GOOD")]
+    [InlineData("earlier temp", "SAVE_DAMAGED SAVE_CONTINUED_FROM SAVE_KEPT")]
+    public void A_main_file_behind_the_temp_file_that_does_not_load_is_kept_only_as_damaged(string temp, string parts)
+    {
+        var main = EnvelopeWithoutGameData(Later);
+        var rig = new SaveRig()
+            .Put(Main, main)
+            .Put(Temp, temp == "changed temp" ? ChangedSave(4, 1e6, Earlier) : SaveWith(4, Earlier))
+            .Put(Backup, SaveWith(2))
+            .Launch();
+
+        Assert.Equal(rig.Gems, rig.GemsIn(Main));
+        Assert.Equal(main, rig.Disk.Read(Main + Engine.Storage.FileSystemExtensions.DamagedSuffix));
+        Assert.False(rig.Disk.Exists(Main + SaveFiles.LastGoodSuffix));
+        var notice = Assert.Single(rig.Service.Notices);
+        Assert.Equal(parts, string.Join(' ', notice.Parts));
+        Assert.DoesNotContain(Main + SaveFiles.LastGoodSuffix, notice.Text);
+        if (temp == "changed temp")
+            Assert.Equal(2, rig.GemsIn(Backup + SaveFiles.LastGoodSuffix));
+    }
+
+    // A whole envelope with a time, but with no game in it.
+    private static byte[] EnvelopeWithoutGameData(DateTime savedAt)
+    {
+        var output = new System.Buffers.ArrayBufferWriter<byte>();
+        var writer = new MessagePack.MessagePackWriter(output);
+        writer.WriteMapHeader(3);
+        writer.Write("time");
+        writer.Write(savedAt);
+        writer.Write("data");
+        writer.WriteMapHeader(0);
+        writer.Write("hash");
+        writer.Write("00");
+        writer.Flush();
+        return output.WrittenSpan.ToArray();
+    }
+
     [Fact]
     public void A_changed_main_file_without_a_backup_is_told_and_nothing_else_is_written()
     {
