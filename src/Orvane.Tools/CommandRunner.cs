@@ -12,6 +12,18 @@ public static class CommandRunner
     public static Option<string?> ContentOption() =>
         new("--content") { HelpName = "DIR", Description = "The content folder; by default the game's own." };
 
+    /// <summary>Refuses an empty value for an option that names a file or folder, since it names none.</summary>
+    /// <param name="what">What the option takes, as "a data folder".</param>
+    public static Option<string?> NamingAPlace(Option<string?> option, string what)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.FirstOrDefault(token => string.IsNullOrWhiteSpace(token.Value)) is { } empty)
+                result.AddError($"Option '{option.Name}' takes {what}, not '{empty.Value}'.");
+        });
+        return option;
+    }
+
     public static int Run(RootCommand root, string[] args)
     {
         var parsed = root.Parse(args);
