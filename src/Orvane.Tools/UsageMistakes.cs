@@ -23,7 +23,7 @@ internal static class UsageMistakes
         var name = NameOf(command);
         if (SwitchBefore(unknown, parsed) is { } switched)
             return $"Option '{switched}' takes true or false, or nothing; not '{unknown.Value}'.";
-        if (LooksLikeOption(unknown.Value))
+        if (LooksLikeOption(unknown.Value) && !AfterOptions(unknown, parsed))
         {
             var written = unknown.Value.Split('=', ':')[0];
             return $"'{name}' has no option '{written}'{Guess(written, OptionNames(command))}";
@@ -43,6 +43,12 @@ internal static class UsageMistakes
                     .CommandResult.Children.OfType<ArgumentResult>()
                     .Any(argument => argument.Tokens.Contains(token))
         );
+
+    // After "--", every word is an argument, however it looks.
+    private static bool AfterOptions(Token word, ParseResult parsed) =>
+        parsed
+            .Tokens.TakeWhile(token => !ReferenceEquals(token, word))
+            .Any(token => token.Type == TokenType.DoubleDash);
 
     // A switch takes a word after it only if that word is true or false; any other is left over.
     private static string? SwitchBefore(Token word, ParseResult parsed)

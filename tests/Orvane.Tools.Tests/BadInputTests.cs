@@ -23,6 +23,7 @@ public sealed class BadInputTests : IDisposable
     [InlineData("snapshots aply", "'snapshots' has no command 'aply'; did you mean 'apply'?")]
     [InlineData("sounds -q", "'sounds' has no option '-q'.")]
     [InlineData("check extra", "'check' takes no argument 'extra'.")]
+    [InlineData("check -- --content", "'check' takes no argument '--content'.")]
     [InlineData("spawners --to 5000", "Option '--to' takes a whole number from 0 to 999, not '5000'.")]
     [InlineData("spawners --to -1", "Option '--to' takes a whole number from 0 to 999, not '-1'.")]
     [InlineData("spawners --from -3", "Option '--from' takes a whole number from 0 to 999, not '-3'.")]
