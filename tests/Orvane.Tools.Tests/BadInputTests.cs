@@ -31,7 +31,10 @@ public sealed class BadInputTests : IDisposable
         "spawners --from 99999999999",
         "Option '--from' takes a whole number from 0 to 999, not '99999999999'."
     )]
-    [InlineData("spawners --from 5 --to 3", "Option '--from' names an island after '--to'.")]
+    [InlineData("spawners --from 5 --to 3 --lower", "Option '--from' names an island after '--to'.")]
+    [InlineData("spawners --from 3", "Option '--from' goes with '--lower'.")]
+    [InlineData("spawners --target 0.1", "Option '--target' goes with '--lower'.")]
+    [InlineData("spawners --lower --stat Health", "Option '--stat' goes with the gains, not with '--lower'.")]
     [InlineData("screen --out x.png --width 0", "Option '--width' takes a whole number from 160 to 8192, not '0'.")]
     [InlineData(
         "screen --out x.png --height 70000",
