@@ -44,6 +44,8 @@ public sealed class BadInputTests : IDisposable
     [InlineData("sounds --out ", "Option '--out' takes the folder for the WAV files, not ''.")]
     [InlineData("crash --data ", "Option '--data' takes a data folder, not ''.")]
     [InlineData("snapshots apply --file  --data d", "Option '--file' takes a snapshot file, not ''.")]
+    [InlineData("bot --heatmap", "Option '--heatmap' goes with '--out'.")]
+    [InlineData("bot --difficulty-map true", "Option '--difficulty-map' goes with '--out'.")]
     [InlineData("bot --log maybe", "Option '--log' takes true or false, or nothing; not 'maybe'.")]
     [InlineData(
         "forecast --attack Rude",
