@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Desktop;
 using Orvane.Engine.Assets;
 
 namespace Orvane.Tools;
@@ -27,9 +28,9 @@ public static class CommandRunner
     public static int Run(RootCommand root, string[] args)
     {
         var parsed = root.Parse(args);
-        if (parsed.Errors.Count > 0)
+        if (UsageMistakes.Find(parsed) is { } slip)
         {
-            Console.Error.WriteLine($"{UsageMistakes.Describe(parsed)} See --help.");
+            Console.Error.WriteLine($"{slip} See --help.");
             return BadUsage;
         }
 
