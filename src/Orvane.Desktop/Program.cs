@@ -15,9 +15,9 @@ root.Add(ItemSheetCommand.Create(content));
 root.Add(new ViewCommand(content));
 
 var parsed = root.Parse(args);
-if (parsed.Errors is [.., var mistake])
+if (UsageMistakes.Find(parsed) is { } mistake)
 {
-    Console.Error.WriteLine($"{mistake.Message} See --help.");
+    Console.Error.WriteLine($"{mistake} See --help.");
     return ExitCodes.BadUsage;
 }
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Desktop;
 using Orvane.Engine.Assets;
 
 namespace Orvane.Tools;
@@ -12,12 +13,24 @@ public static class CommandRunner
     public static Option<string?> ContentOption() =>
         new("--content") { HelpName = "DIR", Description = "The content folder; by default the game's own." };
 
+    /// <summary>Refuses an empty value for an option that names a file or folder, since it names none.</summary>
+    /// <param name="what">What the option takes, as "a data folder".</param>
+    public static Option<string?> NamingAPlace(Option<string?> option, string what)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.FirstOrDefault(token => string.IsNullOrWhiteSpace(token.Value)) is { } empty)
+                result.AddError($"Option '{option.Name}' takes {what}, not '{empty.Value}'.");
+        });
+        return option;
+    }
+
     public static int Run(RootCommand root, string[] args)
     {
         var parsed = root.Parse(args);
-        if (parsed.Errors.Count > 0)
+        if (UsageMistakes.Find(parsed) is { } slip)
         {
-            Console.Error.WriteLine($"{UsageMistakes.Describe(parsed)} See --help.");
+            Console.Error.WriteLine($"{slip} See --help.");
             return BadUsage;
         }
 

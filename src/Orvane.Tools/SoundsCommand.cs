@@ -12,12 +12,15 @@ namespace Orvane.Tools;
 public sealed class SoundsCommand : Command
 {
     private readonly Option<string?> content = CommandRunner.ContentOption();
-    private readonly Option<string> output = new("--out")
-    {
-        HelpName = "DIR",
-        Description = "Where the WAV files go.",
-        DefaultValueFactory = _ => "artifacts/sounds",
-    };
+    private readonly Option<string?> output = CommandRunner.NamingAPlace(
+        new("--out")
+        {
+            HelpName = "DIR",
+            Description = "Where the WAV files go.",
+            DefaultValueFactory = _ => "artifacts/sounds",
+        },
+        "the folder for the WAV files"
+    );
 
     public SoundsCommand()
         : base("sounds", "Render every sound and music loop to a file, and report any that is off, clipped or clicks.")

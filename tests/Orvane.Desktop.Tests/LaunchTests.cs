@@ -31,6 +31,13 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void An_unknown_option_is_named() => AssertRefused(Data, ["--fullscreen"], "--fullscreen");
 
+    [Theory]
+    [InlineData("--dat x", "'Orvane.Desktop' has no option '--dat'; did you mean '--data'?")]
+    [InlineData("items --ot x.png", "'items' has no option '--ot'; did you mean '--out'?")]
+    [InlineData("sheet hero/hero --wera x --out x.png", "'sheet' has no option '--wera'; did you mean '--wear'?")]
+    public void A_misspelled_option_is_named_with_what_was_meant(string line, string says) =>
+        Assert.Equal((2, $"{says} See --help."), DesktopCommand.Run(line.Split(' ')));
+
     [Fact]
     public void A_data_folder_that_cannot_be_made_is_named()
     {

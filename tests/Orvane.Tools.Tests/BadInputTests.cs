@@ -23,6 +23,7 @@ public sealed class BadInputTests : IDisposable
     [InlineData("snapshots aply", "'snapshots' has no command 'aply'; did you mean 'apply'?")]
     [InlineData("sounds -q", "'sounds' has no option '-q'.")]
     [InlineData("check extra", "'check' takes no argument 'extra'.")]
+    [InlineData("check -- --content", "'check' takes no argument '--content'.")]
     [InlineData("spawners --to 5000", "Option '--to' takes a whole number from 0 to 999, not '5000'.")]
     [InlineData("spawners --to -1", "Option '--to' takes a whole number from 0 to 999, not '-1'.")]
     [InlineData("spawners --from -3", "Option '--from' takes a whole number from 0 to 999, not '-3'.")]
@@ -30,13 +31,21 @@ public sealed class BadInputTests : IDisposable
         "spawners --from 99999999999",
         "Option '--from' takes a whole number from 0 to 999, not '99999999999'."
     )]
-    [InlineData("spawners --from 5 --to 3", "Option '--from' names an island after '--to'.")]
+    [InlineData("spawners --from 5 --to 3 --lower", "Option '--from' names an island after '--to'.")]
+    [InlineData("spawners --from 3", "Option '--from' goes with '--lower'.")]
+    [InlineData("spawners --target 0.1", "Option '--target' goes with '--lower'.")]
+    [InlineData("spawners --lower --stat Health", "Option '--stat' goes with the gains, not with '--lower'.")]
     [InlineData("screen --out x.png --width 0", "Option '--width' takes a whole number from 160 to 8192, not '0'.")]
     [InlineData(
         "screen --out x.png --height 70000",
         "Option '--height' takes a whole number from 160 to 8192, not '70000'."
     )]
     [InlineData("screen --out .", "Option '--out' takes the name of a PNG file that can be written, not '.'.")]
+    [InlineData("sounds --out ", "Option '--out' takes the folder for the WAV files, not ''.")]
+    [InlineData("crash --data ", "Option '--data' takes a data folder, not ''.")]
+    [InlineData("snapshots apply --file  --data d", "Option '--file' takes a snapshot file, not ''.")]
+    [InlineData("bot --heatmap", "Option '--heatmap' goes with '--out'.")]
+    [InlineData("bot --difficulty-map true", "Option '--difficulty-map' goes with '--out'.")]
     [InlineData("bot --log maybe", "Option '--log' takes true or false, or nothing; not 'maybe'.")]
     [InlineData(
         "forecast --attack Rude",
@@ -128,6 +137,24 @@ public sealed class BadInputTests : IDisposable
         "tempo: 100",
         "tempo: 0.001",
         "audio/music/island_02.yaml:2: a tune must last at most 300 seconds, not 7680000"
+    )]
+    [InlineData(
+        "audio/music/island_03.yaml",
+        "swing: 0.14",
+        "swing: 1e9",
+        "audio/music/island_03.yaml:2: the swing must be from 0 to 0.5 of a beat, not 1000000000"
+    )]
+    [InlineData(
+        "audio/music/island_02.yaml",
+        "room: 2\n",
+        "room: 1e9\n",
+        "audio/music/island_02.yaml:2: the room must ring from 0 to 300 seconds, not 1000000000"
+    )]
+    [InlineData(
+        "audio/music/island_06.yaml",
+        "hold: 0.5,",
+        "hold: -5,",
+        "audio/music/island_06.yaml:2: a part's notes must be held above 0 and ring for at most 300 seconds"
     )]
     [InlineData(
         "audio/effects/footsteps.yaml",

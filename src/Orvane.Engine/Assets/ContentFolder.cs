@@ -99,9 +99,30 @@ public sealed class ContentFolder
             _ =>
             {
                 var expander = new UseExpander(use => ReadUsed(use, users.Add(address)));
-                return expander.Expand(YamlFile.Parse(address + Yaml, ReadText(address + Yaml)));
+                var written = YamlFile.Parse(address + Yaml, ReadText(address + Yaml));
+                NoteUses(written);
+                return expander.Expand(written);
             }
         );
+
+    // Every file that this one names is used, also when a fault stops the expansion before it: a template checked by
+    // itself would only show faults of references into the file that uses it.
+    private void NoteUses(ContentNode node)
+    {
+        switch (node)
+        {
+            case MapNode map:
+                if (map[UseExpander.Use] is ScalarNode use)
+                    used[use.Text] = true;
+                foreach (var entry in map.Entries)
+                    NoteUses(entry.Value);
+                break;
+            case ListNode list:
+                foreach (var item in list.Items)
+                    NoteUses(item);
+                break;
+        }
+    }
 
     private MapNode ReadUsed(ScalarNode use, ImmutableList<string> users)
     {

@@ -59,7 +59,8 @@ public sealed class BotCommand : ScratchGameCommand
     );
 
     public BotCommand()
-        : base("bot", "Play the game by estimate, to the last boss, and print when each island opened.") =>
+        : base("bot", "Play the game by estimate, to the last boss, and print when each island opened.")
+    {
         AddOptions(
             minutes,
             output,
@@ -74,6 +75,17 @@ public sealed class BotCommand : ScratchGameCommand
             heatmap,
             difficultyMap
         );
+
+        // A map is only written into the folder; without one it would be asked for in vain.
+        Validators.Add(result =>
+        {
+            foreach (var map in new[] { heatmap, difficultyMap })
+            {
+                if (result.GetResult(map) is not null && result.GetResult(output) is null)
+                    result.AddError($"Option '{map.Name}' goes with '--out'.");
+            }
+        });
+    }
 
     protected override bool Run(ParseResult parsed)
     {

@@ -48,8 +48,24 @@ public sealed class SpawnersCommand : ScratchGameCommand
         AddOptions(oneShot, statics, stats, lower, from, to, max, target, write);
         Validators.Add(result =>
         {
-            if (result.GetValue(write) && !result.GetValue(lower))
-                result.AddError("Option '--write' goes with '--lower'.");
+            // An option that the chosen listing does not read would be passed over in silence. A number out of its
+            // range is told as such, not as a pairing.
+            var isLowering = result.GetValue(lower);
+            var lowering = new (Option Option, bool IsGiven)[]
+            {
+                (write, result.GetResult(write) is not null),
+                (from, NumberOption.Given(result, from) is not null),
+                (to, NumberOption.Given(result, to) is not null),
+                (max, NumberOption.Given(result, max) is not null),
+                (target, NumberOption.Given(result, target) is not null),
+            };
+            foreach (var (option, _) in lowering.Where(option => option.IsGiven && !isLowering))
+                result.AddError($"Option '{option.Name}' goes with '--lower'.");
+            foreach (var option in new Option[] { oneShot, statics, stats })
+            {
+                if (isLowering && result.GetResult(option) is not null)
+                    result.AddError($"Option '{option.Name}' goes with the gains, not with '--lower'.");
+            }
             if (NumberOption.Given(result, from) > NumberOption.Given(result, to))
                 result.AddError("Option '--from' names an island after '--to'.");
         });

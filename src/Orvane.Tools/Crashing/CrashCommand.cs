@@ -24,11 +24,14 @@ public sealed class CrashCommand : Command
         0,
         int.MaxValue
     );
-    private readonly Option<string?> data = new("--data")
-    {
-        HelpName = "DIR",
-        Description = "The data folder to play on; by default a new scratch folder, removed afterwards.",
-    };
+    private readonly Option<string?> data = CommandRunner.NamingAPlace(
+        new("--data")
+        {
+            HelpName = "DIR",
+            Description = "The data folder to play on; by default a new scratch folder, removed afterwards.",
+        },
+        "a data folder"
+    );
     private readonly Option<string?> display = new("--display")
     {
         HelpName = "NAME",

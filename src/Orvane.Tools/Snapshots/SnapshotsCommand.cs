@@ -92,7 +92,10 @@ public static class SnapshotsCommand
             Description = "The content's snapshot of this name.",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var file = new Option<FileInfo?>("--file") { HelpName = "FILE", Description = "A snapshot that export wrote." };
+        var file = CommandRunner.NamingAPlace(
+            new("--file") { HelpName = "FILE", Description = "A snapshot that export wrote." },
+            "a snapshot file"
+        );
         var content = CommandRunner.ContentOption();
         var data = DataOption("The data folder whose preferences to replace; the game must not be running on it.");
         var command = new Command(
@@ -115,7 +118,7 @@ public static class SnapshotsCommand
             var folder = parsed.GetValue(data)!;
             RequireFolder(folder);
             var snapshot = parsed.GetValue(file) is { } path
-                ? SnapshotFile.Read(path)
+                ? SnapshotFile.Read(new FileInfo(path))
                 : SnapshotFile.Checked(Find(Store(parsed.GetValue(content)), parsed.GetValue(name)!));
             using var ownership = Own(folder);
             if (InFolder(folder, () => RuntimeSnapshotApplier.ApplySnapshot(snapshot), replacing: true) == 0)

@@ -331,6 +331,17 @@ public sealed class ContentRulesTests
         Assert.DoesNotContain(problems, problem => problem.Contains("MillRaider"));
     }
 
+    // The scene uses the sound through the audio player, and the HUD after it; neither may seem broken by the sound.
+    [Theory]
+    [InlineData("x: {{{\n", "audio/effects/hook.yaml: syntax error: ")]
+    [InlineData("room: 0.3\n", "audio/effects/hook.yaml: 'room' is written twice")]
+    public void A_file_that_cannot_be_read_is_the_one_problem_of_the_files_that_use_it(string added, string says)
+    {
+        var problems = Check(("audio/effects/hook.yaml", text => text + added));
+
+        Assert.StartsWith(says, Assert.Single(problems));
+    }
+
     private static List<string> Check(params (string File, Func<string, string> Change)[] changes) =>
         [.. ContentEdits.Check(changes).Select(problem => $"{problem.Location.File}: {problem.Message}")];
 }

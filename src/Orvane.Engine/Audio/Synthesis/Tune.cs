@@ -12,6 +12,8 @@ public sealed class Tune : SoundClip, IValidated
     /// <summary>Far more than any loop needs; a longer one is a slip of the pen, and would not fit in memory.</summary>
     public const float LongestSeconds = 300;
 
+    private const float MostSwing = 0.5f;
+
     /// <summary>Beats a minute.</summary>
     public float Tempo { get; set; } = 100;
 
@@ -47,8 +49,15 @@ public sealed class Tune : SoundClip, IValidated
             yield return "tempo, beats and bars must be above 0";
         else if ((double)Bars * Beats * BeatLength is var seconds && !(seconds <= LongestSeconds))
             yield return Invariant($"a tune must last at most {LongestSeconds} seconds, not {seconds:0}");
-        else if (Parts.Any(part => !(part.Hold * TimeOf(1) + part.Release <= LongestSeconds)))
-            yield return Invariant($"a part's notes must ring for at most {LongestSeconds} seconds");
+        else if (Parts.Any(part => !(part.Hold > 0 && part.Hold * TimeOf(1) + part.Release <= LongestSeconds)))
+            yield return Invariant(
+                $"a part's notes must be held above 0 and ring for at most {LongestSeconds} seconds"
+            );
+        // Past half a beat, the second half of a beat would begin before its first ends, and notes would run backwards.
+        if (!(Swing >= 0 && Swing <= MostSwing))
+            yield return Invariant($"the swing must be from 0 to {MostSwing} of a beat, not {Swing:0.###}");
+        if (!(Room >= 0 && Room <= LongestSeconds))
+            yield return Invariant($"the room must ring from 0 to {LongestSeconds} seconds, not {Room:0.###}");
         if (Bars % Chords.BarCount != 0 || Bars % Melody.BarCount != 0)
             yield return $"the chords ({Chords.BarCount} bars) and melody ({Melody.BarCount}) must fit into {Bars} bars";
         if (Enumerable.Range(0, Chords.BarCount).Any(bar => !Chords.In(bar).Any(chord => chord.Start == 0)))

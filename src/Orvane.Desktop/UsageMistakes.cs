@@ -2,28 +2,36 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
-namespace Orvane.Tools;
+namespace Orvane.Desktop;
 
 /// <summary>
 /// Tells in one sentence what is wrong with a command line. The parser reports a misspelled option only by what
 /// follows it, or by an option that it then misses; this names the word that was meant instead.
 /// </summary>
-internal static class UsageMistakes
+public static class UsageMistakes
 {
     // Further apart than this, a guess would more often mislead than help.
     private const int FarthestGuess = 2;
 
-    public static string Describe(ParseResult parsed)
+    /// <summary>What is wrong, or null when nothing is.</summary>
+    /// <remarks>
+    /// An argument that takes any number of words takes a misspelled option too, and its value after it, and the parser
+    /// sees nothing wrong: such a word is a mistake all the same.
+    /// </remarks>
+    public static string? Find(ParseResult parsed)
     {
-        var command = parsed.CommandResult;
         var unknown = parsed.Tokens.FirstOrDefault(token => IsStray(token, parsed));
         if (unknown is null)
-            return parsed.Errors[0].Message;
+            return parsed.Errors.Count > 0 ? parsed.Errors[0].Message : null;
+        return Describe(parsed.CommandResult, unknown, parsed);
+    }
 
+    private static string Describe(CommandResult command, Token unknown, ParseResult parsed)
+    {
         var name = NameOf(command);
         if (SwitchBefore(unknown, parsed) is { } switched)
             return $"Option '{switched}' takes true or false, or nothing; not '{unknown.Value}'.";
-        if (LooksLikeOption(unknown.Value))
+        if (LooksLikeOption(unknown.Value) && !AfterOptions(unknown, parsed))
         {
             var written = unknown.Value.Split('=', ':')[0];
             return $"'{name}' has no option '{written}'{Guess(written, OptionNames(command))}";
@@ -39,10 +47,17 @@ internal static class UsageMistakes
         && (
             parsed.UnmatchedTokens.Contains(token.Value)
             || LooksLikeOption(token.Value)
+                && !AfterOptions(token, parsed)
                 && parsed
                     .CommandResult.Children.OfType<ArgumentResult>()
                     .Any(argument => argument.Tokens.Contains(token))
         );
+
+    // After "--", every word is an argument, however it looks.
+    private static bool AfterOptions(Token word, ParseResult parsed) =>
+        parsed
+            .Tokens.TakeWhile(token => !ReferenceEquals(token, word))
+            .Any(token => token.Type == TokenType.DoubleDash);
 
     // A switch takes a word after it only if that word is true or false; any other is left over.
     private static string? SwitchBefore(Token word, ParseResult parsed)
