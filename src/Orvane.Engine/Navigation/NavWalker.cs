@@ -25,6 +25,9 @@ internal static class NavWalker
 
     private const float BackSlide = 0.05f;
 
+    /// <summary>A move that keeps less than this share of its length has met a wall.</summary>
+    private const float FreeShare = 0.99f;
+
     /// <summary>
     /// How far along such a wall a steered walker looks for a way through: along the shore beside a bridge, past its
     /// railing, and up a gate's wing and along its pillar, from as far along the shore as a hero comes who is held
@@ -85,14 +88,20 @@ internal static class NavWalker
         var length = wanted.Length();
         var ahead = wanted.Normalized;
         var across = new Vector2(-ahead.Y, ahead.X);
-        var side = MathF.Sign(Vector2.Dot(edging, across));
+        var (was, side) = (edging, MathF.Sign(Vector2.Dot(edging, across)));
         edging = Vector2.Zero;
         if (length == 0)
             return slid;
         var slidBy = slid.Point - spot.Point;
         var isBack = Vector2.Dot(slidBy, across) * side < -length * BackSlide;
         if (Vector2.Dot(slidBy, ahead) >= length * (side == 0 ? HeadOnShare : KeepOnShare) && !isBack)
+        {
+            // Sliding on along a wall the way it was edging, round the corner of a wing and a pillar say, it keeps to
+            // that way; else a wall met squarely just past the corner could send it back toward a nearer dead end.
+            if (side != 0 && slidBy.Length() < length * FreeShare)
+                edging = was;
             return slid;
+        }
 
         var back = spot;
         area.Trace(ref back, spot.Point - ahead * BackOff);

@@ -28,6 +28,19 @@ public sealed class BridgeFootTests : WorldTest
     private const float StillSeconds = 0.5f;
     private const float StillReach = 0.2f;
 
+    /// <summary>
+    /// Beyond that ground, beside a gate's wing: a hero held along the bridge from there edges along the wing and the
+    /// pillar into the gateway.
+    /// </summary>
+    private static readonly float[] WingBefore = [-8, -7, -6];
+
+    private static readonly float[] WingBeside = [-6, -5.5f, -5, 5, 5.5f, 6];
+
+    /// <summary>How long the keys are held beside a wing, and the least share of its walk in the latter half by which a hero gets anywhere.</summary>
+    private const float WaverSeconds = 5;
+
+    private const float WaverShare = 0.3f;
+
     /// <summary>The keys and pairs of keys, as they point on the screen.</summary>
     private static readonly Vector2[] EightKeys =
     [
@@ -122,6 +135,51 @@ public sealed class BridgeFootTests : WorldTest
         }
         Assert.True(tries > 1000, $"Only {tries} spots and keys were tried.");
         Assert.True(stops.Count == 0, $"{stops.Count} of {tries}:\n{string.Join('\n', stops)}");
+    }
+
+    [Fact]
+    public void Held_along_a_bridge_from_beside_a_gates_wing_the_hero_never_goes_to_and_fro()
+    {
+        // Every gate and door stands open, and nobody is about to fight.
+        Game.Step();
+        foreach (var barrier in Scene.FindAll<NavObstacle>().Where(obstacle => obstacle.Object.Name == "Barrier"))
+            barrier.Enabled = false;
+        var gated = Scene
+            .FindAll<Bridge>()
+            .Where(bridge => bridge.Object.Parent?.Children.Any(child => child.Name == "WingLeft") == true)
+            .ToList();
+        Assert.True(gated.Count >= 10, $"Only {gated.Count} bridges with a gate were found.");
+
+        var (wavers, tries) = (new List<string>(), 0);
+        foreach (var bridge in gated)
+        {
+            var axis = (bridge.End - bridge.Start).Normalized;
+            var across = new Vector2(-axis.Y, axis.X);
+            foreach (var along in WingBefore)
+            foreach (var beside in WingBeside)
+            {
+                var spot = (bridge.Start + axis * along + across * beside).OnGround();
+                if (!Nav.TrySnap(spot, 0.01f, out _))
+                    continue;
+                foreach (
+                    var keys in EightKeys.Where(keys =>
+                        Vector2.Dot(-keys.Normalized, axis) >= MathF.Cos(45.5f * Scalar.DegToRad)
+                    )
+                )
+                {
+                    tries++;
+                    if (GoesToAndFro(spot, keys) is { } at)
+                    {
+                        var (x, y) = (Vector2.Dot(at - bridge.Start, axis), Vector2.Dot(at - bridge.Start, across));
+                        wavers.Add(
+                            $"{bridge.Object.Parent?.Name}, {along} along and {beside} beside, {KeysOf(keys)}: to and fro about {x:0.00} along and {y:0.00} beside"
+                        );
+                    }
+                }
+            }
+        }
+        Assert.True(tries > 200, $"Only {tries} spots and keys were tried.");
+        Assert.True(wavers.Count == 0, $"{wavers.Count} of {tries}:\n{string.Join('\n', wavers)}");
     }
 
     [Fact]
@@ -262,6 +320,37 @@ public sealed class BridgeFootTests : WorldTest
             Hold(keys, Vector2.Zero);
             Game.Step();
         }
+    }
+
+    /// <summary>
+    /// Holds the keys from a spot without correcting, and tells where the hero went to and fro, if it did: walking on
+    /// yet in the end getting nowhere. A hero put back outside a VIP islet has got somewhere.
+    /// </summary>
+    private Vector2? GoesToAndFro(Vector3 spot, Vector2 keys)
+    {
+        Game.Get<EnemiesModel>().Spawners.ForEach(spawner => Game.KillAll(spawner));
+        Game.WaitUntil(() => Player.CanMove, 30);
+        Game.Teleport(spot);
+        var trail = new List<Vector2> { Game.Hero.Transform.Position.XZ };
+        Hold(Vector2.Zero, keys);
+        try
+        {
+            for (var time = 0f; time < WaverSeconds; time += Clock.Delta)
+            {
+                Game.Step();
+                trail.Add(Game.Hero.Transform.Position.XZ);
+                if (Vector2.Distance(trail[^1], trail[^2]) > 1)
+                    return null;
+            }
+        }
+        finally
+        {
+            Hold(keys, Vector2.Zero);
+            Game.Step();
+        }
+        var late = trail[(trail.Count / 2)..];
+        var walked = late.Zip(late.Skip(1), Vector2.Distance).Sum();
+        return walked > 1 && Vector2.Distance(late[0], late[^1]) < walked * WaverShare ? late[^1] : null;
     }
 
     private static string KeysOf(Vector2 keys) =>
