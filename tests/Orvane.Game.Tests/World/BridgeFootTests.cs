@@ -58,10 +58,7 @@ public sealed class BridgeFootTests : WorldTest
     [Fact]
     public void The_hero_held_toward_a_bridge_from_anywhere_before_its_foot_walks_over_it()
     {
-        // Every gate and door stands open, and nobody is about to fight.
-        Game.Step();
-        foreach (var barrier in Scene.FindAll<NavObstacle>().Where(obstacle => obstacle.Object.Name == "Barrier"))
-            barrier.Enabled = false;
+        OpenEveryBarrier();
         // A VIP islet turns back whoever is not of its level.
         var bridges = Scene
             .FindAll<Bridge>()
@@ -99,10 +96,7 @@ public sealed class BridgeFootTests : WorldTest
     [Fact]
     public void Held_along_a_bridge_from_anywhere_near_its_foot_the_hero_never_stands_still()
     {
-        // Every gate and door stands open, and nobody is about to fight.
-        Game.Step();
-        foreach (var barrier in Scene.FindAll<NavObstacle>().Where(obstacle => obstacle.Object.Name == "Barrier"))
-            barrier.Enabled = false;
+        OpenEveryBarrier();
         var bridges = Scene.FindAll<Bridge>();
         Assert.True(bridges.Count >= 12, $"Only {bridges.Count} bridges were found.");
 
@@ -118,12 +112,7 @@ public sealed class BridgeFootTests : WorldTest
                 var spot = (foot + axis * along + across * beside).OnGround();
                 if (!Nav.TrySnap(spot, 0.01f, out _))
                     continue;
-                // The camera looks towards -z, which turns the world half round on the screen.
-                foreach (
-                    var keys in EightKeys.Where(keys =>
-                        Vector2.Dot(-keys.Normalized, axis) >= MathF.Cos(45.5f * Scalar.DegToRad)
-                    )
-                )
+                foreach (var keys in KeysAlong(axis))
                 {
                     tries++;
                     if (StandsStill(spot, keys, foot, axis, bridge.Width / 2) is { } still)
@@ -140,10 +129,7 @@ public sealed class BridgeFootTests : WorldTest
     [Fact]
     public void Held_along_a_bridge_from_beside_a_gates_wing_the_hero_never_goes_to_and_fro()
     {
-        // Every gate and door stands open, and nobody is about to fight.
-        Game.Step();
-        foreach (var barrier in Scene.FindAll<NavObstacle>().Where(obstacle => obstacle.Object.Name == "Barrier"))
-            barrier.Enabled = false;
+        OpenEveryBarrier();
         var gated = Scene
             .FindAll<Bridge>()
             .Where(bridge => bridge.Object.Parent?.Children.Any(child => child.Name == "WingLeft") == true)
@@ -161,11 +147,7 @@ public sealed class BridgeFootTests : WorldTest
                 var spot = (bridge.Start + axis * along + across * beside).OnGround();
                 if (!Nav.TrySnap(spot, 0.01f, out _))
                     continue;
-                foreach (
-                    var keys in EightKeys.Where(keys =>
-                        Vector2.Dot(-keys.Normalized, axis) >= MathF.Cos(45.5f * Scalar.DegToRad)
-                    )
-                )
+                foreach (var keys in KeysAlong(axis))
                 {
                     tries++;
                     if (GoesToAndFro(spot, keys) is { } at)
@@ -352,6 +334,18 @@ public sealed class BridgeFootTests : WorldTest
         var walked = late.Zip(late.Skip(1), Vector2.Distance).Sum();
         return walked > 1 && Vector2.Distance(late[0], late[^1]) < walked * WaverShare ? late[^1] : null;
     }
+
+    // Every gate and door stands open, and nobody is about to fight.
+    private void OpenEveryBarrier()
+    {
+        Game.Step();
+        foreach (var barrier in Scene.FindAll<NavObstacle>().Where(obstacle => obstacle.Object.Name == "Barrier"))
+            barrier.Enabled = false;
+    }
+
+    // The camera looks towards -z, which turns the world half round on the screen.
+    private static IEnumerable<Vector2> KeysAlong(Vector2 axis) =>
+        EightKeys.Where(keys => Vector2.Dot(-keys.Normalized, axis) >= MathF.Cos(45.5f * Scalar.DegToRad));
 
     private static string KeysOf(Vector2 keys) =>
         (
