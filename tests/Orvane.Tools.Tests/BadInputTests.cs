@@ -135,8 +135,26 @@ public sealed class BadInputTests : IDisposable
     [InlineData(
         "audio/music/island_02.yaml",
         "tempo: 100",
+        "tempo: 20\nbars: 128",
+        "audio/music/island_02.yaml:2: a tune must last at most 300 seconds, not 1536"
+    )]
+    [InlineData(
+        "audio/music/island_02.yaml",
+        "tempo: 100",
         "tempo: 0.001",
-        "audio/music/island_02.yaml:2: a tune must last at most 300 seconds, not 7680000"
+        "audio/music/island_02.yaml:2: the tempo must be from 20 to 400 beats a minute, not 0.001"
+    )]
+    [InlineData(
+        "audio/music/island_02.yaml",
+        "tempo: 100",
+        "tempo: 1e6",
+        "audio/music/island_02.yaml:2: the tempo must be from 20 to 400 beats a minute, not 1000000"
+    )]
+    [InlineData(
+        "audio/music/island_04.yaml",
+        "tempo: 104",
+        "tempo: 1e9",
+        "audio/music/island_04.yaml:2: the tempo must be from 20 to 400 beats a minute, not 1000000000"
     )]
     [InlineData(
         "audio/music/island_03.yaml",
@@ -182,6 +200,24 @@ public sealed class BadInputTests : IDisposable
             Path.Combine(scratch.FullName, "sounds")
         );
         Assert.Equal((1, "", says), (code, output, errors.TrimEnd()));
+    }
+
+    [Fact]
+    public void A_number_too_large_for_its_field_is_refused_by_the_check_at_its_line()
+    {
+        const string spawners = "world/island_02/spawners.yaml";
+        var content = CopyOfContent("content", (spawners, text => text.Replace("{ Health: 420,", "{ Health: 1e400,")));
+
+        var (code, output, _) = ToolRun.Run("check", "--content", content);
+
+        Assert.Equal(
+            (
+                1,
+                $"{spawners}:9: '1e400' is out of range: a number here is from -1.7976931348623157E+308 to "
+                    + "1.7976931348623157E+308"
+            ),
+            (code, output.Split('\n')[0])
+        );
     }
 
     private static ContentFolder Shipped() => ContentFolder.Open();

@@ -57,11 +57,37 @@ public sealed class SnapshotsCommandTests : IDisposable
     [InlineData("apply --file {0}/preferences.json --data {0}", "is not a snapshot")]
     [InlineData("apply --file {0}/broken.json --data {0}", "is not snapshot JSON")]
     [InlineData("apply --file {0}/none.json --data {0}", "none.json")]
+    [InlineData("apply --file {0} --data {0}", "is a folder, not a snapshot file")]
+    [InlineData("apply --file /dev/zero --data {0}", "'/dev/zero' is not a regular file, so it holds no snapshot")]
+    [InlineData("apply --file {0}/pipe --data {0}", "pipe' is not a regular file, so it holds no snapshot")]
+    [InlineData("apply --file {0}/large.json --data {0}", "large.json' is larger than a snapshot can be (1 MiB)")]
+    [InlineData("apply --file {0}/latin1.json --data {0}", "latin1.json' is not snapshot JSON: it is not UTF-8 text")]
+    [InlineData(
+        "apply --file {0}/halves.json --data {0}",
+        "halves.json' is not a snapshot: outside its entries, it has half of a UTF-16 pair without the other"
+    )]
+    [InlineData(
+        "apply --file {0}/halfname.json --data {0}",
+        "halfname.json' is not snapshot JSON: A member's name has half of a UTF-16 pair without the other"
+    )]
     [InlineData("export", "--data")]
     public void A_mistake_gets_one_line_and_changes_nothing(string line, string says)
     {
         var folder = Folder("kept", Preferences);
         File.WriteAllText(Path.Combine(folder, "broken.json"), "{ \"Entries\": [");
+
+        // A snapshot is a few kilobytes: this is some other file, just past the size that any could have.
+        File.WriteAllText(Path.Combine(folder, "large.json"), $"{{\"Entries\":[]}}{new string(' ', 1 << 20)}");
+        File.WriteAllBytes(Path.Combine(folder, "latin1.json"), [.. "{\"Name\":\""u8, 0xE9, .. "\",\"Entries\":[]}"u8]);
+        File.WriteAllText(Path.Combine(folder, "halves.json"), """{"Name":"\ud800","Entries":[]}""");
+        File.WriteAllText(
+            Path.Combine(folder, "halfname.json"),
+            """{"Entries":[{"\udc00":"a","Name":"b","Value":"c","Kind":"String"}]}"""
+        );
+
+        // With no writer, a pipe would hold a read for ever: a test that gets this far has already failed.
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(folder, "pipe")))
+            mkfifo.WaitForExit();
 
         var (code, output, errors) = Run(["snapshots", .. string.Format(line, folder).Split(' ')]);
 
@@ -73,6 +99,14 @@ public sealed class SnapshotsCommandTests : IDisposable
 
     [Theory]
     [InlineData("""[{"foo":1}]""", "entry 1: 'foo' is none of Name, Value, Kind")]
+    [InlineData(
+        """[{"Name":"a","Value":"\ud800","Kind":"String"}]""",
+        "entry 1 'a': its Value has half of a UTF-16 pair without the other (as \\ud800), which no text can hold"
+    )]
+    [InlineData(
+        """[{"Name":"level","Value":"9","Kind":"DWord"},{"Name":"x\udfff","Value":"1","Kind":"String"}]""",
+        "entry 2: its Name has half of a UTF-16 pair"
+    )]
     [InlineData(
         """[{"Name":"a","Value":"x1","Kind":"DWord"}]""",
         "entry 1 'a': its value 'x1' is not a 32-bit integer"

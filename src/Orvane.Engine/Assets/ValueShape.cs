@@ -98,10 +98,40 @@ internal sealed record ValueShape(ValueKind Kind)
         where T : IContentValue<T> => T.Read(node, reader);
 
     private static object ReadWord<T>(ContentNode node, ContentReader? _)
-        where T : IParsable<T> =>
-        T.TryParse(node.AsText(), CultureInfo.InvariantCulture, out var value) && value is not (float.NaN or double.NaN)
-            ? value
-            : throw node.Error($"expected {Describe(typeof(T))}, not '{node.AsText()}'");
+        where T : IParsable<T>
+    {
+        var text = node.AsText();
+        if (T.TryParse(text, CultureInfo.InvariantCulture, out var value) && IsFinite(value))
+            return value;
+        throw node.Error(Overflowing(typeof(T), text) ?? $"expected {Describe(typeof(T))}, not '{text}'");
+    }
+
+    private static bool IsFinite(object value) =>
+        value switch
+        {
+            float number => float.IsFinite(number),
+            double number => double.IsFinite(number),
+            _ => true,
+        };
+
+    /// <summary>
+    /// Why a number is refused that its type cannot hold, such as 1e400 for a double, which would otherwise read as
+    /// infinity; null for text that is no number at all.
+    /// </summary>
+    private static string? Overflowing(Type type, string text)
+    {
+        if (Type.GetTypeCode(type) is < TypeCode.SByte or > TypeCode.Decimal)
+            return null;
+        if (!double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
+            return null;
+        var (least, most) = (type.GetField("MinValue")!.GetValue(null)!, type.GetField("MaxValue")!.GetValue(null)!);
+        if (!text.Any(char.IsAsciiDigit) || (number >= Convert.ToDouble(least) && number <= Convert.ToDouble(most)))
+            return null;
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"'{text}' is out of range: {Describe(type)} here is from {least} to {most}"
+        );
+    }
 
     private static string Describe(Type type) =>
         Type.GetTypeCode(type) switch

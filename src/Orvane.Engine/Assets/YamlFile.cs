@@ -6,9 +6,21 @@ namespace Orvane.Engine.Assets;
 /// <summary>Turns YAML text into content nodes.</summary>
 internal sealed class YamlFile
 {
+    /// <summary>
+    /// The most values that aliases may add to a file. An alias repeats all that its anchor holds, aliases included, so
+    /// a few lines can stand for more values than any reading could finish; real content stays far below this.
+    /// </summary>
+    public const int MostRepeated = 100_000;
+
     private readonly string file;
     private readonly Parser parser;
-    private readonly Dictionary<AnchorName, ContentNode> anchors = [];
+
+    /// <summary>Each anchored node, with the number of values it stands for once its own aliases are written out.</summary>
+    private readonly Dictionary<AnchorName, (ContentNode Node, long Values)> anchors = [];
+
+    /// <summary>The values read so far, counting each alias as all that it repeats.</summary>
+    private long values;
+    private long repeated;
 
     private YamlFile(string file, string text)
     {
@@ -48,12 +60,10 @@ internal sealed class YamlFile
     private ContentNode ReadNode()
     {
         if (parser.TryConsume<AnchorAlias>(out var alias))
-        {
-            return anchors.GetValueOrDefault(alias.Value)
-                ?? throw new ContentException(At(alias.Start), $"no anchor named '{alias.Value}'");
-        }
+            return Repeat(alias);
 
         var start = parser.Consume<NodeEvent>();
+        var before = values++;
         var location = At(start.Start);
         var tag = start.Tag.IsEmpty ? null : start.Tag.Value.TrimStart('!');
         ContentNode node = start switch
@@ -64,8 +74,22 @@ internal sealed class YamlFile
             _ => new MapNode(location, ReadEntries(), tag),
         };
         if (!start.Anchor.IsEmpty)
-            anchors[start.Anchor] = node;
+            anchors[start.Anchor] = (node, values - before);
         return node;
+    }
+
+    private ContentNode Repeat(AnchorAlias alias)
+    {
+        if (!anchors.TryGetValue(alias.Value, out var anchored))
+            throw new ContentException(At(alias.Start), $"no anchor named '{alias.Value}'");
+        values += anchored.Values;
+        repeated += anchored.Values;
+        if (repeated > MostRepeated)
+            throw new ContentException(
+                At(alias.Start),
+                $"with this alias, the file's aliases repeat more than {MostRepeated} values: too many to read"
+            );
+        return anchored.Node;
     }
 
     private List<ContentNode> ReadItems()

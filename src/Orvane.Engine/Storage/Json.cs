@@ -26,8 +26,21 @@ public static class Json
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
     /// <summary>Parses text that must be one JSON object, with no member named twice.</summary>
-    public static JsonObject ReadObject(string text) =>
-        JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false })
-            as JsonObject
-        ?? throw new JsonException("The text is not a JSON object.");
+    public static JsonObject ReadObject(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text, documentOptions: new JsonDocumentOptions { AllowDuplicateProperties = false })
+                    as JsonObject
+                ?? throw new JsonException("The text is not a JSON object.");
+        }
+        catch (InvalidOperationException error)
+        {
+            // Comparing member names reads them, and a name that escapes half of a UTF-16 pair, as "\ud800", cannot be.
+            throw new JsonException(
+                "A member's name has half of a UTF-16 pair without the other, which no text can hold.",
+                error
+            );
+        }
+    }
 }

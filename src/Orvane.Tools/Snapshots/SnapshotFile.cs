@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Orvane.Engine.Storage;
@@ -11,6 +12,14 @@ namespace Orvane.Tools.Snapshots;
 /// </summary>
 internal static class SnapshotFile
 {
+    /// <summary>Exported snapshots are a few kilobytes; a file far larger is some other file.</summary>
+    private const int MostBytes = 1 << 20;
+
+    private const string Unpaired = "half of a UTF-16 pair without the other (as \\ud800), which no text can hold";
+
+    private static readonly DiskFiles Files = new();
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private static readonly string[] Members =
     [
         nameof(RegistryEntry.Name),
@@ -33,14 +42,14 @@ internal static class SnapshotFile
     /// </exception>
     public static PreferenceSnapshot Read(FileInfo file)
     {
-        if (Directory.Exists(file.FullName))
-            throw new IOException($"'{file}' is a folder, not a snapshot file.");
-        var text = File.ReadAllText(file.FullName);
+        var text = TextOf(file);
         try
         {
             // The reader matches members whatever their case and keeps the later of two, so a file that names one
             // twice could be checked by the one and applied by the other.
             var snapshot = Json.ReadObject(text);
+            if (!IsWhole(snapshot, except: nameof(PreferenceSnapshot.Entries)))
+                throw new IOException($"'{file}' is not a snapshot: outside its entries, it has {Unpaired}.");
             if (RepeatedIn(snapshot) is { } repeated)
                 throw new IOException($"'{file}' is not a snapshot: it has {repeated}.");
 
@@ -53,6 +62,35 @@ internal static class SnapshotFile
         catch (JsonException error)
         {
             throw new IOException($"'{file}' is not snapshot JSON: {error.Message}", error);
+        }
+    }
+
+    /// <summary>
+    /// The file's text. Only a regular file is read, and only so far as a snapshot can reach: a pipe would wait for a
+    /// writer, and a device or a mistaken file could fill the memory.
+    /// </summary>
+    private static string TextOf(FileInfo file)
+    {
+        if (Directory.Exists(file.FullName))
+            throw new IOException($"'{file}' is a folder, not a snapshot file.");
+        if (File.Exists(file.FullName) && !Files.IsFile(file.FullName))
+            throw new IOException($"'{file}' is not a regular file, so it holds no snapshot.");
+
+        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var bytes = new byte[MostBytes + 1];
+        var length = 0;
+        for (int read; length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0; )
+            length += read;
+        if (length > MostBytes)
+            throw new IOException($"'{file}' is larger than a snapshot can be ({MostBytes >> 20} MiB).");
+        try
+        {
+            var text = Utf8.GetString(bytes, 0, length);
+            return text.StartsWith('\uFEFF') ? text[1..] : text;
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new IOException($"'{file}' is not snapshot JSON: it is not UTF-8 text.");
         }
     }
 
@@ -91,6 +129,10 @@ internal static class SnapshotFile
 
     private static string? ProblemWith(JsonNode? node)
     {
+        if (!IsWhole(node))
+            return node is JsonObject members && members.FirstOrDefault(member => !IsWhole(member.Value)).Key is { } key
+                ? $"its {key} has {Unpaired}"
+                : $"it has {Unpaired}";
         if (node is not JsonObject entry)
             return $"{node?.ToJsonString() ?? "null"} is not an entry, an object of {string.Join(", ", Members)}";
         if (RepeatedIn(entry) is { } repeated)
@@ -110,10 +152,38 @@ internal static class SnapshotFile
             _ => RuntimeSnapshotApplier.ProblemWith(entry),
         };
 
+    /// <summary>The entry's name; empty when it has none that can be read, which its problem then says.</summary>
     private static string NameOf(JsonNode? node) =>
-        node is JsonObject entry && Member(entry, nameof(RegistryEntry.Name)) is { } name && IsText(name)
+        node is JsonObject entry
+        && Member(entry, nameof(RegistryEntry.Name)) is { } name
+        && IsText(name)
+        && IsWhole(name)
             ? (string?)name ?? ""
             : "";
+
+    /// <summary>
+    /// Whether every text in the node can be stored. JSON can escape half of a UTF-16 pair, as in "\ud800", which no
+    /// text holds: reading it throws. Member names are read as the file is, and refused there.
+    /// </summary>
+    private static bool IsWhole(JsonNode? node, string? except = null)
+    {
+        try
+        {
+            return node switch
+            {
+                JsonObject members => members.All(member =>
+                    string.Equals(member.Key, except, StringComparison.OrdinalIgnoreCase) || IsWhole(member.Value)
+                ),
+                JsonArray items => items.All(item => IsWhole(item)),
+                JsonValue value when IsText(value) => value.GetValue<string>() is not null,
+                _ => true,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Two members that are one to the reader, as "both 'Name' and 'name'"; null if there are none.</summary>
     private static string? RepeatedIn(JsonObject members) =>

@@ -66,10 +66,47 @@ public sealed class LoaderTests : EngineTest
     [InlineData("name: A\nname: B", "'name' is written twice")]
     [InlineData("name: A\nuse: nothing", "cannot use 'nothing'")]
     [InlineData("name: A\nchildren: { B: { use: bad } }", "'use' goes in a circle: bad -> bad")]
+    [InlineData(
+        "use: lamp\ncomponents: { Lamp: { watts: 99999999999 } }",
+        "'99999999999' is out of range: a whole number here is from -2147483648 to 2147483647"
+    )]
+    [InlineData("use: lamp\ncomponents: { Lamp: { watts: -1e30 } }", "'-1e30' is out of range: a whole number")]
+    [InlineData(
+        "use: lamp\nposition: [0, 1e39, 0]",
+        "'1e39' is out of range: a number here is from -3.4028235E+38 to 3.4028235E+38"
+    )]
+    [InlineData("use: lamp\nposition: [0, -1e400, 0]", "'-1e400' is out of range: a number")]
+    [InlineData("use: lamp\nposition: [0, .inf, 0]", "expected a number, not '.inf'")]
+    [InlineData("use: lamp\nposition: [0, Infinity, 0]", "expected a number, not 'Infinity'")]
+    [InlineData("use: lamp\nposition: [0, NaN, 0]", "expected a number, not 'NaN'")]
     public void A_mistake_is_reported_with_its_file_and_line(string text, string message)
     {
         var problem = Assert.Single(Check(("lamp.yaml", Lamp), ("bad.yaml", text)));
         Assert.StartsWith($"bad.yaml:2: {message}", problem);
+    }
+
+    [Fact]
+    public void Aliases_repeat_what_they_name_but_a_file_they_would_swell_past_reading_is_refused_at_its_alias()
+    {
+        UseContent(
+            ("lamp.yaml", Lamp),
+            ("twins.yaml", "children: { A: { position: &up [0, 1, 0] }, B: { position: *up } }")
+        );
+        Assert.Equal(
+            [Vector3.Up, Vector3.Up],
+            Content.LoadTemplate("twins").Children.Select(child => child.Transform.LocalPosition)
+        );
+
+        // Each line repeats the one before ten times: a million million values in all, and past the bound at line 6.
+        var bomb = new List<string> { "name: A", "x0: &x0 [1, 1, 1, 1, 1, 1, 1, 1, 1, 1]" };
+        for (var level = 1; level <= 12; level++)
+            bomb.Add($"x{level}: &x{level} [{string.Join(", ", Enumerable.Repeat($"*x{level - 1}", 10))}]");
+
+        var problem = Assert.Single(Check(("bomb.yaml", string.Join('\n', bomb))));
+        Assert.Equal(
+            "bomb.yaml:6: with this alias, the file's aliases repeat more than 100000 values: too many to read",
+            problem
+        );
     }
 
     [Fact]

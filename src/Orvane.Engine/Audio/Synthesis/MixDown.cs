@@ -9,9 +9,9 @@ internal sealed class MixDown(float seconds, bool isLoop, int seed)
     /// <summary>No two notes are struck quite alike.</summary>
     private const float Unevenness = 0.15f;
 
-    private readonly float[] output = new float[2 * (int)(seconds * Rate)];
-    private readonly float[] room = new float[(int)(seconds * Rate)];
-    private readonly float[] solo = new float[(int)(seconds * Rate)];
+    private readonly float[] output = new float[2 * FramesOf(seconds)];
+    private readonly float[] room = new float[FramesOf(seconds)];
+    private readonly float[] solo = new float[FramesOf(seconds)];
     private readonly Random random = new(seed);
 
     public void Add(Part part, IEnumerable<Note> notes)
@@ -47,6 +47,9 @@ internal sealed class MixDown(float seconds, bool isLoop, int seed)
         }
         return output;
     }
+
+    // At least one: a loop of no frames would have nowhere to wrap to, and a clip of none nothing to play.
+    private static int FramesOf(float seconds) => Math.Max(1, (int)(seconds * Rate));
 
     private void Place(float[] samples, int start, float gain)
     {

@@ -12,6 +12,14 @@ public sealed class Tune : SoundClip, IValidated
     /// <summary>Far more than any loop needs; a longer one is a slip of the pen, and would not fit in memory.</summary>
     public const float LongestSeconds = 300;
 
+    /// <summary>
+    /// The tempi that a tune may be written at, in beats a minute. Music is played from about 20 to a few hundred; far
+    /// past that, notes shrink below their own attack and release, and then below one sample, until a whole loop has
+    /// none.
+    /// </summary>
+    public const float SlowestTempo = 20;
+    public const float FastestTempo = 400;
+
     private const float MostSwing = 0.5f;
 
     /// <summary>Beats a minute.</summary>
@@ -45,8 +53,12 @@ public sealed class Tune : SoundClip, IValidated
 
     IEnumerable<string> IValidated.Validate()
     {
-        if (!(Tempo > 0) || Beats <= 0 || Bars <= 0)
-            yield return "tempo, beats and bars must be above 0";
+        if (!(Tempo >= SlowestTempo && Tempo <= FastestTempo))
+            yield return Invariant(
+                $"the tempo must be from {SlowestTempo} to {FastestTempo} beats a minute, not {Tempo:0.###}"
+            );
+        else if (Beats <= 0 || Bars <= 0)
+            yield return "beats and bars must be above 0";
         else if ((double)Bars * Beats * BeatLength is var seconds && !(seconds <= LongestSeconds))
             yield return Invariant($"a tune must last at most {LongestSeconds} seconds, not {seconds:0}");
         else if (Parts.Any(part => !(part.Hold > 0 && part.Hold * TimeOf(1) + part.Release <= LongestSeconds)))
