@@ -51,11 +51,13 @@ public sealed class CrashCommand : Command
 
     private int Run(ParseResult parsed)
     {
+        using var stop = new StopSignals();
         var scratch = parsed.GetValue(data) is null ? Directory.CreateTempSubdirectory("orvane-crash-") : null;
         var rounds = new CrashRounds(
             scratch?.FullName ?? Path.GetFullPath(parsed.GetValue(data)!),
             parsed.GetValue(display) ?? Environment.GetEnvironmentVariable("DISPLAY"),
-            new Random(parsed.GetValue(seed) ?? Environment.TickCount)
+            new Random(parsed.GetValue(seed) ?? Environment.TickCount),
+            stop.Token
         );
         try
         {
@@ -64,6 +66,15 @@ public sealed class CrashCommand : Command
             foreach (var fault in report.Faults)
                 Console.Error.WriteLine(fault);
             return report.Faults.Count == 0 ? 0 : 1;
+        }
+        catch (OperationCanceledException) when (stop.Token.IsCancellationRequested)
+        {
+            Console.Error.WriteLine(
+                scratch is null
+                    ? "Stopped: the game was ended."
+                    : "Stopped: the game was ended and its scratch folder removed."
+            );
+            return stop.ExitCode;
         }
         finally
         {
