@@ -50,6 +50,10 @@ public sealed class BadInputTests : IDisposable
     [InlineData("snapshots export --data ", "Option '--data' takes a data folder, not ''.")]
     [InlineData("bot --out ", "Option '--out' takes the folder for the log, the snapshots and the heatmap, not ''.")]
     [InlineData("snapshots apply --file  --data d", "Option '--file' takes a snapshot file, not ''.")]
+    [InlineData(
+        "snapshots apply Nope --data /proc",
+        "The content has no snapshot 'Nope'; it has: 'First launch', 'Earlier save with gems'."
+    )]
     [InlineData("bot --heatmap", "Option '--heatmap' goes with '--out'.")]
     [InlineData("bot --difficulty-map true", "Option '--difficulty-map' goes with '--out'.")]
     [InlineData("bot --log maybe", "Option '--log' takes true or false, or nothing; not 'maybe'.")]

@@ -142,7 +142,7 @@ public static class SnapshotsCommand
 
     private static PreferenceSnapshot Find(SnapshotStore store, string name) =>
         store.Snapshots.Find(snapshot => snapshot.Name == name)
-        ?? throw new IOException(
+        ?? throw new UsageException(
             $"The content has no snapshot '{name}'; it has: {string.Join(", ", store.Snapshots.Select(s => $"'{s.Name}'"))}."
         );
 
