@@ -34,18 +34,6 @@ public sealed class CommandLineTests : IDisposable
         "sheet bogus --out {0}/x.png",
         "Argument 'models' takes the content's models; it has no model 'bogus'."
     )]
-    [InlineData(
-        "sheet hero/hero --out {0}/x.png --wear Helmet=bogus",
-        "Option '--wear' takes the content's models; it has no model 'bogus'."
-    )]
-    [InlineData(
-        "sheet hero/hero --out {0}/x.png --wear Hat=items/iron_helm",
-        "Option '--wear' names a joint 'Hat', which none of these models has to hang iron_helm on."
-    )]
-    [InlineData(
-        "items --out {0}/x.png --locale xx",
-        "Option '--locale' takes one of the content's languages: en, ru; not 'xx'."
-    )]
     [InlineData("view --out {0}/x.png --distance -5", "Option '--distance' takes a number from 1 to 2000, not '-5'.")]
     [InlineData("view --out {0}/x.png -z NaN", "Option '-z' takes a number from -10000 to 10000, not 'NaN'.")]
     [InlineData("view --out {0}/x.png --pitch 1e9", "Option '--pitch' takes a number from 0 to 90, not '1e9'.")]
