@@ -13,7 +13,7 @@ public static class UsageMistakes
     // Further apart than this, a guess would more often mislead than help.
     private const int FarthestGuess = 2;
 
-    /// <summary>Refuses an empty value for an option that names a file or folder, since it names none.</summary>
+    /// <summary>Refuses an empty value for an option that names a file, a folder or a display, since it names none.</summary>
     /// <param name="what">What the option takes, as "a data folder".</param>
     public static Option<T> NamingAPlace<T>(Option<T> option, string what)
     {

@@ -25,13 +25,7 @@ internal static class SheetCommand
         };
         var output = Studio.OutOption();
         var pitch = Studio.Pitch(30, "Degrees above the horizon; the game's camera has 55.");
-        var yaw = NumberOption.Create(
-            "--yaw",
-            "Degrees round the models; 180 shows their backs. -25 by default.",
-            -360f,
-            360f,
-            -25f
-        );
+        var yaw = NumberOption.Create("--yaw", "Degrees round the models; 180 shows their backs.", -360f, 360f, -25f);
         var wear = new Option<string[]>("--wear")
         {
             HelpName = Worn.Form,

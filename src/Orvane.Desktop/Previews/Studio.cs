@@ -21,7 +21,7 @@ internal static class Studio
 
     /// <summary>Degrees above the horizon: from below, a model or the world is seen through its floor.</summary>
     public static Option<float> Pitch(float fallback, string description) =>
-        NumberOption.Create("--pitch", $"{description} {fallback} by default.", 0f, 90f, fallback);
+        NumberOption.Create("--pitch", description, 0f, 90f, fallback);
 
     /// <summary>A camera that covers any other.</summary>
     public static Camera AddCamera() => new SceneObject("PreviewCamera").Add(new Camera { Depth = float.MaxValue });

@@ -25,21 +25,15 @@ internal sealed class ViewCommand : Command
 
     private readonly Option<float> x = NumberOption.Create(
         "-x",
-        "The x of the point to look at; 0 by default.",
+        "The x of the point to look at.",
         -FarthestPoint,
         FarthestPoint,
         0f
     );
-    private readonly Option<float> z = NumberOption.Create(
-        "-z",
-        "Its z; 0 by default.",
-        -FarthestPoint,
-        FarthestPoint,
-        0f
-    );
+    private readonly Option<float> z = NumberOption.Create("-z", "Its z.", -FarthestPoint, FarthestPoint, 0f);
     private readonly Option<float> distance = NumberOption.Create(
         "--distance",
-        "From the camera; 120 shows a whole island. 28 by default.",
+        "From the camera; 120 shows a whole island.",
         1f,
         FarthestCamera,
         28f
