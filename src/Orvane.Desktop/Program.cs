@@ -4,11 +4,14 @@ using Orvane.Desktop.Launching;
 using Orvane.Desktop.Previews;
 using Orvane.Engine.Assets;
 
-var content = new Option<string?>("--content")
-{
-    HelpName = "DIR",
-    Description = "The content folder; by default the game's own.",
-};
+var content = UsageMistakes.NamingAPlace(
+    new Option<string?>("--content")
+    {
+        HelpName = "DIR",
+        Description = "The content folder; by default the game's own.",
+    },
+    "a content folder"
+);
 var root = PlayCommand.Create(content);
 root.Add(SheetCommand.Create(content));
 root.Add(ItemSheetCommand.Create(content));
@@ -24,6 +27,11 @@ if (UsageMistakes.Find(parsed) is { } mistake)
 try
 {
     return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (UsageException slip)
+{
+    Console.Error.WriteLine($"{slip.Message} See --help.");
+    return ExitCodes.BadUsage;
 }
 catch (Exception error)
     when (error

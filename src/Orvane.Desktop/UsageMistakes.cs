@@ -13,6 +13,32 @@ public static class UsageMistakes
     // Further apart than this, a guess would more often mislead than help.
     private const int FarthestGuess = 2;
 
+    /// <summary>Refuses an empty value for an option that names a file, a folder or a display, since it names none.</summary>
+    /// <param name="what">What the option takes, as "a data folder".</param>
+    public static Option<T> NamingAPlace<T>(Option<T> option, string what)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.FirstOrDefault(token => string.IsNullOrWhiteSpace(token.Value)) is { } empty)
+                result.AddError($"Option '{option.Name}' takes {what}, not '{empty.Value}'.");
+        });
+        return option;
+    }
+
+    /// <summary>
+    /// Refuses a file to write that could not be written: an empty name, a folder, or a name under a file. Found out
+    /// before the work, which would come to nothing if its result could not be kept.
+    /// </summary>
+    public static Option<T> NamingAFileToWrite<T>(Option<T> option, string what)
+    {
+        option.Validators.Add(result =>
+        {
+            if (result.Tokens.FirstOrDefault(token => !CanHold(token.Value)) is { } wrong)
+                result.AddError($"Option '{option.Name}' takes {what}, not '{wrong.Value}'.");
+        });
+        return option;
+    }
+
     /// <summary>What is wrong, or null when nothing is.</summary>
     /// <remarks>
     /// An argument that takes any number of words takes a misspelled option too, and its value after it, and the parser
@@ -24,6 +50,20 @@ public static class UsageMistakes
         if (unknown is null)
             return parsed.Errors.Count > 0 ? parsed.Errors[0].Message : null;
         return Describe(parsed.CommandResult, unknown, parsed);
+    }
+
+    private static bool CanHold(string file)
+    {
+        if (string.IsNullOrWhiteSpace(file) || Directory.Exists(file))
+            return false;
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        while (folder is not null && !Directory.Exists(folder))
+        {
+            if (File.Exists(folder))
+                return false;
+            folder = Path.GetDirectoryName(folder);
+        }
+        return true;
     }
 
     private static string Describe(CommandResult command, Token unknown, ParseResult parsed)

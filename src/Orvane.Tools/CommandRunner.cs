@@ -11,19 +11,14 @@ public static class CommandRunner
     private const int BadUsage = 2;
 
     public static Option<string?> ContentOption() =>
-        new("--content") { HelpName = "DIR", Description = "The content folder; by default the game's own." };
-
-    /// <summary>Refuses an empty value for an option that names a file or folder, since it names none.</summary>
-    /// <param name="what">What the option takes, as "a data folder".</param>
-    public static Option<string?> NamingAPlace(Option<string?> option, string what)
-    {
-        option.Validators.Add(result =>
-        {
-            if (result.Tokens.FirstOrDefault(token => string.IsNullOrWhiteSpace(token.Value)) is { } empty)
-                result.AddError($"Option '{option.Name}' takes {what}, not '{empty.Value}'.");
-        });
-        return option;
-    }
+        UsageMistakes.NamingAPlace(
+            new Option<string?>("--content")
+            {
+                HelpName = "DIR",
+                Description = "The content folder; by default the game's own.",
+            },
+            "a content folder"
+        );
 
     public static int Run(RootCommand root, string[] args)
     {
@@ -50,6 +45,3 @@ public static class CommandRunner
         }
     }
 }
-
-/// <summary>An option that passed the parser but does not fit what the command found, such as a language it lacks.</summary>
-public sealed class UsageException(string message) : Exception(message);

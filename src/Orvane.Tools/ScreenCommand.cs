@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Desktop;
 using Orvane.Engine.Assets;
 using Orvane.Engine.Diagnostics;
 using Orvane.Engine.Graphics;
@@ -7,9 +8,9 @@ using Orvane.Engine.Loop;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.UI;
 using Orvane.Engine.UI.Inspection;
+using Orvane.Game.Core.Views;
 using Orvane.Game.Hosting;
 using Orvane.Game.World.Widgets;
-using Orvane.Tools.Balancing;
 
 namespace Orvane.Tools;
 
@@ -23,12 +24,15 @@ public sealed class ScreenCommand : Command
     private const int LargestSide = 8192;
 
     private readonly Option<string?> content = CommandRunner.ContentOption();
-    private readonly Option<string> output = new("--out")
-    {
-        HelpName = "FILE",
-        Description = "The PNG to write.",
-        Required = true,
-    };
+    private readonly Option<string> output = UsageMistakes.NamingAFileToWrite(
+        new Option<string>("--out")
+        {
+            HelpName = "FILE",
+            Description = "The PNG to write.",
+            Required = true,
+        },
+        "the name of a PNG file that can be written"
+    );
     private readonly Option<string[]> add = new("--add")
     {
         HelpName = "ADDRESS",
@@ -63,11 +67,6 @@ public sealed class ScreenCommand : Command
     {
         foreach (var option in new Option[] { output, add, open, click, locale, width, height, content })
             Add(option);
-        output.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<string>() is { } file && !CanHold(file))
-                result.AddError($"Option '--out' takes the name of a PNG file that can be written, not '{file}'.");
-        });
         SetAction(Run);
     }
 
@@ -94,34 +93,12 @@ public sealed class ScreenCommand : Command
                 Texts.Locale = RequireLocale(parsed.GetRequiredValue(locale));
             }
         );
-        try
-        {
-            Arrange(game, parsed);
-        }
-        catch (InvalidOperationException error)
-        {
-            problems.Add(error.Message);
-        }
-
+        // A screen that could not be set up as asked leaves an earlier picture as it was.
+        Arrange(game, parsed);
         UiSnapshot.Save(parsed.GetRequiredValue(output));
         problems.AddRange(InterfaceAudit.Problems());
         problems.ForEach(Console.WriteLine);
         return problems.Count == 0 ? 0 : 1;
-    }
-
-    // Found out before the game is played, which would come to nothing if the picture could not be kept.
-    private static bool CanHold(string file)
-    {
-        if (file.Length == 0 || Directory.Exists(file))
-            return false;
-        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
-        while (folder is not null && !Directory.Exists(folder))
-        {
-            if (File.Exists(folder))
-                return false;
-            folder = Path.GetDirectoryName(folder);
-        }
-        return true;
     }
 
     // The languages are the content's, so they can be known only once it is loaded.
@@ -136,15 +113,39 @@ public sealed class ScreenCommand : Command
     private void Arrange(HeadlessGame game, ParseResult parsed)
     {
         foreach (var address in parsed.GetValue(add) ?? [])
-            Scene.Instantiate(Content.LoadTemplate(address), Scene.Find<Canvas>()?.Object).Active = true;
+            Scene.Instantiate(Template(add, address, "a template"), Scene.Find<Canvas>()?.Object).Active = true;
         foreach (var address in parsed.GetValue(open) ?? [])
+        {
+            if (Template(open, address, "a popup").Find<PopupView>() is null)
+                throw new UsageException($"Option '--open' takes the address of a popup, and '{address}' is none.");
             Runtime.Current.Get<IScreenOpener>().OpenScreen(address, withBackground: true);
+        }
         game.Run(SettleSeconds);
         foreach (var name in parsed.GetValue(click) ?? [])
         {
             var shown = Scene.FindAll<UiRect>().FindLast(rect => rect.IsLive && rect.Object.Name == name);
-            UiDriver.Click(shown?.Object ?? throw new InvalidOperationException($"Nothing called '{name}' is shown."));
+            if (shown is null)
+                throw new UsageException(
+                    $"Option '--click' takes the name of something shown; nothing called '{name}' is."
+                );
+            try
+            {
+                UiDriver.Click(shown.Object);
+            }
+            catch (InvalidOperationException covered)
+            {
+                throw new UsageException(
+                    $"Option '--click' names '{name}', which cannot be clicked. {covered.Message}"
+                );
+            }
             game.Run(SettleSeconds);
         }
     }
+
+    // A template that is missing is a slip on the command line; one that is broken, a fault of the content.
+    private static SceneObject Template(Option option, string address, string what) =>
+        Content.FindTemplate(address)
+        ?? throw new UsageException(
+            $"Option '{option.Name}' takes the address of {what}; the content has no '{address}'."
+        );
 }

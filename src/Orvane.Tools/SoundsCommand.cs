@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Desktop;
 using Orvane.Engine.Assets;
 using Orvane.Engine.Audio;
 using Orvane.Engine.Loop;
@@ -12,8 +13,8 @@ namespace Orvane.Tools;
 public sealed class SoundsCommand : Command
 {
     private readonly Option<string?> content = CommandRunner.ContentOption();
-    private readonly Option<string?> output = CommandRunner.NamingAPlace(
-        new("--out")
+    private readonly Option<string?> output = UsageMistakes.NamingAPlace(
+        new Option<string?>("--out")
         {
             HelpName = "DIR",
             Description = "Where the WAV files go.",

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvane.Tools.Crashing;
 
 namespace Orvane.Desktop.Tests;
@@ -21,6 +22,78 @@ public sealed class CrashTests : IDisposable
         // Each kill's next start is checked, the last one's included.
         Assert.Empty(report.Faults);
         Assert.InRange(report.Checked, 3, 5);
+    }
+
+    // Stopped as a terminal, a supervisor or a closed terminal stops it, the tool ends its game and clears up first.
+    [LinuxTheory]
+    [InlineData(Posix.Terminate, 143)]
+    [InlineData(Posix.Interrupt, 130)]
+    [InlineData(Posix.HangUp, 129)]
+    public void A_stopped_crash_run_ends_its_game_and_removes_its_scratch_folder(int signal, int exitCode)
+    {
+        using var display = new VirtualDisplay();
+        var tool = Path.Combine(AppContext.BaseDirectory, "Orvane.Tools.dll");
+        var start = new ProcessStartInfo("dotnet", [tool, "crash", "--display", display.Name, "--longest", "600"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["TMPDIR"] = scratch.FullName },
+        };
+        using var crash = Process.Start(start)!;
+        var errors = crash.StandardError.ReadToEndAsync();
+
+        // Running, the game holds the scratch folder's lock.
+        var game = GameOf(crash);
+        Posix.Signal(crash, signal);
+
+        Assert.True(crash.WaitForExit(TimeSpan.FromSeconds(60)), "The tool did not stop.");
+        Assert.Equal(
+            (exitCode, "Stopped: the game was ended and its scratch folder removed."),
+            (crash.ExitCode, errors.Result.Trim())
+        );
+        Assert.False(IsRunning(game), "The game was left running.");
+        Assert.Empty(scratch.EnumerateDirectories("orvane-crash-*"));
+    }
+
+    private int GameOf(Process crash)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < TimeSpan.FromSeconds(90); Thread.Sleep(100))
+        {
+            var isLocked = scratch
+                .EnumerateDirectories("orvane-crash-*")
+                .Any(folder => File.Exists(Path.Combine(folder.FullName, "orvane.lock")));
+            if (isLocked && ChildOf(crash.Id) is { } game)
+                return game;
+        }
+        throw new TimeoutException("The crash tool never got its game running.");
+    }
+
+    /// <summary>A process started by the one given, read from /proc, whose fourth field is the parent's id.</summary>
+    private static int? ChildOf(int parent)
+    {
+        foreach (var folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (int.TryParse(Path.GetFileName(folder), out var id) && Status(id) is { Parent: var of } && of == parent)
+                return id;
+        }
+        return null;
+    }
+
+    // Gone, or ended and waiting only to be reaped.
+    private static bool IsRunning(int process) => Status(process) is { State: not 'Z' };
+
+    private static (char State, int Parent)? Status(int process)
+    {
+        try
+        {
+            var stat = File.ReadAllText($"/proc/{process}/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return (fields[0][0], int.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture));
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Hands out the given fractions of the longest run, in turn.</summary>

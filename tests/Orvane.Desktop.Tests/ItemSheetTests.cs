@@ -40,8 +40,10 @@ public sealed class ItemSheetTests
     public void An_unknown_language_is_named()
     {
         var (code, errors) = DesktopCommand.Run(["items", "--locale", "xx", "--out", "never.png"]);
-        Assert.Equal(1, code);
-        Assert.Contains("'xx'", errors);
+        Assert.Equal(
+            (2, "Option '--locale' takes one of the content's languages: en, ru; not 'xx'. See --help."),
+            (code, errors)
+        );
         Assert.False(File.Exists("never.png"));
     }
 

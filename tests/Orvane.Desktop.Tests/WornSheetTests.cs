@@ -26,16 +26,24 @@ public sealed class WornSheetTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Helmet", "'Helmet' is not JOINT=MODEL")]
-    [InlineData("=items/iron_helm", "'=items/iron_helm' is not JOINT=MODEL")]
-    [InlineData("Crown=items/iron_helm", "None of these models has a joint 'Crown'")]
-    [InlineData("Helmet=items/no_such_helm", "items/no_such_helm")]
+    [InlineData("Helmet", "Option '--wear' takes JOINT=MODEL, such as Helmet=items/iron_helm; not 'Helmet'.")]
+    [InlineData(
+        "=items/iron_helm",
+        "Option '--wear' takes JOINT=MODEL, such as Helmet=items/iron_helm; not '=items/iron_helm'."
+    )]
+    [InlineData(
+        "Crown=items/iron_helm",
+        "Option '--wear' names a joint 'Crown', which none of these models has to hang iron_helm on."
+    )]
+    [InlineData(
+        "Helmet=items/no_such_helm",
+        "Option '--wear' takes the content's models; it has no model 'items/no_such_helm'."
+    )]
     public void What_cannot_be_worn_is_named(string wear, string complaint)
     {
         var picture = Path.Combine(scratch.FullName, "never.png");
         var (code, errors) = DesktopCommand.Run(["sheet", "hero/hero", "--wear", wear, "--out", picture]);
-        Assert.Equal(1, code);
-        Assert.Contains(complaint, errors);
+        Assert.Equal((2, $"{complaint} See --help."), (code, errors));
         Assert.False(File.Exists(picture));
     }
 

@@ -43,7 +43,17 @@ public sealed class BadInputTests : IDisposable
     [InlineData("screen --out .", "Option '--out' takes the name of a PNG file that can be written, not '.'.")]
     [InlineData("sounds --out ", "Option '--out' takes the folder for the WAV files, not ''.")]
     [InlineData("crash --data ", "Option '--data' takes a data folder, not ''.")]
+    [InlineData("crash --display ", "Option '--display' takes an X display, such as :1, not ''.")]
+    [InlineData("bot --data ", "Option '--data' takes a data folder, not ''.")]
+    [InlineData("spawners --content ", "Option '--content' takes a content folder, not ''.")]
+    [InlineData("check --content ", "Option '--content' takes a content folder, not ''.")]
+    [InlineData("snapshots export --data ", "Option '--data' takes a data folder, not ''.")]
+    [InlineData("bot --out ", "Option '--out' takes the folder for the log, the snapshots and the heatmap, not ''.")]
     [InlineData("snapshots apply --file  --data d", "Option '--file' takes a snapshot file, not ''.")]
+    [InlineData(
+        "snapshots apply Nope --data /proc",
+        "The content has no snapshot 'Nope'; it has: 'First launch', 'Earlier save with gems'."
+    )]
     [InlineData("bot --heatmap", "Option '--heatmap' goes with '--out'.")]
     [InlineData("bot --difficulty-map true", "Option '--difficulty-map' goes with '--out'.")]
     [InlineData("bot --log maybe", "Option '--log' takes true or false, or nothing; not 'maybe'.")]
@@ -94,6 +104,31 @@ public sealed class BadInputTests : IDisposable
             (code, errors.TrimEnd())
         );
         Assert.False(File.Exists(picture));
+    }
+
+    [Theory]
+    [InlineData("--open bogus", "Option '--open' takes the address of a popup; the content has no 'bogus'.")]
+    [InlineData(
+        "--open ui/kit/popup_background",
+        "Option '--open' takes the address of a popup, and 'ui/kit/popup_background' is none."
+    )]
+    [InlineData(
+        "--add ui/kit/bogus",
+        "Option '--add' takes the address of a template; the content has no 'ui/kit/bogus'."
+    )]
+    [InlineData(
+        "--open ui/shop/shop --click Close --click Close",
+        "Option '--click' takes the name of something shown; nothing called 'Close' is."
+    )]
+    public void A_screen_that_cannot_be_set_up_as_asked_is_named_and_an_earlier_picture_stays(string asked, string says)
+    {
+        var picture = Path.Combine(scratch.FullName, "x.png");
+        File.WriteAllText(picture, "an earlier picture");
+
+        var (code, output, errors) = ToolRun.Run(["screen", "--out", picture, .. asked.Split(' ')]);
+
+        Assert.Equal((2, "", $"{says} See --help."), (code, output, errors.TrimEnd()));
+        Assert.Equal("an earlier picture", File.ReadAllText(picture));
     }
 
     [Theory]

@@ -126,6 +126,46 @@ public sealed class ContentWritingCommandTests : IDisposable
         Assert.Equal(island, Read(Island));
     }
 
+    // Run as root, a file's own rights stop no write; a folder at the staging name, or an immutable file, does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_cannot_be_written_is_named_and_no_file_changes(bool isReplacedLast)
+    {
+        var (island, arena) = (Read(Island), Read(Arena));
+        var target = Path.Combine(content, Island);
+        if (isReplacedLast)
+            Attributes("+i", target);
+        else
+            Directory.CreateDirectory(target + ".new");
+        try
+        {
+            // Both files are lowered, the arena's first.
+            var (code, _, errors) = Run(
+                "spawners",
+                "--lower",
+                "--write",
+                "--max",
+                "1",
+                "--target",
+                "0.5",
+                "--content",
+                content
+            );
+
+            Assert.Equal(1, code);
+            Assert.Matches($"^Cannot write {Island}: .+ No file was changed.$", errors.TrimEnd());
+            Assert.Equal((island, arena), (Read(Island), Read(Arena)));
+            var around = Directory.EnumerateFileSystemEntries(content, "*.new", SearchOption.AllDirectories);
+            Assert.Equal(isReplacedLast ? [] : [target + ".new"], around);
+        }
+        finally
+        {
+            if (isReplacedLast)
+                Attributes("-i", target);
+        }
+    }
+
     [Fact]
     public void Filling_the_ab_test_list_appends_what_it_lacks_and_the_check_then_asks_for_their_variants()
     {
@@ -192,4 +232,11 @@ public sealed class ContentWritingCommandTests : IDisposable
     }
 
     private static (int Code, string Output, string Errors) Run(params string[] args) => ToolRun.Run(args);
+
+    private static void Attributes(string change, string file)
+    {
+        using var tool = System.Diagnostics.Process.Start("chattr", [change, file]);
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
 }

@@ -16,11 +16,14 @@ internal static class PlayCommand
 {
     public static RootCommand Create(Option<string?> content)
     {
-        var data = new Option<string?>("--data")
-        {
-            HelpName = "DIR",
-            Description = "Where saves and logs are kept; by default among your application data.",
-        };
+        var data = UsageMistakes.NamingAPlace(
+            new Option<string?>("--data")
+            {
+                HelpName = "DIR",
+                Description = "Where saves and logs are kept; by default among your application data.",
+            },
+            "a data folder"
+        );
         var dev = new Option<bool>("--dev")
         {
             Description = "Offer the preference snapshots first, then wake the debug console and the cheats panel.",

@@ -51,8 +51,9 @@ internal static class ItemSheetCommand
             runtime.Provide(new ContentLibrary(ContentFolder.Open(parsed.GetValue(content)), GameContent.Types));
             var language = parsed.GetRequiredValue(locale);
             if (!Texts.Locales.Contains(language))
-                throw new LaunchException(
-                    $"There are no texts in '{language}'; there are {string.Join(", ", Texts.Locales)}."
+                throw new UsageException(
+                    $"Option '--locale' takes one of the content's languages: {string.Join(", ", Texts.Locales)}; "
+                        + $"not '{language}'."
                 );
             Texts.Locale = language;
             using var sheet = Draw(Content.Load<ItemsProvider>(ItemsAddress));

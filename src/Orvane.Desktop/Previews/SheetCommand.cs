@@ -24,8 +24,8 @@ internal static class SheetCommand
             Arity = ArgumentArity.OneOrMore,
         };
         var output = Studio.OutOption();
-        var pitch = Studio.Number("--pitch", 30, "Degrees above the horizon; the game's camera has 55.");
-        var yaw = Studio.Number("--yaw", -25, "Degrees round the models; 180 shows their backs.");
+        var pitch = Studio.Pitch(30, "Degrees above the horizon; the game's camera has 55.");
+        var yaw = NumberOption.Create("--yaw", "Degrees round the models; 180 shows their backs.", -360f, 360f, -25f);
         var wear = new Option<string[]>("--wear")
         {
             HelpName = Worn.Form,
@@ -39,8 +39,9 @@ internal static class SheetCommand
             var models = parsed.GetRequiredValue(names).SelectMany(Named).ToList();
             var worn = (parsed.GetValue(wear) ?? []).Select(Worn.Parse).ToList();
             if (worn.Find(item => !models.Any(model => HasJoint(model, item.Joint))) is { } stray)
-                throw new LaunchException(
-                    $"None of these models has a joint '{stray.Joint}' to hang {stray.Model.AssetName} on."
+                throw new UsageException(
+                    $"Option '--wear' names a joint '{stray.Joint}', which none of these models has to hang "
+                        + $"{stray.Model.AssetName} on."
                 );
             using var sheet = Draw(models, worn, parsed.GetValue(pitch), parsed.GetValue(yaw));
             sheet.SavePng(parsed.GetRequiredValue(output));
@@ -55,7 +56,7 @@ internal static class SheetCommand
             .AddressesUnder(name.StartsWith("models", StringComparison.Ordinal) ? name : $"models/{name}")
             .Where(address => folder.ReadDocument(address)["abstract"] is null)
             .DefaultIfEmpty(name)
-            .Select(Content.Load<ModelRecipe>);
+            .Select(address => Worn.Named(address, "Argument 'models'"));
     }
 
     private static bool HasJoint(ModelRecipe model, string joint) => model.Rig.Joints.Any(each => each.Name == joint);

@@ -9,20 +9,19 @@ namespace Orvane.Desktop.Previews;
 internal static class Studio
 {
     public static Option<string> OutOption() =>
-        new("--out")
-        {
-            HelpName = "PNG",
-            Description = "The picture to write.",
-            Required = true,
-        };
+        UsageMistakes.NamingAFileToWrite(
+            new Option<string>("--out")
+            {
+                HelpName = "PNG",
+                Description = "The picture to write.",
+                Required = true,
+            },
+            "the name of a PNG file that can be written"
+        );
 
-    public static Option<float> Number(string name, float fallback, string description) =>
-        new(name)
-        {
-            HelpName = "N",
-            Description = description,
-            DefaultValueFactory = _ => fallback,
-        };
+    /// <summary>Degrees above the horizon: from below, a model or the world is seen through its floor.</summary>
+    public static Option<float> Pitch(float fallback, string description) =>
+        NumberOption.Create("--pitch", description, 0f, 90f, fallback);
 
     /// <summary>A camera that covers any other.</summary>
     public static Camera AddCamera() => new SceneObject("PreviewCamera").Add(new Camera { Depth = float.MaxValue });

@@ -17,20 +17,35 @@ internal sealed class ViewCommand : Command
     private const int WarmUpFrames = 10;
 
     private readonly Option<string> output = Studio.OutOption();
-    private readonly Option<float> x = Studio.Number("-x", 0, "The x of the point to look at.");
-    private readonly Option<float> z = Studio.Number("-z", 0, "Its z.");
-    private readonly Option<float> distance = Studio.Number(
-        "--distance",
-        28,
-        "From the camera; 120 shows a whole island."
+
+    // Far past every island, and as far off as the camera can still see the ground.
+    private const float FarthestPoint = 10_000;
+    private const float FarthestCamera = 2_000;
+    private const int MostFrames = 100_000;
+
+    private readonly Option<float> x = NumberOption.Create(
+        "-x",
+        "The x of the point to look at.",
+        -FarthestPoint,
+        FarthestPoint,
+        0f
     );
-    private readonly Option<float> pitch = Studio.Number("--pitch", 55, "Degrees above the horizon.");
+    private readonly Option<float> z = NumberOption.Create("-z", "Its z.", -FarthestPoint, FarthestPoint, 0f);
+    private readonly Option<float> distance = NumberOption.Create(
+        "--distance",
+        "From the camera; 120 shows a whole island.",
+        1f,
+        FarthestCamera,
+        28f
+    );
+    private readonly Option<float> pitch = Studio.Pitch(55, "Degrees above the horizon.");
     private readonly Option<bool> low = new("--low") { Description = "Draw in low quality." };
-    private readonly Option<int> frames = new("--frames")
-    {
-        HelpName = "N",
-        Description = "Also time this many frames.",
-    };
+    private readonly Option<int?> frames = NumberOption.Create(
+        "--frames",
+        "Also time this many frames.",
+        1,
+        MostFrames
+    );
     private readonly Option<string[]> add = new("--add")
     {
         HelpName = "ADDRESS",
@@ -51,12 +66,19 @@ internal sealed class ViewCommand : Command
         using var game = new HeadlessGame(options, new ManualClock(TimeProvider.System.GetUtcNow()));
         game.Load();
         foreach (var address in parsed.GetValue(add) ?? [])
-            Scene.Instantiate(Content.LoadTemplate(address));
+        {
+            Scene.Instantiate(
+                Content.FindTemplate(address)
+                    ?? throw new UsageException(
+                        $"Option '--add' takes the address of a template; the content has no '{address}'."
+                    )
+            );
+        }
         game.Run(SettleSeconds);
 
         var camera = Studio.AddCamera();
         var target = new Vector3(parsed.GetValue(x), 0, parsed.GetValue(z));
-        camera.Aim(target, Math.Max(1, parsed.GetValue(distance)), parsed.GetValue(pitch), yaw: 0);
+        camera.Aim(target, parsed.GetValue(distance), parsed.GetValue(pitch), yaw: 0);
         Quality.Shadows = !parsed.GetValue(low);
         Scene.Find<PostProcessVolume>()?.Enabled = Quality.Shadows;
 
@@ -66,7 +88,7 @@ internal sealed class ViewCommand : Command
         picture.SavePng(parsed.GetRequiredValue(output));
         window.Present();
         Console.WriteLine($"{window.WorldCost.DrawCalls} draw calls, {window.WorldCost.Triangles} triangles");
-        if (parsed.GetValue(frames) is > 0 and var count)
+        if (parsed.GetValue(frames) is { } count)
         {
             MedianMilliseconds(window, WarmUpFrames);
             Console.WriteLine($"{MedianMilliseconds(window, count):0.0} ms a frame (median)");

@@ -13,7 +13,12 @@ internal sealed record Worn(string Joint, ModelRecipe Model)
     {
         var parts = text.Split('=', StringSplitOptions.TrimEntries);
         if (parts is not [{ Length: > 0 } joint, { Length: > 0 } model])
-            throw new LaunchException($"'{text}' is not {Form}, such as Helmet=items/iron_helm.");
-        return new(joint, Content.Load<ModelRecipe>(model));
+            throw new UsageException($"Option '--wear' takes {Form}, such as Helmet=items/iron_helm; not '{text}'.");
+        return new(joint, Named(model, "Option '--wear'"));
     }
+
+    /// <summary>A model named on the command line: one the content lacks is a slip there, one it has broken its fault.</summary>
+    public static ModelRecipe Named(string address, string option) =>
+        Content.Find<ModelRecipe>(address)
+        ?? throw new UsageException($"{option} takes the content's models; it has no model '{address}'.");
 }

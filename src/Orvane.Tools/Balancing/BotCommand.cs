@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Desktop;
 using Orvane.Game.Core.Formatting;
 using Orvane.Game.Core.Injection;
 using Orvane.Game.Player.Stats;
@@ -22,11 +23,14 @@ public sealed class BotCommand : ScratchGameCommand
         1f,
         100_000f
     );
-    private readonly Option<string?> output = new("--out")
-    {
-        HelpName = "DIR",
-        Description = "Where to write the log, the snapshots and the heatmap.",
-    };
+    private readonly Option<string?> output = UsageMistakes.NamingAPlace(
+        new Option<string?>("--out")
+        {
+            HelpName = "DIR",
+            Description = "Where to write the log, the snapshots and the heatmap.",
+        },
+        "the folder for the log, the snapshots and the heatmap"
+    );
     private readonly Option<bool> clears = Switch(
         "--clears",
         "Also print the first win at each spawner, with the hero as it was."
@@ -90,7 +94,7 @@ public sealed class BotCommand : ScratchGameCommand
     protected override bool Run(ParseResult parsed)
     {
         // Made first, so that a folder that cannot be written does not cost a whole run.
-        var folder = parsed.GetValue(output) is { } path ? CreateFolder(path.Length > 0 ? path : ".") : null;
+        var folder = parsed.GetValue(output) is { } path ? CreateFolder(path) : null;
         var settings = new BotSettings
         {
             Minutes = parsed.GetValue(minutes) ?? Defaults.Minutes,

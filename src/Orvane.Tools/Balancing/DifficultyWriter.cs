@@ -19,13 +19,14 @@ internal static partial class DifficultyWriter
     private static partial Regex BlockDifficulty { get; }
 
     /// <summary>Edits the files, all of them or none, and tells which it changed.</summary>
-    /// <exception cref="IOException">A key is in no file, or in more than one place.</exception>
+    /// <exception cref="IOException">A key is in no file or in more than one place, or a file cannot be written.</exception>
     public static IReadOnlyList<string> Write(string contentRoot, IEnumerable<(string Key, float Difficulty)> changes)
     {
-        var files = Directory
+        var originals = Directory
             .EnumerateFiles(Path.Combine(contentRoot, World), "*.yaml", SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal)
-            .ToDictionary(file => file, file => File.ReadAllText(file).Split('\n').ToList());
+            .ToDictionary(file => file, File.ReadAllText);
+        var files = originals.ToDictionary(file => file.Key, file => file.Value.Split('\n').ToList());
         var changed = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var (key, difficulty) in changes)
         {
@@ -40,9 +41,11 @@ internal static partial class DifficultyWriter
         }
 
         // Only once every key has been found, so that a failure leaves the content as it was.
+        var edited = new ContentFiles(contentRoot);
         foreach (var file in changed)
-            File.WriteAllText(file, string.Join('\n', files[file]));
-        return [.. changed.Select(file => Path.GetRelativePath(contentRoot, file).Replace('\\', '/'))];
+            edited.Stage(file, string.Join('\n', files[file]));
+        edited.Replace(originals);
+        return [.. changed.Select(edited.Name)];
     }
 
     private static (string File, int Line, Match Match) Find(

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Desktop;
 using Orvane.Engine.Scenes;
 using Orvane.Engine.Storage;
 using Orvane.Game.Core.Formatting;

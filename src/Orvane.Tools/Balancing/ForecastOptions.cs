@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Orvane.Desktop;
 using Orvane.Game.Player.Combat;
 using Orvane.Game.World.Forecast;
 

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Desktop;
 
 namespace Orvane.Tools.Balancing;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Orvane.Desktop;
 using Orvane.Engine.Assets;
 using Orvane.Engine.Diagnostics;
 using Orvane.Engine.Loop;
@@ -15,11 +16,14 @@ public abstract class ScratchGameCommand : Command
     private static readonly DateTimeOffset NewGameStart = new(2030, 1, 7, 12, 0, 0, TimeSpan.Zero);
 
     private readonly Option<string?> content = CommandRunner.ContentOption();
-    private readonly Option<string?> data = new("--data")
-    {
-        HelpName = "DIR",
-        Description = "A data folder whose save to start from; it is never changed. By default, a new game.",
-    };
+    private readonly Option<string?> data = UsageMistakes.NamingAPlace(
+        new Option<string?>("--data")
+        {
+            HelpName = "DIR",
+            Description = "A data folder whose save to start from; it is never changed. By default, a new game.",
+        },
+        "a data folder"
+    );
     private readonly Option<int?> seed = NumberOption.Create(
         "--seed",
         "Of the random source; 0 by default.",

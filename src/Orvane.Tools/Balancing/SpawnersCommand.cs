@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Desktop;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.World.Spawners.Tuning;

@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Orvane.Tools.Balancing;
+using Orvane.Desktop;
 
 namespace Orvane.Tools.Crashing;
 
@@ -24,19 +24,22 @@ public sealed class CrashCommand : Command
         0,
         int.MaxValue
     );
-    private readonly Option<string?> data = CommandRunner.NamingAPlace(
-        new("--data")
+    private readonly Option<string?> data = UsageMistakes.NamingAPlace(
+        new Option<string?>("--data")
         {
             HelpName = "DIR",
             Description = "The data folder to play on; by default a new scratch folder, removed afterwards.",
         },
         "a data folder"
     );
-    private readonly Option<string?> display = new("--display")
-    {
-        HelpName = "NAME",
-        Description = "The X display for the window; by default $DISPLAY.",
-    };
+    private readonly Option<string?> display = UsageMistakes.NamingAPlace(
+        new Option<string?>("--display")
+        {
+            HelpName = "NAME",
+            Description = "The X display for the window; by default $DISPLAY.",
+        },
+        "an X display, such as :1"
+    );
 
     public CrashCommand()
         : base("crash", "Kill the game at random moments, start-up included, and check each next start's save.")
@@ -48,11 +51,13 @@ public sealed class CrashCommand : Command
 
     private int Run(ParseResult parsed)
     {
+        using var stop = new StopSignals();
         var scratch = parsed.GetValue(data) is null ? Directory.CreateTempSubdirectory("orvane-crash-") : null;
         var rounds = new CrashRounds(
             scratch?.FullName ?? Path.GetFullPath(parsed.GetValue(data)!),
             parsed.GetValue(display) ?? Environment.GetEnvironmentVariable("DISPLAY"),
-            new Random(parsed.GetValue(seed) ?? Environment.TickCount)
+            new Random(parsed.GetValue(seed) ?? Environment.TickCount),
+            stop.Token
         );
         try
         {
@@ -61,6 +66,15 @@ public sealed class CrashCommand : Command
             foreach (var fault in report.Faults)
                 Console.Error.WriteLine(fault);
             return report.Faults.Count == 0 ? 0 : 1;
+        }
+        catch (OperationCanceledException) when (stop.Token.IsCancellationRequested)
+        {
+            Console.Error.WriteLine(
+                scratch is null
+                    ? "Stopped: the game was ended."
+                    : "Stopped: the game was ended and its scratch folder removed."
+            );
+            return stop.ExitCode;
         }
         finally
         {

@@ -23,9 +23,10 @@ public sealed record CrashReport(int Kills, int Checked, int Saved, IReadOnlyLis
 /// same tree as the last save completed before the previous kill: the main file, or a whole temp file whose rename the
 /// kill cut off. One more start follows the last kill, and is ended as a player ends it: it too must find that save, and
 /// it must leave no unfinished write behind. An error logged by any run is a fault too, since the game prints every error
-/// on its error stream.
+/// on its error stream. A stop asked for through the token ends the game under way, and the run with an
+/// <see cref="OperationCanceledException"/>.
 /// </summary>
-public sealed class CrashRounds(string data, string? display, Random random)
+public sealed class CrashRounds(string data, string? display, Random random, CancellationToken stopping = default)
 {
     private const int Stop = 19;
     private const int Quit = 15;
@@ -84,20 +85,23 @@ public sealed class CrashRounds(string data, string? display, Random random)
         const string what = "The last start";
         var (process, errors) = Start();
         using var game = process;
-        for (var waited = TimeSpan.Zero; waited < Patience && !game.WaitForExit(Poll); waited += Poll)
+        try
         {
-            var backupNow = ReadIfThere(backup);
-            if ((backupNow is not null && !Same(backupNow, lastBackup)) || (lastSaved is null && File.Exists(main)))
-                break;
+            for (var waited = TimeSpan.Zero; waited < Patience && !Exits(game, Poll); waited += Poll)
+            {
+                var backupNow = ReadIfThere(backup);
+                if ((backupNow is not null && !Same(backupNow, lastBackup)) || (lastSaved is null && File.Exists(main)))
+                    break;
+            }
+            if (!game.HasExited)
+                _ = kill(game.Id, Quit);
+            if (!Exits(game, Patience))
+                faults.Add($"{what} did not stop on the quit signal.");
         }
-        if (!game.HasExited)
-            _ = kill(game.Id, Quit);
-        if (!game.WaitForExit(Patience))
+        finally
         {
-            faults.Add($"{what} did not stop on the quit signal.");
-            game.Kill();
+            End(game);
         }
-        game.WaitForExit();
         if (game.ExitCode != 0)
             faults.Add($"{what} ended with exit code {game.ExitCode} on the quit signal.");
         lock (errors)
@@ -121,20 +125,45 @@ public sealed class CrashRounds(string data, string? display, Random random)
     {
         var (started, errors) = Start();
         using var process = started;
-        if (process.WaitForExit(moment))
+        try
         {
-            process.WaitForExit();
-            throw new IOException($"The game ended by itself: {string.Join(' ', errors)}");
-        }
+            if (Exits(process, moment))
+                throw new IOException($"The game ended by itself: {string.Join(' ', errors)}");
 
-        // Frozen, the game cannot be half way through a rename while its files are read.
-        _ = kill(process.Id, Stop);
-        var files = (ReadIfThere(main), ReadIfThere(temp), ReadIfThere(backup));
-        process.Kill();
+            // Frozen, the game cannot be half way through a rename while its files are read.
+            _ = kill(process.Id, Stop);
+            return (errors, (ReadIfThere(main), ReadIfThere(temp), ReadIfThere(backup)));
+        }
+        finally
+        {
+            End(process);
+        }
+    }
+
+    /// <summary>Waits until the game has ended, or for as long as given; a stop asked for ends the wait at once.</summary>
+    private bool Exits(Process process, TimeSpan longest)
+    {
+        using var waiting = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        waiting.CancelAfter(longest);
+        try
+        {
+            process.WaitForExitAsync(waiting.Token).GetAwaiter().GetResult();
+            return true;
+        }
+        catch (OperationCanceledException) when (!stopping.IsCancellationRequested)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Kills the game unless it has ended, and waits until it is gone, with all it printed read.</summary>
+    private static void End(Process process)
+    {
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
         if (!process.WaitForExit(Patience))
             throw new IOException("The game could not be killed.");
         process.WaitForExit();
-        return (errors, files);
     }
 
     /// <summary>Starts the game on the data folder, gathering what it prints on its error stream.</summary>

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
+using Orvane.Desktop;
 using Orvane.Engine.Assets;
 using Orvane.Tools.Balancing;
 

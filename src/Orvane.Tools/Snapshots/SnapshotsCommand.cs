@@ -30,12 +30,15 @@ public static class SnapshotsCommand
         };
 
     private static Option<string> DataOption(string description) =>
-        new("--data")
-        {
-            HelpName = "DIR",
-            Description = description,
-            Required = true,
-        };
+        UsageMistakes.NamingAPlace(
+            new Option<string>("--data")
+            {
+                HelpName = "DIR",
+                Description = description,
+                Required = true,
+            },
+            "a data folder"
+        );
 
     private static Command Export()
     {
@@ -92,8 +95,8 @@ public static class SnapshotsCommand
             Description = "The content's snapshot of this name.",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var file = CommandRunner.NamingAPlace(
-            new("--file") { HelpName = "FILE", Description = "A snapshot that export wrote." },
+        var file = UsageMistakes.NamingAPlace(
+            new Option<string?>("--file") { HelpName = "FILE", Description = "A snapshot that export wrote." },
             "a snapshot file"
         );
         var content = CommandRunner.ContentOption();
@@ -139,7 +142,7 @@ public static class SnapshotsCommand
 
     private static PreferenceSnapshot Find(SnapshotStore store, string name) =>
         store.Snapshots.Find(snapshot => snapshot.Name == name)
-        ?? throw new IOException(
+        ?? throw new UsageException(
             $"The content has no snapshot '{name}'; it has: {string.Join(", ", store.Snapshots.Select(s => $"'{s.Name}'"))}."
         );
 

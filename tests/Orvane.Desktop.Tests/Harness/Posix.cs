@@ -6,6 +6,7 @@ namespace Orvane.Desktop.Tests.Harness;
 /// <summary>What .NET offers no call for.</summary>
 internal static class Posix
 {
+    public const int HangUp = 1;
     public const int Interrupt = 2;
     public const int Terminate = 15;
 

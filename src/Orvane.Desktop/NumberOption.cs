@@ -3,10 +3,10 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
 
-namespace Orvane.Tools.Balancing;
+namespace Orvane.Desktop;
 
 /// <summary>Options that take numbers within bounds, and say the bounds to a number outside them.</summary>
-internal static class NumberOption
+public static class NumberOption
 {
     /// <summary>An option of one number, which is null when left out.</summary>
     public static Option<T?> Create<T>(string name, string description, T least, T most)
@@ -16,6 +16,17 @@ internal static class NumberOption
             HelpName = "N",
             Description = description,
             CustomParser = result => Parse(result, name, least, most) is [var value] ? value : null,
+        };
+
+    /// <summary>An option of one number, which is the fallback when left out.</summary>
+    public static Option<T> Create<T>(string name, string description, T least, T most, T fallback)
+        where T : struct, INumber<T> =>
+        new(name)
+        {
+            HelpName = "N",
+            Description = description,
+            DefaultValueFactory = _ => fallback,
+            CustomParser = result => Parse(result, name, least, most) is [var value] ? value : fallback,
         };
 
     /// <summary>An option of numbers, repeated or following it, which is empty when left out.</summary>
