@@ -29,7 +29,12 @@ public sealed class DataFolderLock : IDisposable
         // name would not be kept out; so a link is named rather than followed.
         if (LinkTargetOf(path) is { } target)
             throw new LaunchException(
-                new LaunchRefusal(LaunchRefusal.LockIsLinkKey, ("folder", folder), ("file", FileName), ("target", target))
+                new LaunchRefusal(
+                    LaunchRefusal.LockIsLinkKey,
+                    ("folder", folder),
+                    ("file", FileName),
+                    ("target", target)
+                )
             );
 
         // There is no file to hold then, and a second copy would find none either.

@@ -52,6 +52,21 @@ public sealed class VirtualDisplay : IDisposable
         Assert.Equal(0, tool.ExitCode);
     }
 
+    /// <summary>Whether a window of this name, a pattern such as "^Orvane$", is on the display.</summary>
+    public bool Shows(string name)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--name", name])
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+            }
+        )!;
+        tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0;
+    }
+
     /// <summary>A property of the game's window, as xprop prints it in numbers.</summary>
     public string WindowProperty(string property)
     {
