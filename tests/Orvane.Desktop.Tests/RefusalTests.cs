@@ -1,5 +1,8 @@
 using System.Globalization;
 using Orvane.Desktop.Launching;
+using Orvane.Engine.Input;
+using Orvane.Engine.UI;
+using Orvane.Engine.UI.Inspection;
 using Orvane.Game.Hosting;
 
 namespace Orvane.Desktop.Tests;
@@ -112,6 +115,61 @@ public sealed class RefusalTests : IDisposable
                 Assert.DoesNotContain("{", sentence.Replace(folder, ""));
             }
         }
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void Every_refusal_fits_its_window_in_the_players_language_with_no_raw_key(string language)
+    {
+        // A data folder of a player whose name is long, with a reason as long as the system gives.
+        var folder = "/home/a-player-with-a-rather-long-name/.local/share/Orvane";
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(
+            Path.Combine(Data, "preferences.json"),
+            $$"""{ "texts": { "selected_locale": "{{language}}" } }"""
+        );
+        foreach (var key in LaunchRefusal.Keys)
+        {
+            var refusal = new LaunchRefusal(
+                key,
+                ("folder", folder),
+                ("file", folder + "/orvane.lock"),
+                ("target", "/media/another-disk/games/Orvane/orvane.lock"),
+                ("reason", $"Could not find a part of the path '{folder}/orvane.lock'.")
+            );
+            using var screen = new RefusalScreen(refusal, Data);
+            screen.Step(1);
+
+            Assert.Empty(UiAudit.Problems());
+            var shown = screen
+                .Root.SelfAndDescendants()
+                .Select(member => member.Find<Label>()?.Text)
+                .OfType<string>()
+                .ToList();
+            Assert.Contains(refusal.In(LaunchException.Texts, language), shown);
+            Assert.DoesNotContain(shown, text => text.StartsWith("LAUNCH_", StringComparison.Ordinal));
+            Assert.Equal(language == "en", shown.Contains("OK"));
+        }
+    }
+
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void Enter_and_esc_answer_the_refusal_as_its_button_does(Key key)
+    {
+        using var screen = new RefusalScreen(
+            new LaunchRefusal(LaunchRefusal.AlreadyRunningKey, ("folder", Data)),
+            Data
+        );
+        screen.Step(1);
+        Assert.False(screen.IsAnswered);
+
+        InputFeed.Tap(key);
+        screen.Step(0.1f);
+        screen.Step(0.1f);
+
+        Assert.True(screen.IsAnswered);
     }
 
     [Theory]

@@ -1,13 +1,6 @@
 using Orvane.Desktop.Rendering;
 using Orvane.Desktop.Windowing;
-using Orvane.Engine.Assets;
 using Orvane.Engine.Graphics;
-using Orvane.Engine.Input;
-using Orvane.Engine.Localisation;
-using Orvane.Engine.Loop;
-using Orvane.Engine.Scenes;
-using Orvane.Engine.UI;
-using Orvane.Game;
 using Orvane.Game.Hosting;
 using Raylib_cs;
 
@@ -20,9 +13,6 @@ namespace Orvane.Desktop.Launching;
 /// </summary>
 internal static class RefusalWindow
 {
-    private const string Template = "ui/launch/refusal";
-    private const int Width = 800;
-    private const int Height = 450;
     private const int FrameRate = 30;
     private static readonly TimeSpan HiddenPoll = TimeSpan.FromSeconds(0.1);
     private static readonly Color Backdrop = new(27, 21, 48);
@@ -55,29 +45,13 @@ internal static class RefusalWindow
 
     private static void Run(LaunchRefusal refusal, string dataFolder, QuitSignals quit)
     {
-        var content = LaunchException.Texts;
-
-        // A run of its own, which logs nowhere and keeps its preferences in memory: nothing of the folder is touched.
-        using var run = Runtime.Start();
-        run.Provide(new ContentLibrary(content, GameContent.Types));
-        Viewport.Size = new Vector2(Width, Height);
-        var isClosed = false;
-        Button close = null!;
-        run.Invoke(() =>
-        {
-            Texts.Locale = ChosenLanguage.Of(dataFolder, Texts.Locales);
-            var root = Scene.Instantiate(Content.LoadTemplate(Template));
-            root.FindDescendant("Sentence")!.Get<Label>().Text = refusal.In(content, Texts.Locale);
-            close = root.FindDescendant("Close")!.Get<Button>();
-            close.Clicked += () => isClosed = true;
-        });
-
+        using var screen = new RefusalScreen(refusal, dataFolder);
         NativeWindow.FailsQuietly = true;
-        using var window = new NativeWindow(Width, Height, fitsScreen: true);
+        using var window = new NativeWindow((int)RefusalScreen.Size.X, (int)RefusalScreen.Size.Y, fitsScreen: true);
         using var ui = new UiRenderer();
         var input = new WindowInput();
         Raylib.SetTargetFPS(FrameRate);
-        while (!isClosed && !quit.IsRaised && !Raylib.WindowShouldClose())
+        while (!screen.IsAnswered && !quit.IsRaised && !Raylib.WindowShouldClose())
         {
             if (!window.IsOnScreen())
             {
@@ -88,11 +62,7 @@ internal static class RefusalWindow
             var (width, height) = window.Size;
             Viewport.Size = new Vector2(width, height);
             input.Poll();
-            run.Step(1f / FrameRate);
-
-            // Esc presses the button as it would any screen's close button; Enter takes the one answer there is.
-            if (Keyboard.WasPressed(Key.Enter))
-                run.Invoke(close.Press);
+            screen.Step(1f / FrameRate);
             Raylib.BeginDrawing();
             Rlgl.ClearColor(Backdrop.R, Backdrop.G, Backdrop.B, Backdrop.A);
             Rlgl.ClearScreenBuffers();
