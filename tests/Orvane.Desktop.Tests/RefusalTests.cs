@@ -30,9 +30,10 @@ public sealed class RefusalTests : IDisposable
     [InlineData("click")]
     [InlineData("Escape")]
     [InlineData("Return")]
+    [InlineData("alt+F4")]
     public void A_refusal_started_from_a_desktop_is_shown_in_a_window_whose_answer_ends_the_game(string answer)
     {
-        using var display = new VirtualDisplay();
+        using var display = new VirtualDisplay(withWindowManager: answer == "alt+F4");
         using var game = new DesktopLaunch(RefusedData(), display.Name);
         game.WaitFor(() => display.Shows("^Orvane$"), "show its window");
 
