@@ -1,10 +1,12 @@
+using Orvane.Game.Hosting;
+
 namespace Orvane.Desktop.Launching;
 
 /// <summary>
 /// Makes a data folder this process's own. The system lets go of it however the process ends. A folder that exists but
-/// cannot be written is taken as it is: the game plays on what it holds, and nothing can change it. A folder where the
-/// lock file belongs, or a lock file that cannot be opened in a folder that can be written, is refused, since nothing
-/// could then keep out a second copy.
+/// cannot be written is taken as it is: the game plays on what it holds, and nothing can change it. A folder or a link
+/// where the lock file belongs, or a lock file that cannot be opened in a folder that can be written, is refused, since
+/// nothing could then keep out a second copy.
 /// </summary>
 public sealed class DataFolderLock : IDisposable
 {
@@ -23,11 +25,22 @@ public sealed class DataFolderLock : IDisposable
     {
         var path = Path.Combine(folder, FileName);
 
+        // Two folders could link to one file, or a link lead nowhere at all, and a second copy reached through another
+        // name would not be kept out; so a link is named rather than followed.
+        if (LinkTargetOf(path) is { } target)
+            throw new LaunchException(
+                new LaunchRefusal(
+                    LaunchRefusal.LockIsLinkKey,
+                    ("folder", folder),
+                    ("file", FileName),
+                    ("target", target)
+                )
+            );
+
         // There is no file to hold then, and a second copy would find none either.
         if (Directory.Exists(path))
             throw new LaunchException(
-                $"The data folder '{folder}' has a folder named '{FileName}' where its lock file belongs, so a second copy "
-                    + "of Orvane could not be kept out. Move that folder elsewhere and start again."
+                new LaunchRefusal(LaunchRefusal.LockIsFolderKey, ("folder", folder), ("file", FileName))
             );
         try
         {
@@ -52,14 +65,16 @@ public sealed class DataFolderLock : IDisposable
             // The folder takes saves, so a second copy would save over this one's unless the lock file is held.
             if (held is null && !IsReadOnly)
                 throw new LaunchException(
-                    $"The lock file '{path}' cannot be opened, so a second copy of Orvane could not be kept out: "
-                        + $"{error.Message} Remove that file and start again.",
+                    new LaunchRefusal(LaunchRefusal.LockUnopenedKey, ("file", path), ("reason", error.Message)),
                     error
                 );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new LaunchException($"The data folder '{folder}' cannot be written: {error.Message}", error);
+            throw new LaunchException(
+                new LaunchRefusal(LaunchRefusal.FolderUnwritableKey, ("folder", folder), ("reason", error.Message)),
+                error
+            );
         }
     }
 
@@ -113,5 +128,18 @@ public sealed class DataFolderLock : IDisposable
     }
 
     private static LaunchException AlreadyRunning(string folder, Exception error) =>
-        new($"Orvane is already running on the data folder '{folder}'.", error);
+        new(new LaunchRefusal(LaunchRefusal.AlreadyRunningKey, ("folder", folder)), error);
+
+    // Where the link leads, as it is written; null where there is no link, or nothing that can be looked at.
+    private static string? LinkTargetOf(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 }

@@ -41,7 +41,9 @@ internal static class PlayCommand
         _ = Task.Run(NavMeshBuilder.WarmUp);
         var content = OpenContent(contentPath);
         var data = dataPath is null ? DataFolder.OfUser("Orvane") : new DataFolder(dataPath);
-        using var ownership = new DataFolderLock(data.Root);
+        using var ownership = Own(data.Root, quit);
+        if (ownership is null)
+            return ExitCodes.Failed;
         if (ownership.IsReadOnly)
             Console.Error.WriteLine($"The data folder '{data.Root}' cannot be written, so this game will not be kept.");
         using var log = new LogFile(data);
@@ -59,6 +61,22 @@ internal static class PlayCommand
         using var window = new GameWindow(Viewport.DefaultSize, fitsScreen: true);
         using var loop = new WindowLoop(window, options);
         return loop.Run(quit) ? ExitCodes.Fine : ExitCodes.Failed;
+    }
+
+    // A refusal is told in the terminal, as every failure to start is, and then in a window for a player who started
+    // the game from a desktop and sees no terminal.
+    private static DataFolderLock? Own(string folder, QuitSignals quit)
+    {
+        try
+        {
+            return new DataFolderLock(folder);
+        }
+        catch (LaunchException error) when (error.Refusal is { } refusal)
+        {
+            Console.Error.WriteLine(error.Message);
+            RefusalWindow.Show(refusal, folder, quit);
+            return null;
+        }
     }
 
     private static ContentFolder OpenContent(string? path)

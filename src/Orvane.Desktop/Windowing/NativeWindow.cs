@@ -46,6 +46,12 @@ internal sealed unsafe class NativeWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
+    /// <summary>
+    /// Whether a window that cannot open ends the process without a word of its own, as where what the window was to
+    /// show has been told in the terminal already. The process ends all the same: the toolkit cannot go on.
+    /// </summary>
+    public static bool FailsQuietly { get; set; }
+
     public (int Width, int Height) Size =>
         (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
@@ -131,7 +137,8 @@ internal sealed unsafe class NativeWindow : IDisposable
 
     private static void GiveUp(string reason)
     {
-        Console.Error.WriteLine(reason);
+        if (!FailsQuietly)
+            Console.Error.WriteLine(reason);
         Environment.Exit(ExitCodes.Failed);
     }
 }

@@ -12,7 +12,8 @@ public static class Texts
 {
     public const string FallbackLocale = "en";
 
-    private const string LocalePreference = "selected_locale";
+    /// <summary>The preference that keeps the chosen language.</summary>
+    public const string LocalePreference = "selected_locale";
 
     public static event Action LocaleChanged
     {

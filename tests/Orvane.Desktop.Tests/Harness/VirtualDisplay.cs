@@ -5,8 +5,9 @@ namespace Orvane.Desktop.Tests.Harness;
 /// <summary>An X server of a test's own. On other systems than Linux, windows open on the desktop instead.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    // Without a window manager, nothing can minimise a window; this one places new windows by itself.
-    private const string ManagerSettings = "RandomPlacement\nNoTitle\n";
+    // Without a window manager, nothing can minimise a window; this one places new windows by itself, and asks the one
+    // under the pointer to close on Alt+F4, as the close button of a title bar does.
+    private const string ManagerSettings = "RandomPlacement\nNoTitle\n\"F4\" = m : all : f.delete\n";
 
     private readonly Process? server;
     private readonly Process? manager;
@@ -50,6 +51,21 @@ public sealed class VirtualDisplay : IDisposable
         )!;
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
+    }
+
+    /// <summary>Whether a window of this name, a pattern such as "^Orvane$", is on the display.</summary>
+    public bool Shows(string name)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", ["search", "--onlyvisible", "--name", name])
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+            }
+        )!;
+        tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return tool.ExitCode == 0;
     }
 
     /// <summary>A property of the game's window, as xprop prints it in numbers.</summary>

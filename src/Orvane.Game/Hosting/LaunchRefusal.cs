@@ -1,0 +1,66 @@
+using System.Text.RegularExpressions;
+
+namespace Orvane.Game.Hosting;
+
+/// <summary>
+/// Why the game will not start here: a sentence of the texts, with the names it mentions filled in, such as {folder}.
+/// It is told before any run has begun, so it reads its texts straight from a content folder.
+/// </summary>
+public sealed partial class LaunchRefusal(string key, params (string Name, string Value)[] values)
+{
+    public const string AlreadyRunningKey = "LAUNCH_ALREADY_RUNNING";
+    public const string LockIsFolderKey = "LAUNCH_LOCK_IS_FOLDER";
+    public const string LockIsLinkKey = "LAUNCH_LOCK_IS_LINK";
+    public const string LockUnopenedKey = "LAUNCH_LOCK_UNOPENED";
+    public const string FolderUnwritableKey = "LAUNCH_FOLDER_UNWRITABLE";
+
+    public static readonly string[] Keys =
+    [
+        AlreadyRunningKey,
+        LockIsFolderKey,
+        LockIsLinkKey,
+        LockUnopenedKey,
+        FolderUnwritableKey,
+    ];
+
+    [GeneratedRegex(@"\{([a-z]+)\}")]
+    private static partial Regex Placeholder { get; }
+
+    public string Key => key;
+
+    /// <summary>
+    /// The sentence in a language, or else in the fallback language; the key itself where the content has neither.
+    /// Each placeholder is filled once, so that a name which holds braces of its own is shown as it is.
+    /// </summary>
+    public string In(ContentFolder content, string locale)
+    {
+        var text = TextOf(content, locale) ?? TextOf(content, Texts.FallbackLocale) ?? key;
+        return Placeholder.Replace(
+            text,
+            match =>
+                values.FirstOrDefault(value => value.Name == match.Groups[1].Value) is ({ } _, { } filled)
+                    ? filled
+                    : match.Value
+        );
+    }
+
+    private string? TextOf(ContentFolder content, string locale)
+    {
+        try
+        {
+            foreach (var address in content.AddressesUnder($"text/{locale}"))
+            {
+                foreach (var entry in content.ReadDocument(address).Entries)
+                {
+                    if (entry.Name == key && entry.Value is ScalarNode text)
+                        return text.Text;
+                }
+            }
+        }
+        catch (Exception error) when (error is ContentException or IOException or UnauthorizedAccessException)
+        {
+            // A text file that cannot be read leaves the sentence to the other language, or to its key.
+        }
+        return null;
+    }
+}
