@@ -553,7 +553,7 @@ public sealed class SaveDamageTests
     }
 
     /// <summary>A save damaged as an editor or a failing disk may leave it.</summary>
-    internal static byte[] DamagedSave(string damage, byte[] save) =>
+    private static byte[] DamagedSave(string damage, byte[] save) =>
         damage switch
         {
             "cut to half" => save[..(save.Length / 2)],
