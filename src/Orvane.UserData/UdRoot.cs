@@ -77,39 +77,6 @@ public abstract class UdRoot() : UdObjectBase(default)
         }
     }
 
-    /// <summary>
-    /// Whether the bytes are the start of an envelope that breaks off before its end, as a write that was stopped leaves
-    /// it: nothing in them is malformed, the rest is only missing. No bytes at all count too. A whole envelope, or bytes
-    /// that could never begin one, are not cut short. Reads no tree and logs nothing.
-    /// </summary>
-    public static bool IsCutShort(ReadOnlyMemory<byte> input)
-    {
-        try
-        {
-            var reader = new MessagePackReader(input);
-            if (reader.End)
-                return true;
-            if (reader.NextMessagePackType != MessagePackType.Map)
-                return false;
-            for (var left = reader.ReadMapHeader(); left > 0; left--)
-            {
-                if (reader.NextMessagePackType != MessagePackType.String)
-                    return false;
-                reader.ReadString();
-                reader.Skip();
-            }
-            return false;
-        }
-        catch (EndOfStreamException)
-        {
-            return true;
-        }
-        catch (Exception error) when (error is MessagePackSerializationException or OverflowException)
-        {
-            return false;
-        }
-    }
-
     public static void Serialize(
         UdObjectBase root,
         IBufferWriter<byte> output,

@@ -102,34 +102,5 @@ public sealed class EnvelopeTests : EngineTest
         Assert.Empty(TakeErrors());
     }
 
-    [Fact]
-    public void Only_the_start_of_an_envelope_that_breaks_off_counts_as_cut_short()
-    {
-        var root = UdRoot.Create(args => new SampleUd(args));
-        root.Value.Text.Value = "остров";
-        var envelope = SampleUd.Encode(root);
-
-        // Every length a stopped write can leave behind.
-        for (var length = 0; length < envelope.Length; length++)
-            Assert.True(UdRoot.IsCutShort(envelope[..length]), $"{length} of {envelope.Length} bytes");
-
-        var flipped = envelope.ToArray();
-        for (var at = 0; at < 4; at++)
-            flipped[at] ^= 0xff;
-        foreach (
-            var other in new[]
-            {
-                envelope,
-                flipped,
-                [.. envelope, 0xc0],
-                Bytes("c1 c1"),
-                Bytes("00 85"),
-                Bytes("85 01 02 03 04 05 06 07 08 09 0a"),
-            }
-        )
-            Assert.False(UdRoot.IsCutShort(other), Convert.ToHexString(other[..Math.Min(8, other.Length)]));
-        Assert.Empty(TakeErrors());
-    }
-
     private static byte[] Bytes(string hex) => Convert.FromHexString(hex.Replace(" ", ""));
 }

@@ -45,11 +45,12 @@ public sealed partial class GameDataService
         var failed = new List<string>();
         foreach (var (label, path) in LoadOrder())
         {
-            if (TryLoadFromFile(path, out var exception, out var isCutShort))
+            if (TryLoadFromFile(path, out var exception))
             {
                 Log.Info($"[GameDataService] Loaded from {label} successfully");
                 LookAtMainBehind(path, failed);
                 KeepDamagedFilesAside();
+                KeepBackupUnlessItLoads(path);
                 var lastGood = root.IsIntact ? KeepMainBehindTemp(path) : KeepLastGood(path);
 
                 // The backup may be the only good copy left, so it is replaced only after the main file is, and not
@@ -62,8 +63,7 @@ public sealed partial class GameDataService
             if (exception is not null)
             {
                 Log.Error($"[GameDataService] Failed to load from {label}: {exception.Message}");
-                if (!isCutShort)
-                    failed.Add(path);
+                failed.Add(path);
             }
         }
         CreateNew();
@@ -71,8 +71,7 @@ public sealed partial class GameDataService
         TellOfStart(failed, null, null);
     }
 
-    // A temp file that is still there is the newest progress, since its rename did not happen; unless a stop cut it
-    // short, it is tried first.
+    // A temp file that is still there is the newest progress, since its rename did not happen, so it is tried first.
     private (string Label, string Path)[] LoadOrder() =>
         files.IsTempAhead()
             ? [("Temp", files.TempPath), ("Main", files.MainPath), ("Backup", files.BackupPath)]
@@ -98,32 +97,40 @@ public sealed partial class GameDataService
     }
 
     /// <summary>Replaces the tree only when the file loads; a file that does not exist fails without an exception.</summary>
-    /// <param name="isCutShort">
-    /// The file is a temp file that a stop cut short in the middle of its write. It holds no save that the other files
-    /// lack, so it is neither kept nor told; the next save writes over it.
-    /// </param>
-    private bool TryLoadFromFile(string path, out Exception? exception, out bool isCutShort)
+    private bool TryLoadFromFile(string path, out Exception? exception)
     {
         exception = null;
-        isCutShort = false;
-        byte[]? bytes = null;
         try
         {
-            if ((bytes = files.Read(path)) is null)
+            if (files.Read(path) is not { } bytes)
                 return false;
             root = Load(bytes, path);
         }
         catch (Exception failure)
         {
             exception = failure;
-            isCutShort = path == files.TempPath && bytes is not null && UdRoot.IsCutShort(bytes);
-            if (!isCutShort)
-                files.MarkDamaged(path);
+            files.MarkDamaged(path);
             foundSave |= path == files.MainPath;
             return false;
         }
-        files.MarkLoaded(path);
         return foundSave = true;
+    }
+
+    // The start is about to replace the backup with the save that loaded. One that does not load is kept aside first,
+    // but not told: the save that loaded is newer. Should keeping it fail, it is left as it is.
+    private void KeepBackupUnlessItLoads(string loaded)
+    {
+        if (loaded == files.BackupPath)
+            return;
+        try
+        {
+            if (files.KeepBackupUnlessItLoads(bytes => Load(bytes, files.BackupPath)) is { } kept)
+                Log.Info($"[GameDataService] The backup that does not load is kept as {kept}");
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[GameDataService] The backup does not load and cannot be kept aside: {exception.Message}");
+        }
     }
 
     // Kept now rather than at the first save, so that the player can be told where. Should it fail, saving waits.
@@ -212,7 +219,7 @@ public sealed partial class GameDataService
             if (files.IsKeepingAsideDue)
                 notice.Say(SaveNotice.NotKeptKey);
             else if (files.KeptAside.Count > 0)
-                notice.Say(SaveNotice.KeptKey, ("kept", NamesOf(files.KeptAside)));
+                notice.Say(SaveNotice.KeptKey, ("kept", NamesOf(InOrderOf(failed, files.KeptAside))));
         }
         if (loaded is not null && !root.IsIntact)
         {
@@ -261,6 +268,10 @@ public sealed partial class GameDataService
             notice.Say(SaveNotice.SettingsNotKeptKey, ("file", NameOf(trouble.Path)));
         notices.Add(notice);
     }
+
+    // Each copy is named where the file it was kept of is named.
+    private static IEnumerable<string> InOrderOf(List<string> failed, IEnumerable<string> kept) =>
+        kept.OrderBy(copy => failed.FindIndex(path => copy.StartsWith(path + ".", StringComparison.Ordinal)));
 
     private static string NameOf(string path) => Path.GetFileName(path);
 

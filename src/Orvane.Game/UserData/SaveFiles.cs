@@ -2,7 +2,7 @@ namespace Orvane.Game.UserData;
 
 /// <summary>
 /// The three files that hold the save. Whichever operation fails, and whenever the process dies, the next start finds
-/// the last completed save or the one being written.
+/// the last completed save, in the main file or in a temp file whose rename did not happen.
 /// </summary>
 public sealed class SaveFiles(DataFolder folder)
 {
@@ -25,8 +25,8 @@ public sealed class SaveFiles(DataFolder folder)
     private readonly List<string> keptAside = [];
     private readonly List<string> notFiles = [];
     private readonly HashSet<string> notLoaded = [];
-    private bool isTempTheBestCopy;
     private bool isMainHeld;
+    private bool isBackupHeld;
 
     public string MainPath { get; } = folder.PathOf(SaveFileName);
     public string TempPath { get; } = folder.PathOf(TempFileName);
@@ -57,6 +57,22 @@ public sealed class SaveFiles(DataFolder folder)
     /// <summary>The file's bytes, or null if there is no such file.</summary>
     public byte[]? Read(string path)
     {
+        try
+        {
+            return ReadPatiently(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!unreadable.Contains(path))
+                unreadable.Add(path);
+            notLoaded.Add(path);
+            throw;
+        }
+    }
+
+    // A file that another program holds for a moment reads at the next attempt.
+    private byte[]? ReadPatiently(string path)
+    {
         for (var attempt = 1; ; attempt++)
         {
             try
@@ -65,12 +81,8 @@ public sealed class SaveFiles(DataFolder folder)
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                if (attempt < ReadAttempts)
-                    continue;
-                if (!unreadable.Contains(path))
-                    unreadable.Add(path);
-                notLoaded.Add(path);
-                throw;
+                if (attempt == ReadAttempts)
+                    throw;
             }
         }
     }
@@ -131,16 +143,16 @@ public sealed class SaveFiles(DataFolder folder)
     /// Whether the temp file is to be loaded before the main file. Every save that the game completes renames its temp
     /// file over the main file, so a temp file that is still there holds a later save whose rename did not happen: the
     /// main file could not be replaced, or the game stopped first. That holds whatever the two saves' times say, since a
-    /// clock that was set wrong at either save cannot change the order in which they were written. Only a temp file cut
-    /// short by a stop in the middle of its write is left behind the main file, which then holds the last whole save. A
-    /// temp file that is damaged, or cannot be read, goes first too, so that the load finds it, keeps it aside and tells
-    /// of it, rather than a save writing over it.
+    /// clock that was set wrong at either save cannot change the order in which they were written. The temp file itself
+    /// is written whole under a name of its own and then renamed into place, so no stop leaves it cut short: one that
+    /// does not load is damage like any other, and going first, it is found, kept aside and told of, rather than a save
+    /// writing over it.
     /// </summary>
     public bool IsTempAhead()
     {
         try
         {
-            return files.Exists(TempPath) && !UdRoot.IsCutShort(files.Read(TempPath));
+            return files.Exists(TempPath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -162,9 +174,6 @@ public sealed class SaveFiles(DataFolder folder)
             damaged.Add(path);
     }
 
-    /// <summary>Notes which file the game was loaded from, so that no save truncates it.</summary>
-    public void MarkLoaded(string path) => isTempTheBestCopy = path == TempPath;
-
     /// <summary>Keeps every file that could not be loaded aside now, so that the player can be told where.</summary>
     public void KeepFilesAside()
     {
@@ -178,8 +187,8 @@ public sealed class SaveFiles(DataFolder folder)
     /// <summary>
     /// Keeps the copies that the start is about to replace after a changed save loaded, each under a name of its own:
     /// the backup, the copy made at the last start that loaded a save as the game wrote it, and, when the changed save
-    /// was the temp file, the main file too, unless it did not load: that one is kept aside as damaged already, and is
-    /// no copy as the game wrote it. Returns where they were kept.
+    /// was the temp file, the main file too. A file of the two that did not load is kept aside as damaged already, and
+    /// is no copy as the game wrote it. Returns where they were kept.
     /// </summary>
     public IReadOnlyList<string> KeepLastGood(string loaded)
     {
@@ -188,8 +197,61 @@ public sealed class SaveFiles(DataFolder folder)
             var kept = new List<string>();
             if (loaded == TempPath && !notLoaded.Contains(MainPath))
                 KeepCopyOf(MainPath, kept);
-            KeepCopyOf(BackupPath, kept);
+            if (!notLoaded.Contains(BackupPath))
+                KeepCopyOf(BackupPath, kept);
             return kept;
+        }
+    }
+
+    /// <summary>
+    /// Keeps the backup aside when it does not load, before the start replaces it with the save that did: a backup that
+    /// cannot be read is moved whole to a name of its own, any other is copied as damaged, each next to any copy kept
+    /// before, and a copy of the same bytes kept by an earlier start is named again. It is older than the save that
+    /// loaded, so no save waits for it; should it not be kept, it is only left in place. Returns where it is kept, or
+    /// null when it loads or is not there.
+    /// </summary>
+    /// <param name="load">Throws when the bytes do not load.</param>
+    public string? KeepBackupUnlessItLoads(Action<byte[]> load)
+    {
+        lock (writing)
+        {
+            try
+            {
+                return KeepBackupAsideUnlessItLoads(load);
+            }
+            catch
+            {
+                isBackupHeld = true;
+                throw;
+            }
+        }
+    }
+
+    private string? KeepBackupAsideUnlessItLoads(Action<byte[]> load)
+    {
+        byte[]? bytes;
+        try
+        {
+            bytes = ReadPatiently(BackupPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[SaveFiles] The backup {BackupPath} cannot be read: {exception.Message}");
+            notLoaded.Add(BackupPath);
+            return files.MoveAside(BackupPath, UnreadableSuffix);
+        }
+        if (bytes is null)
+            return null;
+        try
+        {
+            load(bytes);
+            return null;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"[SaveFiles] The backup {BackupPath} does not load: {exception.Message}");
+            notLoaded.Add(BackupPath);
+            return files.KeepAside(BackupPath);
         }
     }
 
@@ -286,14 +348,9 @@ public sealed class SaveFiles(DataFolder folder)
             KeepUnreadableFilesAside();
             KeepDamagedFilesAside();
 
-            // While the temp file holds the newest save, a write that fails half way must not cut it.
-            if (isTempTheBestCopy)
-                files.WriteAtomically(TempPath, envelope);
-            else
-                files.Write(TempPath, envelope);
-
-            // Should the rename fail, this is the newest save, and the only one if there is no main file yet.
-            isTempTheBestCopy = true;
+            // A temp file may hold the newest save, so a write that fails or stops half way must not cut it; one that
+            // is there holds a whole save, and the next start loads it first.
+            files.WriteAtomically(TempPath, envelope);
             if (superseded.IsCancellationRequested)
                 return;
             try
@@ -311,7 +368,13 @@ public sealed class SaveFiles(DataFolder folder)
     public void CreateBackup()
     {
         lock (writing)
+        {
+            if (isBackupHeld)
+                throw new IOException(
+                    $"{BackupPath} does not load and could not be kept aside, so it is not replaced."
+                );
             files.WriteAtomically(BackupPath, files.Read(MainPath));
+        }
     }
 
     private void PromoteTemp()
@@ -320,7 +383,6 @@ public sealed class SaveFiles(DataFolder folder)
             throw new IOException($"{MainPath} could not be kept aside, so it is not replaced.");
         if (files.Exists(TempPath))
             files.Move(TempPath, MainPath);
-        isTempTheBestCopy = false;
     }
 
     // A file that was merely out of reach may well hold more progress than the game that is running, so it is moved

@@ -4,7 +4,6 @@ using System.Text.Json.Nodes;
 using MessagePack;
 using Orvane.Engine.Storage;
 using Orvane.Game.UserData;
-using Orvane.UserData;
 
 namespace Orvane.Tools.Crashing;
 
@@ -196,11 +195,10 @@ public sealed class CrashRounds(string data, string? display, Random random, Can
     private static byte[]? ReadIfThere(string path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 
     /// <summary>
-    /// The save the next start loads first: a temp file that is still there, since its rename did not happen, unless the
-    /// kill cut its write short.
+    /// The save the next start loads first: a temp file that is still there, since its rename did not happen. It is
+    /// written whole under a name of its own before it takes its place, so no kill leaves it cut short.
     /// </summary>
-    private static byte[]? Newest(byte[]? main, byte[]? temp) =>
-        temp is not null && !UdRoot.IsCutShort(temp) ? temp : main;
+    private static byte[]? Newest(byte[]? main, byte[]? temp) => temp ?? main;
 
     private static bool Same(byte[] bytes, byte[]? other) => other is not null && bytes.AsSpan().SequenceEqual(other);
 

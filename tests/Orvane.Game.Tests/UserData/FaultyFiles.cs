@@ -5,7 +5,7 @@ namespace Orvane.Game.Tests.UserData;
 /// <summary>Files whose operations can be made to fail. A failed write leaves half of its bytes behind.</summary>
 internal sealed class FaultyFiles(IFileSystem inner) : IFileSystem
 {
-    /// <summary>Every operation so far, such as "Write game_data_temp.bin".</summary>
+    /// <summary>Every operation so far, such as "Move game_data_temp.bin".</summary>
     public List<string> Operations { get; } = [];
 
     /// <summary>Asked before each operation, with its number and description.</summary>

@@ -71,7 +71,7 @@ public sealed class GameDataServiceTests
     public void The_same_damage_found_again_by_a_start_after_one_that_could_not_save_is_kept_once()
     {
         var rig = new SaveRig().Put(Main, [1]).Put(Backup, SaveWith(5));
-        rig.Faults.Fails = (_, operation) => operation == "Write " + Temp;
+        rig.Faults.Fails = (_, operation) => operation == "Write " + UnfinishedTemp;
         rig.Launch();
         rig.Faults.Fails = (_, _) => false;
         rig.Launch();
@@ -104,7 +104,7 @@ public sealed class GameDataServiceTests
     public void A_migration_counts_only_once_it_is_saved()
     {
         var rig = new SaveRig();
-        rig.Faults.Fails = (_, operation) => operation == $"Write {Temp}";
+        rig.Faults.Fails = (_, operation) => operation == $"Write {UnfinishedTemp}";
         rig.Launch(() => new DataVar<double>("Gems", 0).Value = 9);
 
         Assert.False(rig.Service.IsMigrated);
@@ -145,7 +145,7 @@ public sealed class GameDataServiceTests
         {
             if (Environment.CurrentManagedThreadId == mainThread)
                 overtaken.Set();
-            else if (operation == $"Write {Temp}")
+            else if (operation == $"Write {UnfinishedTemp}")
             {
                 workerIsWriting.Set();
                 return overtaken.Wait(TimeSpan.FromMilliseconds(200));

@@ -10,6 +10,7 @@ public sealed class SaveDamageTests
     private const string MoveMainAside = "Move " + Main;
 
     private const string Prefs = Engine.Storage.Preferences.FileName;
+    private const string DamagedSuffix = Engine.Storage.FileSystemExtensions.DamagedSuffix;
 
     private static readonly DateTime Earlier = new(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
     private static readonly DateTime Later = Earlier.AddMinutes(1);
@@ -148,13 +149,7 @@ public sealed class SaveDamageTests
     [InlineData("later temp", 2, "")]
     [InlineData("earlier temp", 2, "SAVE_TEMP_AHEAD SAVE_LAST_GOOD")]
     [InlineData("temp without a time", 2, "SAVE_TEMP_AHEAD SAVE_LAST_GOOD")]
-    [InlineData("cut later temp", 1, "")]
-    [InlineData("empty temp", 1, "")]
-    public void A_temp_file_loads_before_the_main_file_whatever_its_time_unless_a_stop_cut_it_short(
-        string temp,
-        double gems,
-        string parts
-    )
+    public void A_temp_file_loads_before_the_main_file_whatever_its_time(string temp, double gems, string parts)
     {
         var main = SaveWith(1, Earlier.AddSeconds(30));
         var rig = new SaveRig()
@@ -165,8 +160,6 @@ public sealed class SaveDamageTests
                 {
                     "later temp" => SaveWith(2, Later),
                     "earlier temp" => SaveWith(2, Earlier),
-                    "cut later temp" => SaveWith(2, Later)[..60],
-                    "empty temp" => [],
                     _ => WithoutTime(SaveWith(2)),
                 }
             )
@@ -174,8 +167,8 @@ public sealed class SaveDamageTests
 
         Assert.Equal((gems, gems, gems), (rig.Gems, rig.GemsIn(Main), rig.GemsIn(Backup)));
 
-        // A temp file cut by a crash is an everyday leftover, and is neither an error nor worth a notice. A main file
-        // that bears a later time than the temp file that replaces it is kept, since one of the clocks was wrong.
+        // A main file that bears a later time than the temp file that replaces it is kept, since one of the clocks was
+        // wrong.
         Assert.Empty(rig.Errors);
         Assert.Equal(parts, string.Join(' ', rig.Service.Notices.SelectMany(notice => notice.Parts)));
         if (parts != "")
@@ -239,38 +232,149 @@ public sealed class SaveDamageTests
         Assert.Equal([SaveNotice.TempAheadKey, SaveNotice.MainNotKeptKey], notice.Parts);
     }
 
+    // The temp file holds the newest save, and is written whole before it takes its name, so one that does not load is
+    // never a stop's leftover, whatever its damage: it is kept as it stands, and told, whether or not the main file can
+    // be replaced.
     [Theory]
-    [InlineData("flipped")]
-    [InlineData("garbage")]
-    [InlineData("no game data")]
-    [InlineData("unreadable")]
-    public void A_temp_file_that_fails_to_load_for_any_reason_but_a_cut_is_kept_and_told(string damage)
+    [InlineData("cut to half", "")]
+    [InlineData("cut to half", "held main")]
+    [InlineData("first bytes changed", "")]
+    [InlineData("first bytes changed", "held main")]
+    [InlineData("first bytes inverted", "")]
+    [InlineData("empty", "")]
+    [InlineData("garbage", "")]
+    [InlineData("no game data", "")]
+    [InlineData("unreadable", "")]
+    [InlineData("unreadable", "held main")]
+    public void A_temp_file_that_fails_to_load_for_any_reason_is_kept_and_told(string damage, string main)
     {
-        var later = SaveWith(2, Later);
-        byte[] temp = damage switch
-        {
-            "flipped" => [.. later[..4].Select(value => (byte)~value), .. later[4..]],
-            "garbage" => [0xc1, 0xc1, 0xc1],
-            "no game data" => MessagePack.MessagePackSerializer.ConvertFromJson("""{"data":{},"hash":"00"}"""),
-            _ => later,
-        };
-        var rig = new SaveRig().Put(Main, SaveWith(1, Earlier)).Put(Temp, temp);
-        if (damage == "unreadable")
-            rig.Faults.Fails = (_, operation) => operation == "Read " + Temp;
+        var temp = DamagedSave(damage, SaveWith(2));
+        var rig = new SaveRig().Put(Main, SaveWith(1)).Put(Temp, temp).Put(Backup, SaveWith(1));
+
+        // A main file held by another program refuses the rename of every save, but lets the damage be moved aside.
+        bool IsHeld(string operation) =>
+            main == "held main"
+            && operation == ReplaceMain
+            && rig.Faults.Operations.Contains("Write " + UnfinishedTemp);
+        rig.Faults.Fails = (_, operation) =>
+            (damage == "unreadable" && operation == "Read " + Temp) || IsHeld(operation);
         rig.Launch();
-        rig.Faults.Fails = (_, _) => false;
+        rig.Faults.Fails = (_, operation) => IsHeld(operation);
         rig.Gems = 3;
         rig.RunToNextAutosave();
 
-        var keptAs =
-            Temp
-            + (damage == "unreadable" ? SaveFiles.UnreadableSuffix : Engine.Storage.FileSystemExtensions.DamagedSuffix);
+        var keptAs = Temp + (damage == "unreadable" ? SaveFiles.UnreadableSuffix : DamagedSuffix);
         Assert.Equal(temp, rig.Disk.Read(keptAs));
-        Assert.Equal((3, 1), (rig.GemsIn(Main), rig.GemsIn(Backup)));
+        Assert.Equal((3, 1), (rig.GemsIn(main == "held main" ? Temp : Main), rig.GemsIn(Backup)));
+        Assert.Equal(
+            main == "held main"
+                ? ["SAVE_DAMAGED SAVE_CONTINUED SAVE_KEPT", "SAVE_NOT_REPLACED"]
+                : ["SAVE_DAMAGED SAVE_CONTINUED SAVE_KEPT"],
+            rig.Service.Notices.Select(notice => string.Join(' ', notice.Parts))
+        );
+        var text = rig.Service.Notices[0].Text;
+        Assert.Contains($"could not be read: {Temp}.", text);
+        Assert.Contains($"older copy {Main},", text);
+        Assert.EndsWith($"kept as {keptAs}.", text);
+
+        // The next start finds the session whole, and has nothing to tell.
+        rig.Faults.Fails = (_, _) => false;
+        Assert.Equal(3, rig.Launch().Gems);
+        Assert.Empty(rig.Service.Notices);
+        Assert.Equal(temp, rig.Disk.Read(keptAs));
+    }
+
+    [Fact]
+    public void With_the_temp_and_main_files_damaged_and_the_backup_unreadable_each_is_kept_and_named()
+    {
+        var temp = DamagedSave("cut to half", SaveWith(3, Later));
+        var main = DamagedSave("first bytes changed", SaveWith(2, Earlier));
+        var backup = SaveWith(1, Earlier);
+        var rig = new SaveRig().Put(Temp, temp).Put(Main, main).Put(Backup, backup);
+        rig.Faults.Fails = (_, operation) => operation == "Read " + Backup;
+        rig.Launch();
+
+        Assert.Equal(0, rig.Gems);
+        Assert.Equal(temp, rig.Disk.Read(Temp + DamagedSuffix));
+        Assert.Equal(main, rig.Disk.Read(Main + DamagedSuffix));
+        Assert.Equal(backup, rig.Disk.Read(Backup + SaveFiles.UnreadableSuffix));
         var notice = Assert.Single(rig.Service.Notices);
-        Assert.Equal([SaveNotice.DamagedKey, SaveNotice.ContinuedKey, SaveNotice.KeptKey], notice.Parts);
-        Assert.Contains(Temp, notice.Text);
-        Assert.Contains(keptAs, notice.Text);
+        Assert.Equal([SaveNotice.DamagedKey, SaveNotice.NewGameKey, SaveNotice.KeptKey], notice.Parts);
+        Assert.StartsWith($"A save file could not be read: {Temp}, {Main}, {Backup}.", notice.Text);
+        Assert.EndsWith(
+            $"kept as {Temp + DamagedSuffix}, {Main + DamagedSuffix}, {Backup + SaveFiles.UnreadableSuffix}.",
+            notice.Text
+        );
+    }
+
+    // The start replaces the backup with the save that loaded; one that does not load is kept first, as it stands,
+    // beside the copies earlier starts kept, and not told, since the save that loaded is newer.
+    [Theory]
+    [InlineData("cut to half", "main")]
+    [InlineData("cut to half", "temp")]
+    [InlineData("first bytes changed", "main")]
+    [InlineData("first bytes inverted", "temp")]
+    [InlineData("garbage", "main")]
+    [InlineData("empty", "main")]
+    [InlineData("no game data", "temp")]
+    [InlineData("unreadable", "main")]
+    [InlineData("unreadable", "temp")]
+    public void A_backup_that_does_not_load_is_kept_before_the_start_replaces_it(string damage, string loads)
+    {
+        var backup = DamagedSave(damage, SaveWith(1));
+        var rig = new SaveRig()
+            .Put(Main, SaveWith(2))
+            .Put(Backup, backup)
+            .Put(Backup + DamagedSuffix, [7])
+            .Put(Backup + SaveFiles.UnreadableSuffix, [8]);
+        if (loads == "temp")
+            rig.Put(Temp, SaveWith(3));
+        rig.Faults.Fails = (_, operation) => damage == "unreadable" && operation == "Read " + Backup;
+        rig.Launch();
+
+        var keptAs = Backup + (damage == "unreadable" ? SaveFiles.UnreadableSuffix : DamagedSuffix);
+        Assert.Equal(backup, rig.Disk.Read(keptAs + ".2"));
+        Assert.Equal([7], rig.Disk.Read(Backup + DamagedSuffix));
+        Assert.Equal([8], rig.Disk.Read(Backup + SaveFiles.UnreadableSuffix));
+        var gems = loads == "temp" ? 3 : 2;
+        Assert.Equal([gems, gems, gems], new[] { rig.Gems, rig.GemsIn(Main), rig.GemsIn(Backup) });
+        Assert.False(rig.Disk.Exists(Backup + SaveFiles.LastGoodSuffix));
+        Assert.Empty(rig.Service.Notices);
+
+        // The next start finds a backup that loads, and keeps nothing more.
+        rig.Faults.Fails = (_, _) => false;
+        Assert.Equal(gems, rig.Launch().Gems);
+        Assert.False(rig.Disk.Exists(keptAs + ".3"));
+    }
+
+    [Fact]
+    public void A_damaged_backup_behind_a_changed_save_is_kept_as_damaged_and_not_as_the_last_good_copy()
+    {
+        var rig = new SaveRig().Put(Main, ChangedSave(5, 1e6)).Put(Backup, [0xc1]).Launch();
+
+        Assert.Equal((1e6, 1e6), (rig.GemsIn(Main), rig.GemsIn(Backup)));
+        Assert.Equal([0xc1], rig.Disk.Read(Backup + DamagedSuffix));
+        Assert.False(rig.Disk.Exists(Backup + SaveFiles.LastGoodSuffix));
+        Assert.Equal([SaveNotice.ChangedKey], Assert.Single(rig.Service.Notices).Parts);
+    }
+
+    [Fact]
+    public void A_damaged_backup_that_cannot_be_kept_is_left_as_it_is_while_the_game_saves()
+    {
+        var rig = new SaveRig().Put(Main, SaveWith(2)).Put(Backup, [0xc1]);
+        rig.Faults.Fails = (_, operation) => operation.Contains(Backup + DamagedSuffix);
+        rig.Launch();
+        rig.Gems = 3;
+        rig.RunToNextAutosave();
+
+        Assert.Equal(3, rig.GemsIn(Main));
+        Assert.Equal([0xc1], rig.Disk.Read(Backup));
+        Assert.Contains(rig.Errors, error => error.StartsWith("[GameDataService] Error creating backup: "));
+
+        rig.Faults.Fails = (_, _) => false;
+        rig.Launch();
+        Assert.Equal(3, rig.GemsIn(Backup));
+        Assert.Equal([0xc1], rig.Disk.Read(Backup + DamagedSuffix));
     }
 
     [Fact]
@@ -447,6 +551,21 @@ public sealed class SaveDamageTests
             Texts.Locale = locale;
         }
     }
+
+    /// <summary>A save damaged as an editor or a failing disk may leave it.</summary>
+    private static byte[] DamagedSave(string damage, byte[] save) =>
+        damage switch
+        {
+            "cut to half" => save[..(save.Length / 2)],
+
+            // The map header then claims more entries than there are bytes.
+            "first bytes changed" => [0xdf, 0x00, 0x01, 0x00, .. save[4..]],
+            "first bytes inverted" => [.. save[..4].Select(value => (byte)~value), .. save[4..]],
+            "empty" => [],
+            "garbage" => [0xc1, 0xc1, 0xc1],
+            "no game data" => MessagePack.MessagePackSerializer.ConvertFromJson("""{"data":{},"hash":"00"}"""),
+            _ => save,
+        };
 
     private static byte[] WithoutTime(byte[] save)
     {

@@ -15,6 +15,9 @@ internal sealed class SaveRig
     public const string Temp = SaveFiles.TempFileName;
     public const string Backup = SaveFiles.BackupFileName;
 
+    /// <summary>Where the temp file's bytes are written before they take its place.</summary>
+    public const string UnfinishedTemp = Temp + FileSystemExtensions.UnfinishedSuffix;
+
     public SaveRig()
         : this(new MemoryFiles()) { }
 
