@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Orvane.Engine.Assets;
 using Orvane.Tools.Balancing;
 
 namespace Orvane.Tools.Crashing;
@@ -48,6 +49,8 @@ public sealed class CrashCommand : Command
 
     private int Run(ParseResult parsed)
     {
+        // The game starts on its own content, found from the same folder as this tool's.
+        ToolGame.Check(ContentFolder.Open());
         var scratch = parsed.GetValue(data) is null ? Directory.CreateTempSubdirectory("orvane-crash-") : null;
         var rounds = new CrashRounds(
             scratch?.FullName ?? Path.GetFullPath(parsed.GetValue(data)!),

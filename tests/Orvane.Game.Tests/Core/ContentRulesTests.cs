@@ -315,10 +315,7 @@ public sealed class ContentRulesTests
             )
         );
 
-        Assert.Contains(
-            problems,
-            problem => problem.EndsWith("its creature Slime needs a nameKey with a text, for a fall to it.")
-        );
+        Assert.Contains("templates/enemies/slime.yaml: Slime needs a nameKey with a text, for a fall to it.", problems);
         Assert.Contains(
             problems,
             problem =>

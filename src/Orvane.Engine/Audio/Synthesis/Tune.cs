@@ -43,7 +43,7 @@ public sealed class Tune : SoundClip, IValidated
         return mix.Finish(Room, Level);
     }
 
-    IEnumerable<string> IValidated.Validate()
+    IEnumerable<Flaw> IValidated.Validate()
     {
         if (!(Tempo > 0) || Beats <= 0 || Bars <= 0)
             yield return "tempo, beats and bars must be above 0";
