@@ -10,20 +10,10 @@ internal sealed class ItemsRule : IContentRule
 
     public void Check(ContentCheck check)
     {
-        var items = check.All<ItemConfig>();
-        var keys = new HashSet<string>();
+        var items = check.All<ItemConfig>().OrderBy(item => item.Address, StringComparer.Ordinal).ToList();
+        CheckKeys(check, items);
         foreach (var item in items)
         {
-            // Both kinds of key name modifiers, and modifiers of one name merge.
-            foreach (var key in item.AbilityDefs.Select(ability => ability.Key).Prepend(item.Key))
-            {
-                if (!keys.Add(key))
-                    check.Report(
-                        item,
-                        key == item.Key ? "key" : "abilityDefs",
-                        $"The key '{key}' is taken by another item or ability."
-                    );
-            }
             if (!item.IsArmor && item.Swing is null)
                 check.Report(
                     item,
@@ -59,8 +49,26 @@ internal sealed class ItemsRule : IContentRule
     public static ModelRecipe? ModelOf(ItemConfig item) => item.ViewTemplate?.Find<ModelView>()?.Model;
 
     /// <summary>
+    /// Both kinds of key name modifiers, and modifiers of one name merge. A key taken twice is told at the later
+    /// claims, and never at the item whose file bears the key, since a copy under another name is the slip.
+    /// </summary>
+    private static void CheckKeys(ContentCheck check, List<ItemConfig> items)
+    {
+        var claims = items.SelectMany(item =>
+            item.AbilityDefs.Select(ability => (ability.Key, Item: item, Field: "abilityDefs"))
+                .Prepend((item.Key, Item: item, Field: "key"))
+        );
+        foreach (var group in claims.GroupBy(claim => claim.Key).Where(group => group.Count() > 1))
+        {
+            var owner = group.FirstOrDefault(claim => claim.Field == "key" && BearsItsKey(claim.Item));
+            foreach (var claim in group.Except([owner.Item is null ? group.First() : owner]))
+                check.Report(claim.Item, claim.Field, $"The key '{claim.Key}' is taken by another item or ability.");
+        }
+    }
+
+    /// <summary>
     /// Each item is told apart by its own icon and its own model. A clash is told once, at each item but the one
-    /// whose look bears its name (or else the first by file), since that is where the slip lies.
+    /// whose file and look bear its key (or else the first by file), since that is where the slip lies.
     /// </summary>
     private static void CheckLooks(
         ContentCheck check,
@@ -75,10 +83,12 @@ internal sealed class ItemsRule : IContentRule
         )
         {
             var owner =
-                group.FirstOrDefault(item => Path.GetFileName(group.Key!.Address) == item.Key)
-                ?? group.MinBy(item => item.Address, StringComparer.Ordinal)!;
+                group.FirstOrDefault(item => BearsItsKey(item) && Path.GetFileName(group.Key!.Address) == item.Key)
+                ?? group.First();
             foreach (var item in group.Except([owner]))
                 check.Report(item, field, $"Its {what} is also that of '{owner.Key}'; each item needs its own.");
         }
     }
+
+    private static bool BearsItsKey(ItemConfig item) => Path.GetFileName(item.Address) == item.Key;
 }
