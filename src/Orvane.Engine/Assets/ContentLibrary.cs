@@ -121,11 +121,14 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
     }
 
     // A flaw in a field that a used file sets is told once, there, rather than at every file that uses it.
+    // Outside a content check, parts are not kept, and a flaw in one is told at the whole.
     private ContentProblem Locate(Flaw flaw, MapNode fields)
     {
-        if (flaw.Part is { } part && Written is not null && Written.TryGetValue(part, out var partFields))
-            fields = partFields;
-        return new ContentProblem(Where(fields, flaw.Field ?? NamedField(flaw.Message)), flaw.Message);
+        if (flaw.Part is null)
+            return new ContentProblem(Where(fields, flaw.Field ?? NamedField(flaw.Message)), flaw.Message);
+        return Written is not null && Written.TryGetValue(flaw.Part, out var part)
+            ? new ContentProblem(Where(part, flaw.Field ?? NamedField(flaw.Message)), flaw.Message)
+            : new ContentProblem(fields.Location, flaw.Message);
     }
 
     /// <summary>
