@@ -7,8 +7,9 @@ using Orvane.Game.Hosting;
 namespace Orvane.Tools;
 
 /// <summary>
-/// Starts the real game without a window for a tool. Content that stops it from loading fails as the content check
-/// does: with every file and line that is wrong, instead of the loading scene's plain "did not get past".
+/// Starts the real game without a window for a tool, on content that passes the content check. A tool refuses what
+/// <c>check</c> refuses, with the same file and line for each problem, instead of playing content the game would
+/// misread or the loading scene's plain "did not get past".
 /// </summary>
 public static class ToolGame
 {
@@ -16,6 +17,7 @@ public static class ToolGame
     /// <exception cref="ContentException">The content is at fault; its message names each problem.</exception>
     public static HeadlessGame Load(GameOptions options, ManualClock clock, Action? beforeLoad = null)
     {
+        Check(options.Content);
         var errors = new List<LogEntry>();
         var game = new HeadlessGame(
             options with
@@ -38,15 +40,22 @@ public static class ToolGame
         catch (InvalidOperationException stopped)
         {
             game.Dispose();
-            throw Explained(stopped, options.Content, errors);
+            throw Explained(stopped, errors);
         }
     }
 
-    private static Exception Explained(Exception stopped, ContentFolder content, List<LogEntry> errors)
+    /// <summary>Runs the whole content check, rules and all, as <c>check</c> does.</summary>
+    /// <exception cref="ContentException">The check found problems; its message names each one.</exception>
+    public static void Check(ContentFolder content)
     {
         // The check runs in a run of its own, so it sees the content as a fresh start of the game would.
         if (ContentCheck.Run(content, GameContent.Types) is [_, ..] problems)
-            return new ContentException(problems);
+            throw new ContentException(problems);
+    }
+
+    // The content passed the check, so a logged content fault is one that only a running game meets.
+    private static Exception Explained(Exception stopped, List<LogEntry> errors)
+    {
         if (errors.Select(entry => entry.Exception).OfType<ContentException>().FirstOrDefault() is { } logged)
             return logged;
 

@@ -116,7 +116,11 @@ public sealed class ContentWritingCommandTests : IDisposable
     {
         Edit(Island, "        key: slime_glade\n", "        key: slime_glade\n        difficulty: 0.3\n");
         Edit(Island, "        key: apple_orchard\n", "        key: apple_orchard\n        difficulty: 0.3\n");
-        File.WriteAllText(Path.Combine(content, "world", "copy.yaml"), "# an old copy\nkey: apple_orchard\n");
+        // Kept aside, so that the content still passes the check that every tool runs first.
+        File.WriteAllText(
+            Path.Combine(content, "world", "copy.yaml"),
+            "# an old copy\nabstract: true\nkey: apple_orchard\n"
+        );
         var island = Read(Island);
 
         var (code, _, errors) = Run("spawners", "--lower", "--write", "--content", content);

@@ -31,7 +31,7 @@ public sealed class Clip : IValidated
 
     public Dictionary<string, JointTrack> Joints { get; set; } = [];
 
-    IEnumerable<string> IValidated.Validate()
+    IEnumerable<Flaw> IValidated.Validate()
     {
         if (Time <= 0)
             yield return $"clip '{Name}' needs a time above 0";

@@ -8,7 +8,7 @@ public sealed partial class Sequence : IValidated
     private (float Start, Action Call)[] calls = [];
     private float length;
 
-    IEnumerable<string> IValidated.Validate()
+    IEnumerable<Flaw> IValidated.Validate()
     {
         foreach (var step in Steps)
         {

@@ -6,11 +6,11 @@ namespace Orvane.Engine.Assets;
 /// <summary>Loads all content, then runs every <see cref="IContentRule"/> over it, and gathers what is wrong.</summary>
 public sealed class ContentCheck
 {
-    private readonly OrderedDictionary<object, SourceLocation> locations = new(ReferenceEqualityComparer.Instance);
+    private readonly OrderedDictionary<object, MapNode> written = new(ReferenceEqualityComparer.Instance);
     private readonly List<ContentProblem> problems = [];
 
     private ContentCheck(ContentFolder folder, ContentTypes types) =>
-        Library = new ContentLibrary(folder, types) { Locations = locations };
+        Library = new ContentLibrary(folder, types) { Written = written };
 
     public ContentLibrary Library { get; }
 
@@ -38,7 +38,7 @@ public sealed class ContentCheck
     }
 
     /// <summary>Every asset, data object, scene object or component of this type, in any file.</summary>
-    public List<T> All<T>() => [.. locations.Keys.OfType<T>()];
+    public List<T> All<T>() => [.. written.Keys.OfType<T>()];
 
     /// <summary>Every such component of a scene. The scene is built but does not run.</summary>
     public List<T> InScene<T>(string scene)
@@ -47,8 +47,19 @@ public sealed class ContentCheck
     public SceneObject? SceneRoot(string scene) => Library.FindTemplate($"scenes/{scene.ToLowerInvariant()}");
 
     /// <summary>Reports a problem at the line where a loaded thing was written.</summary>
-    public void Report(object subject, string message) =>
-        Report(locations.GetValueOrDefault(subject, new SourceLocation(subject.ToString() ?? "")), message);
+    public void Report(object subject, string message) => Report(subject, field: null, message);
+
+    /// <summary>
+    /// Reports a problem at the line that sets one field of a loaded thing, which may lie in a file that it uses, or
+    /// else where the thing was written.
+    /// </summary>
+    public void Report(object subject, string? field, string message) =>
+        Report(
+            written.TryGetValue(subject, out var fields)
+                ? ContentLibrary.Where(fields, field)
+                : new SourceLocation(subject.ToString() ?? ""),
+            message
+        );
 
     public void Report(SourceLocation location, string message) => problems.Add(new ContentProblem(location, message));
 
@@ -66,14 +77,17 @@ public sealed class ContentCheck
         }
     }
 
-    // A file that others use may be incomplete by itself, so it is checked as part of them.
+    // A file that others use may be incomplete by itself, so it is checked as part of them. So may one that a
+    // misspelt "use" beside it was meant for: that use is the problem to report, not what the file lacks alone.
     private bool StandsAlone(string file)
     {
         if (Path.GetExtension(file) != ContentFolder.Yaml)
             return Library.Types.ForFile(file) is not null;
         var address = Path.ChangeExtension(file, null);
-        return Library.Folder.ReadDocument(address)[UseExpander.Abstract] is null
-            && !Library.Folder.IsUsedByAnother(address);
+        var folder = Library.Folder;
+        return folder.ReadDocument(address)[UseExpander.Abstract] is null
+            && !folder.IsUsedByAnother(address)
+            && !folder.MayBeMeantByAMissingUse(address);
     }
 
     private void Attempt(Action step)

@@ -1,10 +1,11 @@
 using System.Collections.Concurrent;
 using System.Collections.Immutable;
+using System.Text.RegularExpressions;
 
 namespace Orvane.Engine.Assets;
 
 /// <summary>The content files, parsed on demand and then kept. It holds nothing of a run, so runs and threads share it.</summary>
-public sealed class ContentFolder
+public sealed partial class ContentFolder
 {
     public const string Yaml = ".yaml";
 
@@ -14,6 +15,7 @@ public sealed class ContentFolder
     private readonly ConcurrentDictionary<string, string> texts = new();
     private readonly ConcurrentDictionary<string, MapNode> documents = new();
     private readonly ConcurrentDictionary<string, bool> used = new();
+    private readonly ConcurrentDictionary<string, bool> missing = new();
 
     private ContentFolder(IEnumerable<string> files, Func<string, string> readFile, string? root = null)
     {
@@ -85,8 +87,15 @@ public sealed class ContentFolder
             }
         );
 
-    /// <summary>Whether a document read so far builds on this one.</summary>
+    /// <summary>Whether a document read so far builds on this one, or names it in a "use" that it could not parse.</summary>
     public bool IsUsedByAnother(string address) => used.ContainsKey(address);
+
+    /// <summary>
+    /// Whether a document read so far uses a file that is not there, in the same folder as this one: a slip of the
+    /// pen may have meant this one.
+    /// </summary>
+    public bool MayBeMeantByAMissingUse(string address) =>
+        missing.Keys.Any(absent => Path.GetDirectoryName(absent) == Path.GetDirectoryName(address));
 
     internal static bool IsUnder(string file, string folder) =>
         folder.Length == 0 || file.StartsWith(folder + "/", StringComparison.Ordinal);
@@ -99,7 +108,17 @@ public sealed class ContentFolder
             _ =>
             {
                 var expander = new UseExpander(use => ReadUsed(use, users.Add(address)));
-                var written = YamlFile.Parse(address + Yaml, ReadText(address + Yaml));
+                var text = ReadText(address + Yaml);
+                MapNode written;
+                try
+                {
+                    written = YamlFile.Parse(address + Yaml, text);
+                }
+                catch (ContentException)
+                {
+                    NoteUses(text);
+                    throw;
+                }
                 NoteUses(written);
                 return expander.Expand(written);
             }
@@ -124,10 +143,23 @@ public sealed class ContentFolder
         }
     }
 
+    // A file that cannot be parsed still names what it uses, which must not be taken for files that stand alone.
+    private void NoteUses(string text)
+    {
+        foreach (Match match in WrittenUse.Matches(text))
+            used[match.Groups[1].Value] = true;
+    }
+
+    [GeneratedRegex(@"(?<![\w-])use\s*:\s*[""']?([\w./-]+)", RegexOptions.Multiline)]
+    private static partial Regex WrittenUse { get; }
+
     private MapNode ReadUsed(ScalarNode use, ImmutableList<string> users)
     {
         if (!Contains(use.Text + Yaml))
+        {
+            missing[use.Text] = true;
             throw use.Error($"cannot use '{use.Text}': there is no such file");
+        }
         if (users.Contains(use.Text))
             throw use.Error($"'use' goes in a circle: {string.Join(" -> ", users.Add(use.Text))}");
         used[use.Text] = true;

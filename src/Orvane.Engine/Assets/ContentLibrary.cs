@@ -17,14 +17,14 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
 
     private readonly OrderedDictionary<string, object> loaded = [];
     private readonly List<ContentProblem> problems = [];
-    private readonly List<(IValidated Subject, SourceLocation Location)> unvalidated = [];
+    private readonly List<(IValidated Subject, MapNode Fields)> unvalidated = [];
     private bool isLoading;
 
     public ContentFolder Folder => folder;
     internal ContentTypes Types => types;
 
-    /// <summary>Where everything loaded was written. Kept only during a content check.</summary>
-    internal OrderedDictionary<object, SourceLocation>? Locations { get; init; }
+    /// <summary>What everything loaded was read from, and so where it was written. Kept only during a content check.</summary>
+    internal OrderedDictionary<object, MapNode>? Written { get; init; }
 
     /// <summary>The asset at an address (or, for a class with a folder of its own, with that name), if there is one.</summary>
     public T? Find<T>(string address)
@@ -75,11 +75,12 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
 
     internal void Report(SourceLocation location, string message) => problems.Add(new(location, message));
 
-    internal void Track(object subject, SourceLocation location)
+    /// <param name="fields">What the subject was read from, with "use" expanded, so each field knows its own line.</param>
+    internal void Track(object subject, MapNode fields)
     {
-        Locations?.TryAdd(subject, location);
+        Written?.TryAdd(subject, fields);
         if (subject is IValidated validated)
-            unvalidated.Add((validated, location));
+            unvalidated.Add((validated, fields));
     }
 
     private T Transact<T>(Func<T> load)
@@ -114,12 +115,44 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
     {
         for (var i = 0; i < unvalidated.Count; i++)
         {
-            var (subject, location) = unvalidated[i];
-            Attempt(() =>
-                problems.AddRange([.. subject.Validate().Select(text => new ContentProblem(location, text))])
-            );
+            var (subject, fields) = unvalidated[i];
+            Attempt(() => problems.AddRange([.. subject.Validate().Select(flaw => Locate(flaw, fields))]));
         }
     }
+
+    // A flaw in a field that a used file sets is told once, there, rather than at every file that uses it.
+    // Outside a content check, parts are not kept, and a flaw in one is told at the whole.
+    private ContentProblem Locate(Flaw flaw, MapNode fields)
+    {
+        if (flaw.Part is null)
+            return new ContentProblem(Where(fields, flaw.Field ?? NamedField(flaw.Message)), flaw.Message);
+        return Written is not null && Written.TryGetValue(flaw.Part, out var part)
+            ? new ContentProblem(Where(part, flaw.Field ?? NamedField(flaw.Message)), flaw.Message)
+            : new ContentProblem(fields.Location, flaw.Message);
+    }
+
+    /// <summary>
+    /// The line of a field, given as a path of keys, which may lie in a file that these fields use. As much of the
+    /// path as was written counts; with none of it, the line of the fields.
+    /// </summary>
+    internal static SourceLocation Where(MapNode fields, string? path)
+    {
+        var at = fields.Location;
+        ContentNode? node = fields;
+        foreach (var key in path?.Split('/') ?? [])
+        {
+            if (
+                node is not MapNode map
+                || map.Entries.FirstOrDefault(entry => entry.Name == key) is not { Key: { } found } entry
+            )
+                break;
+            (at, node) = (found.Location, entry.Value);
+        }
+        return at;
+    }
+
+    private static string? NamedField(string message) =>
+        message.StartsWith('\'') && message.IndexOf('\'', 1) is > 1 and var end ? message[1..end] : null;
 
     private SceneObject TemplateIn(string file) =>
         loaded.GetValueOrDefault(file) as SceneObject

@@ -61,7 +61,7 @@ public sealed class ContentReader
             if (member.MustBeStated || (member.RejectsNull && member.Get(target) is null))
                 library.Report(map.Location, $"{target.GetType().Name} needs '{member.Key}'");
         }
-        library.Track(target, map.Location);
+        library.Track(target, map);
     }
 
     internal static object Create(Type type, ContentNode at) =>

@@ -4,5 +4,5 @@ namespace Orvane.Engine.Assets;
 public interface IValidated
 {
     /// <summary>One sentence for each thing that is wrong. All references are resolved by now.</summary>
-    IEnumerable<string> Validate();
+    IEnumerable<Flaw> Validate();
 }

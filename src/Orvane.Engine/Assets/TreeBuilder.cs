@@ -27,7 +27,7 @@ internal sealed class TreeBuilder(ContentLibrary library)
 
         foreach (var (type, fields) in stated)
             library.Attempt(() => Attach(target, type, fields, stated));
-        library.Track(target, map.Location);
+        library.Track(target, map);
         return target;
     }
 

@@ -2,7 +2,7 @@ namespace Orvane.Engine.Assets;
 
 /// <summary>
 /// Replaces every "use" by the file it names, with the user's entries laid over it: maps merge, anything else
-/// replaces, and the word "remove" takes an entry out.
+/// replaces, and the word "remove" takes an entry out. One pass finds every entry that cannot be expanded.
 /// </summary>
 internal sealed class UseExpander(Func<ScalarNode, MapNode> loadUsed)
 {
@@ -10,7 +10,16 @@ internal sealed class UseExpander(Func<ScalarNode, MapNode> loadUsed)
     public const string Abstract = "abstract";
     private const string Children = "children";
 
+    private readonly List<ContentProblem> problems = [];
+
+    /// <exception cref="ContentException">Lists each entry that could not be expanded.</exception>
     public MapNode Expand(MapNode map)
+    {
+        var expanded = ExpandMap(map);
+        return problems is [] ? expanded : throw new ContentException([.. problems.Distinct()]);
+    }
+
+    private MapNode ExpandMap(MapNode map)
     {
         var used = map[Use] is { } address ? loadUsed(new ScalarNode(address.Location, address.AsText())) : null;
         return Merge(used, map, isChildren: false);
@@ -19,7 +28,7 @@ internal sealed class UseExpander(Func<ScalarNode, MapNode> loadUsed)
     private ContentNode Expand(ContentNode node) =>
         node switch
         {
-            MapNode map => Expand(map),
+            MapNode map => ExpandMap(map),
             ListNode list => new ListNode(list.Location, [.. list.Items.Select(Expand)]),
             _ => node,
         };
@@ -27,10 +36,17 @@ internal sealed class UseExpander(Func<ScalarNode, MapNode> loadUsed)
     private MapNode Merge(MapNode? under, MapNode over, bool isChildren)
     {
         List<MapEntry> entries = [.. under?.Entries.Where(entry => entry.Name != Abstract) ?? []];
-        foreach (var entry in over.Entries)
+        foreach (var entry in over.Entries.Where(entry => entry.Name != Use))
         {
-            if (entry.Name != Use)
+            // An entry that fails is left out, and the others go on to be expanded.
+            try
+            {
                 Lay(entries, isChildren ? Nest(entries, entry) : entry);
+            }
+            catch (ContentException error)
+            {
+                problems.AddRange(error.Problems);
+            }
         }
         return new MapNode(over.Location, entries, over.Tag ?? under?.Tag);
     }

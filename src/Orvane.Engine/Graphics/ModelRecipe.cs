@@ -21,7 +21,7 @@ public sealed class ModelRecipe : Asset, IValidated
     /// <summary>Built on first use, on whichever thread asks first; every thread then sees the same one.</summary>
     public Rig Rig => rig ?? LazyInitializer.EnsureInitialized(ref rig, () => new Rig(this));
 
-    public IEnumerable<string> Validate() => ModelRules.Problems(this);
+    public IEnumerable<Flaw> Validate() => ModelRules.Problems(this).Select(problem => (Flaw)problem);
 
     internal Color? FindColor(string name) =>
         Colors.TryGetValue(name, out var color) || Color.TryParse(name, out color) ? color : null;

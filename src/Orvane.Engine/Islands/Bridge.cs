@@ -31,7 +31,7 @@ public sealed class Bridge : Drawable, INavSource, IClearing, IValidated
     public Vector2 End => OnDeck(0, Length);
     public IEnumerable<Circle> OpenGround => [new(Start, LandingRadius), new(End, LandingRadius)];
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (Length <= 0 || Width <= 2 * Railing || sectionSize.X <= 0 || sectionSize.Y <= 0)
             yield return "A bridge needs a length, a section size, and room to walk between its railings.";

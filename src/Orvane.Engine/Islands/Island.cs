@@ -53,7 +53,7 @@ public sealed class Island : Drawable, INavSource, IValidated
 
     public IslandLayout Layout => (layout ??= LayingOut()).Value;
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (Outline.Count < 3)
             yield return "An island's outline needs at least 3 points.";

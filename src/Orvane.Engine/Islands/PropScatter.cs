@@ -26,7 +26,7 @@ public sealed class PropScatter : IValidated
     /// <summary>From 0, spread evenly, to 1, gathered in groves with open ground between.</summary>
     public float Clump { get; set; } = 0.4f;
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (Models.Count == 0)
             yield return "A scatter needs at least one model.";

@@ -54,7 +54,8 @@ public sealed class Button : Control, IValidated, IEscTarget
     /// <summary>Removes the listeners of <see cref="Clicked"/>; what content bound stays.</summary>
     public void ClearListeners() => Clicked = null;
 
-    public IEnumerable<string> Validate() => onClick.SelectMany(action => action.Problems(Object));
+    public IEnumerable<Flaw> Validate() =>
+        onClick.SelectMany(action => action.Problems(Object)).Select(problem => (Flaw)problem);
 
     // A screen's close button stands on the screen it closes.
     SceneObject IEscTarget.Layer =>

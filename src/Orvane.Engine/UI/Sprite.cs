@@ -66,7 +66,7 @@ public sealed class Sprite : SourceAsset, IValidated
             _ = SvgFile.Of(folder.ReadText(address + Extension)).Picture;
     }
 
-    public IEnumerable<string> Validate() => Svg.Problem is { } problem ? [problem] : [];
+    public IEnumerable<Flaw> Validate() => Svg.Problem is { } problem ? [problem] : [];
 
     /// <summary>Draws it at this size, and leaves the canvas scaled.</summary>
     public void Draw(SKCanvas canvas, Vector2 pixels)

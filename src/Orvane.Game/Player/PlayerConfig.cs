@@ -13,32 +13,35 @@ public sealed class PlayerConfig : Asset, IValidated
     public HealthBar HealthBarTemplate { get; init; } = null!;
     public ItemConfig StartingWeapon { get; init; } = null!;
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (!Stats.Select(stat => stat.Type).Order().SequenceEqual(Enum.GetValues<StatType>()))
             return ["'stats' must give every stat exactly once."];
         return ValidateBaseValues().Concat(ValidateSlots());
     }
 
-    private IEnumerable<string> ValidateBaseValues()
+    // Each is told at the line of its own stat.
+    private IEnumerable<Flaw> ValidateBaseValues()
     {
-        var baseValues = Stats.ToDictionary(stat => stat.Type, stat => stat.BaseValue);
+        var stats = Stats.ToDictionary(stat => stat.Type);
         foreach (var type in Enum.GetValues<WeaponType>())
         {
-            if (baseValues[type.DefenceStat(percent: true)] != 0)
-                yield return $"{type.DefenceStat(percent: true)} must start at 0.";
-            if (type != WeaponType.Universal && baseValues[type.DamageStat(percent: true)] != 1)
-                yield return $"{type.DamageStat(percent: true)} multiplies damage, so it must start at 1.";
+            if (stats[type.DefenceStat(percent: true)] is { BaseValue: not 0 } defence)
+                yield return new($"{defence.Type} must start at 0.", defence);
+            if (type != WeaponType.Universal && stats[type.DamageStat(percent: true)] is { BaseValue: not 1 } damage)
+                yield return new($"{damage.Type} multiplies damage, so it must start at 1.", damage);
         }
-        if (baseValues[StatType.CritDamagePercent] < 1)
-            yield return "CritDamagePercent must start at 1 or more.";
-        if (baseValues[StatType.MovementSpeed] != 1)
-            yield return "MovementSpeed must start at 1.";
-        if (baseValues[StatType.AttackRange] <= 0 || baseValues[StatType.Health] <= 0)
-            yield return "AttackRange and Health must start above 0.";
+        if (stats[StatType.CritDamagePercent] is { BaseValue: < 1 } crit)
+            yield return new("CritDamagePercent must start at 1 or more.", crit);
+        if (stats[StatType.MovementSpeed] is { BaseValue: not 1 } speed)
+            yield return new("MovementSpeed must start at 1.", speed);
+        foreach (
+            var stat in new[] { stats[StatType.AttackRange], stats[StatType.Health] }.Where(stat => stat.BaseValue <= 0)
+        )
+            yield return new($"{stat.Type} must start above 0.", stat);
     }
 
-    private IEnumerable<string> ValidateSlots()
+    private IEnumerable<Flaw> ValidateSlots()
     {
         if (!Slots.Select(slot => slot.Key).SequenceEqual(ItemSlotKeys.All))
             yield return $"The slots must be, in this order: {string.Join(", ", ItemSlotKeys.All)}.";

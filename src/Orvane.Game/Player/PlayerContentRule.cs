@@ -13,22 +13,23 @@ internal sealed class PlayerContentRule : IContentRule
     {
         foreach (var item in check.All<ItemConfig>())
         {
-            RequireTexts(check, item, [item.Key], "ITEM_NAME_");
+            RequireTexts(check, item, "key", [item.Key], "ITEM_NAME_");
             RequireTexts(
                 check,
                 item,
+                "abilityDefs",
                 item.AbilityDefs.Select(ability => ability.Key),
                 "ABILITY_NAME_",
                 "ABILITY_DESCRIPTION_"
             );
         }
         foreach (var locations in check.All<LocationsConfig>())
-            RequireTexts(check, locations, locations.Locations.Select(location => location.NameKey), "");
+            RequireTexts(check, locations, "locations", locations.Locations.Select(location => location.NameKey), "");
         foreach (var player in check.All<PlayerConfig>())
         {
-            RequireTexts(check, player, Enum.GetNames<StatType>(), "STAT_", "STAT_DESCRIPTION_");
-            RequireTexts(check, player, Enum.GetNames<Rarity>(), "ITEM_RARITY_");
-            RequireTexts(check, player, Enum.GetNames<WeaponType>(), "WEAPON_TYPE_");
+            RequireTexts(check, player, null, Enum.GetNames<StatType>(), "STAT_", "STAT_DESCRIPTION_");
+            RequireTexts(check, player, null, Enum.GetNames<Rarity>(), "ITEM_RARITY_");
+            RequireTexts(check, player, null, Enum.GetNames<WeaponType>(), "WEAPON_TYPE_");
             RequireSlotRewards(check, player);
         }
     }
@@ -36,6 +37,7 @@ internal sealed class PlayerContentRule : IContentRule
     private static void RequireTexts(
         ContentCheck check,
         Asset owner,
+        string? field,
         IEnumerable<string> names,
         params string[] prefixes
     )
@@ -43,7 +45,7 @@ internal sealed class PlayerContentRule : IContentRule
         foreach (var key in names.SelectMany(name => prefixes.Select(prefix => prefix + name)))
         {
             if (!Texts.Has(key))
-                check.Report(owner, $"There is no text for '{key}'.");
+                check.Report(owner, field, $"There is no text for '{key}'.");
         }
     }
 

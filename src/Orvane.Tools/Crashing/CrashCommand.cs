@@ -1,5 +1,7 @@
 using System.CommandLine;
 using Orvane.Desktop;
+using Orvane.Engine.Assets;
+using Orvane.Tools.Balancing;
 
 namespace Orvane.Tools.Crashing;
 
@@ -51,6 +53,8 @@ public sealed class CrashCommand : Command
 
     private int Run(ParseResult parsed)
     {
+        // The game starts on its own content, found from the same folder as this tool's.
+        ToolGame.Check(ContentFolder.Open());
         using var stop = new StopSignals();
         var scratch = parsed.GetValue(data) is null ? Directory.CreateTempSubdirectory("orvane-crash-") : null;
         var rounds = new CrashRounds(

@@ -45,6 +45,9 @@ public sealed class MonkeyCommand : Command
         }
         var each = TimeSpan.FromHours((parsed.GetValue(hours) ?? 10) / chosen.Length);
 
+        // Checked once for all the players, who launch the game over and over.
+        ToolGame.Check(folder);
+
         var isWell = true;
         foreach (var seed in chosen)
         {

@@ -18,7 +18,7 @@ public sealed class Lamp : Component, IValidated
     [Authored]
     public List<LampPart> Parts { get; private set; } = [];
 
-    public IEnumerable<string> Validate() => Watts > 0 ? [] : ["watts must be above 0"];
+    public IEnumerable<Flaw> Validate() => Watts > 0 ? [] : [Flaw.In("watts", "watts must be above 0")];
 }
 
 public class LampPart

@@ -120,6 +120,33 @@ public sealed class LoaderTests : EngineTest
         Assert.Throws<ContentException>(() => Content.LoadTemplate("bad"));
     }
 
+    [Fact]
+    public void A_flaw_is_told_once_at_the_line_that_sets_it_even_in_a_used_file()
+    {
+        const string dim = "abstract: true\ncomponents:\n  Lamp:\n    bulb: .\n    watts: 0\n";
+        var problems = Check(
+            ("dim.yaml", dim),
+            ("a.yaml", "use: dim\n"),
+            ("b.yaml", "use: dim\nname: B\n"),
+            ("c.yaml", "use: dim\ncomponents:\n  Lamp:\n    watts: -1\n")
+        );
+
+        Assert.Equal(["c.yaml:4: watts must be above 0", "dim.yaml:5: watts must be above 0"], problems);
+    }
+
+    // A template that only its users complete would fail alone; its user's own slip is what is wrong.
+    [Theory]
+    [InlineData("use: lamps/plain\nactive: a: b", "user.yaml:2: syntax error")]
+    [InlineData("name: A\nchildren:\n  B: { use: lamps/plian }", "user.yaml:3: cannot use 'lamps/plian'")]
+    public void A_broken_user_is_told_once_and_its_template_is_not_checked_alone(string user, string says)
+    {
+        var problem = Assert.Single(
+            Check(("lamps/plain.yaml", "components: { Lamp: { bulb: . } }"), ("user.yaml", user))
+        );
+
+        Assert.StartsWith(says, problem);
+    }
+
     private static List<string> Check(params (string File, string Text)[] files) =>
         [
             .. ContentCheck

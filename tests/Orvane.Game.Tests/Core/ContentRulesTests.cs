@@ -57,7 +57,8 @@ public sealed class ContentRulesTests
             )
         );
 
-        Assert.Contains(problems, problem => problem.EndsWith("in its clips, death must come before the attack."));
+        Assert.Contains("models/clips/flyer.yaml: In these clips, death must come before the attack.", problems);
+        Assert.Single(problems, problem => problem.EndsWith("death must come before the attack."));
         Assert.Contains(problems, problem => problem.EndsWith("a flying unit's model must be lifted on a child."));
     }
 
@@ -315,10 +316,7 @@ public sealed class ContentRulesTests
             )
         );
 
-        Assert.Contains(
-            problems,
-            problem => problem.EndsWith("its creature Slime needs a nameKey with a text, for a fall to it.")
-        );
+        Assert.Contains("templates/enemies/slime.yaml: Slime needs a nameKey with a text, for a fall to it.", problems);
         Assert.Contains(
             problems,
             problem =>

@@ -22,8 +22,6 @@ public sealed class ItemRulesTests
 
         Assert.Equal(
             [
-                "config/items/fishing_spear.yaml: Its icon is also that of 'hunter_pike'",
-                "config/items/fishing_spear.yaml: Its model is also that of 'frost_lance'",
                 "config/items/frost_lance.yaml: Its model is also that of 'fishing_spear'",
                 "config/items/hunter_pike.yaml: Its icon is also that of 'fishing_spear'",
                 "config/items/viper_trident.yaml: Its view template needs a ModelView with a 'model'",

@@ -25,7 +25,7 @@ public sealed class SoundEffect : SoundClip, IValidated
 
     public override float Length => Period ?? Layers.Select(layer => layer.End).DefaultIfEmpty().Max() + Room / 2;
 
-    IEnumerable<string> IValidated.Validate()
+    IEnumerable<Flaw> IValidated.Validate()
     {
         if (!(Room >= 0 && Room <= LongestSeconds))
             yield return Invariant($"the room must ring from 0 to {LongestSeconds} seconds, not {Room:0.###}");
@@ -59,7 +59,7 @@ public sealed class EffectLayer : Part, IValidated
 
     internal float End => At + Every * (Notes.StepCount - 1) + Time + Release;
 
-    IEnumerable<string> IValidated.Validate()
+    IEnumerable<Flaw> IValidated.Validate()
     {
         if (Time <= 0 || At < 0 || Every < 0 || Notes.BarCount > 1)
             yield return "a layer needs a time above 0, no negative times, and its notes in one bar";

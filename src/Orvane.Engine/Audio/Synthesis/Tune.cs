@@ -51,7 +51,7 @@ public sealed class Tune : SoundClip, IValidated
         return mix.Finish(Room, Level);
     }
 
-    IEnumerable<string> IValidated.Validate()
+    IEnumerable<Flaw> IValidated.Validate()
     {
         if (!(Tempo >= SlowestTempo && Tempo <= FastestTempo))
             yield return Invariant(

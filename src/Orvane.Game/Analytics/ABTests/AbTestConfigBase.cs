@@ -34,7 +34,7 @@ public abstract class AbTestConfig<T, TVariant> : AbTestConfigBase, IValidated
 
     public override object CreateDefaultRecord() => new T();
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (!ABTestEntry.ValidateDevelopVariant(rules))
             yield return $"'{rules}' is not a rule: letters from A to Z, after an optional + or *.";

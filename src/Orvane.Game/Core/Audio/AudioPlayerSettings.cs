@@ -10,7 +10,7 @@ public sealed class AudioPlayerSettings : Component, IValidated
 
     public SoundsCollection Sounds => sounds;
 
-    IEnumerable<string> IValidated.Validate()
+    IEnumerable<Flaw> IValidated.Validate()
     {
         var played = typeof(AudioKeys)
             .GetFields(BindingFlags.Public | BindingFlags.Static)
@@ -32,7 +32,7 @@ public sealed class AudioData : IValidated
     public SoundClip[] Clips { get; set; } = [];
     public float Volume { get; set; } = 1;
 
-    IEnumerable<string> IValidated.Validate()
+    IEnumerable<Flaw> IValidated.Validate()
     {
         if (Clips.Length == 0 || Volume is < 0 or > 1)
             yield return "a sound needs at least one clip, and a volume from 0 to 1";

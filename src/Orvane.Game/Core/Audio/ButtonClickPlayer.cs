@@ -5,7 +5,7 @@ public sealed class ButtonClickPlayer : Component, IValidated
 {
     private Control button = null!;
 
-    IEnumerable<string> IValidated.Validate() =>
+    IEnumerable<Flaw> IValidated.Validate() =>
         Object.Find<Control>() is null ? ["there is no button to listen to"] : [];
 
     protected override void OnCreate() => button = Object.Get<Control>();

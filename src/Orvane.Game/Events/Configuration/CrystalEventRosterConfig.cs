@@ -19,7 +19,7 @@ public sealed partial class CrystalEventRosterConfig : Asset, IValidated
     /// <summary>A stage outside the list has no rewards.</summary>
     public List<RewardBase> GetStageRewards(int stageIndex) => Stages.ElementAtOrDefault(stageIndex)?.Rewards ?? [];
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (StagesCount == 0 || Stages.Count != StagesCount)
             yield return "A roster needs boss minutes, and a stage for each.";

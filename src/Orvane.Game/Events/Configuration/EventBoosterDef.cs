@@ -34,7 +34,7 @@ public sealed class EventBoosterDef : IValidated
     /// <summary>The reward that makes this an extra-time booster.</summary>
     public EventReward? ExtraTime => Rewards.OfType<EventReward>().FirstOrDefault();
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (string.IsNullOrWhiteSpace(Key) || (!IsUnlimited && MaxPurchases < 1))
             yield return "A booster needs a key, and either maxPurchases or isUnlimited.";

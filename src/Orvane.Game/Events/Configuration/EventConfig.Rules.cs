@@ -3,9 +3,9 @@ namespace Orvane.Game.Events.Configuration;
 // What the game takes for granted of one event's settings.
 public sealed partial class EventConfig : IValidated
 {
-    public IEnumerable<string> Validate() => [.. ValidateSchedule(), .. ValidateStages(), .. ValidateBoosters()];
+    public IEnumerable<Flaw> Validate() => [.. ValidateSchedule(), .. ValidateStages(), .. ValidateBoosters()];
 
-    private IEnumerable<string> ValidateSchedule()
+    private IEnumerable<Flaw> ValidateSchedule()
     {
         if (string.IsNullOrWhiteSpace(Key) || RequiredLocationNumber < 1 || IntervalDays < 0)
             yield return "An event needs a key, a required location, and an intervalDays of 0 or more.";
@@ -17,7 +17,7 @@ public sealed partial class EventConfig : IValidated
             yield return "The windows must cover most of the day, so that a player meets one.";
     }
 
-    private IEnumerable<string> ValidateStages()
+    private IEnumerable<Flaw> ValidateStages()
     {
         if ((Key == EventKeys.CrystalRoster) != (CrystalRoster is not null))
             yield return $"'{EventKeys.CrystalRoster}' needs a roster, and no other event may have one.";
@@ -35,7 +35,7 @@ public sealed partial class EventConfig : IValidated
             yield return "A random draw needs possibleWeapons and possibleResists.";
     }
 
-    private IEnumerable<string> ValidateBoosters()
+    private IEnumerable<Flaw> ValidateBoosters()
     {
         if (!Boosters.Exists(booster => booster.ExtraTime is not null))
             yield return "One of the boosters must give extra time.";

@@ -25,7 +25,7 @@ public sealed class EventDifficultySettings : EventRunSettings
         EnemyPresets = ForecastEnemyPresets.Default;
     }
 
-    public override IEnumerable<string> Validate()
+    public override IEnumerable<Flaw> Validate()
     {
         foreach (var problem in base.Validate())
             yield return problem;

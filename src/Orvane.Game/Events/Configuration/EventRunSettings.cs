@@ -28,7 +28,7 @@ public abstract class EventRunSettings : IValidated
     public ForecastAutoBalanceInput AutoBalanceInput;
     public ForecastEnemyPresets EnemyPresets;
 
-    public virtual IEnumerable<string> Validate()
+    public virtual IEnumerable<Flaw> Validate()
     {
         if (DurationMinutes < 1 || InitialMobSpawnCount < 1)
             yield return "A run needs a duration and its first mobs.";

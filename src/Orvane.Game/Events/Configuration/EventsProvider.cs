@@ -9,7 +9,7 @@ public sealed class EventsProvider : Asset, IValidated
 
     public List<EventConfig> GetAll() => Events;
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (Events.Count != 1)
             yield return "A provider lists exactly one event, as all events share one saved run.";

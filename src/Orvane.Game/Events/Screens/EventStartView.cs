@@ -49,7 +49,7 @@ public sealed class EventStartView : EventStartScreen, IValidated
     private EventDifficultySettings? SelectedDifficultyDef => Shown?.DifficultyDef;
     private bool HasDifficultySelected => Shown?.IsDifficultySelected ?? false;
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (rewardsContainer.FindAllBelow<PrizeList>().Contains(rewardsContent))
             yield return "The prizes ('rewardsContent') must lie outside 'rewardsContainer', which is hidden while they show.";

@@ -13,7 +13,7 @@ public sealed class CashBackConfig : Asset, IValidated
     public float GetPercent(int vipLevel) =>
         Enabled ? Levels.Where(level => level.VipLevel <= vipLevel).MaxBy(level => level.VipLevel)?.Percent ?? 0 : 0;
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (PeriodMinutes != MinutesPerDay)
             yield return $"'periodMinutes' must be {MinutesPerDay}: the texts promise cashback once a day.";

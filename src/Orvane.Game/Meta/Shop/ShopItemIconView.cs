@@ -14,7 +14,7 @@ public sealed class ShopItemIconView : Component, IValidated
             image.Sprite = sprite;
     }
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (iconSets.Count != Enum.GetValues<ShopLotIconType>().Length)
             yield return "'iconSets' needs one set for each icon type.";

@@ -17,7 +17,7 @@ public sealed partial class AbilityDef : IValidated
             _ => null,
         };
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (SoundSource is { } source && StatModifierSource != source)
             yield return $"'statModifierSource' must be {source}.";

@@ -27,7 +27,7 @@ public sealed class PlayerDevour : Component, IValidated
         animations.Add(new DevourAnimation(enemy, sphere, tentacle, settings));
     }
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (tentacleTemplate.Children.Count < 2)
             yield return "The tentacle needs its head as first child and its hit effect as second.";

@@ -59,7 +59,7 @@ public sealed class InventoryItemView : ItemCell, IValidated
         Render();
     }
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (mythicalParticles.Count == 0)
             yield return "'mythicalParticles' needs at least the aura.";

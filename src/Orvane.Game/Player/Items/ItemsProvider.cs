@@ -17,7 +17,7 @@ public sealed class ItemsProvider : Asset, IValidated
     /// <summary>The colour as rich text takes it: "#RRGGBB".</summary>
     public string GetRarityColorCode(Rarity rarity) => ColorCodes.RoundedRgb(GetRarityColor(rarity));
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (RarityColors.Count != Enum.GetValues<Rarity>().Length)
             yield return "'rarityColors' needs one colour for each rarity.";

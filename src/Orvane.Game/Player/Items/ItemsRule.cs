@@ -10,30 +10,36 @@ internal sealed class ItemsRule : IContentRule
 
     public void Check(ContentCheck check)
     {
-        var items = check.All<ItemConfig>();
-        var keys = new HashSet<string>();
+        var items = check.All<ItemConfig>().OrderBy(item => item.Address, StringComparer.Ordinal).ToList();
+        CheckKeys(check, items);
         foreach (var item in items)
         {
-            // Both kinds of key name modifiers, and modifiers of one name merge.
-            foreach (var key in item.AbilityDefs.Select(ability => ability.Key).Prepend(item.Key))
-            {
-                if (!keys.Add(key))
-                    check.Report(item, $"The key '{key}' is taken by another item or ability.");
-            }
             if (!item.IsArmor && item.Swing is null)
-                check.Report(item, "A weapon's view template needs a WeaponView with 'animationSettings'.");
+                check.Report(
+                    item,
+                    "viewTemplate",
+                    "A weapon's view template needs a WeaponView with 'animationSettings'."
+                );
             if (item.EvolvedItem is { } evolved && evolved.AbilityDefs.Count < item.AbilityDefs.Count)
-                check.Report(item, $"It would lose an ability by evolving into '{evolved.Key}'.");
+                check.Report(item, "evolvedItem", $"It would lose an ability by evolving into '{evolved.Key}'.");
             if (ModelOf(item) is null)
-                check.Report(item, "Its view template needs a ModelView with a 'model', or the hero holds nothing.");
+                check.Report(
+                    item,
+                    "viewTemplate",
+                    "Its view template needs a ModelView with a 'model', or the hero holds nothing."
+                );
         }
-        CheckLooks(check, items, item => item.Icon, "icon");
-        CheckLooks(check, items, ModelOf, "model");
+        CheckLooks(check, items, item => item.Icon, "icon", "icon");
+        CheckLooks(check, items, ModelOf, "model", "viewTemplate");
 
         foreach (var provider in check.All<ItemsProvider>())
         {
             foreach (var item in items.Except(provider.Items))
-                check.Report(provider, $"'{item.Key}' is not listed, so a save could not load it.");
+                check.Report(
+                    provider,
+                    "items",
+                    $"'{Path.GetFileName(item.Address)}' is not listed, so a save could not load it."
+                );
             var carried = provider.Items.SelectMany(item => item.AbilityDefs).Select(ability => ability.Effect);
             foreach (var effect in Enum.GetValues<AbilityEffect>().Except(InertEffects).Except(carried))
                 check.Report(provider, $"No item has an ability with the effect {effect}.");
@@ -42,23 +48,47 @@ internal sealed class ItemsRule : IContentRule
 
     public static ModelRecipe? ModelOf(ItemConfig item) => item.ViewTemplate?.Find<ModelView>()?.Model;
 
-    /// <summary>Each item is told apart by its own icon and its own model.</summary>
+    /// <summary>
+    /// Both kinds of key name modifiers, and modifiers of one name merge. A key taken twice is told at the later
+    /// claims, and never at the item whose file bears the key, since a copy under another name is the slip.
+    /// </summary>
+    private static void CheckKeys(ContentCheck check, List<ItemConfig> items)
+    {
+        var claims = items.SelectMany(item =>
+            item.AbilityDefs.Select(ability => (ability.Key, Item: item, Field: "abilityDefs"))
+                .Prepend((item.Key, Item: item, Field: "key"))
+        );
+        foreach (var group in claims.GroupBy(claim => claim.Key).Where(group => group.Count() > 1))
+        {
+            var owner = group.FirstOrDefault(claim => claim.Field == "key" && BearsItsKey(claim.Item));
+            foreach (var claim in group.Except([owner.Item is null ? group.First() : owner]))
+                check.Report(claim.Item, claim.Field, $"The key '{claim.Key}' is taken by another item or ability.");
+        }
+    }
+
+    /// <summary>
+    /// Each item is told apart by its own icon and its own model. A clash is told once, at each item but the one
+    /// whose file and look bear its key (or else the first by file), since that is where the slip lies.
+    /// </summary>
     private static void CheckLooks(
         ContentCheck check,
         List<ItemConfig> items,
-        Func<ItemConfig, object?> look,
-        string what
+        Func<ItemConfig, Asset?> look,
+        string what,
+        string field
     )
     {
         foreach (
             var group in items.Where(item => look(item) is not null).GroupBy(look).Where(group => group.Count() > 1)
         )
         {
-            foreach (var item in group)
-            {
-                var others = string.Join("', '", group.Except([item]).Select(other => other.Key));
-                check.Report(item, $"Its {what} is also that of '{others}'; each item needs its own.");
-            }
+            var owner =
+                group.FirstOrDefault(item => BearsItsKey(item) && Path.GetFileName(group.Key!.Address) == item.Key)
+                ?? group.First();
+            foreach (var item in group.Except([owner]))
+                check.Report(item, field, $"Its {what} is also that of '{owner.Key}'; each item needs its own.");
         }
     }
+
+    private static bool BearsItsKey(ItemConfig item) => Path.GetFileName(item.Address) == item.Key;
 }

@@ -16,7 +16,7 @@ public sealed class LocationsConfig : Asset, IValidated
             location.Name = LocalizationStrings.Get(location.NameKey);
     }
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (!Locations.Select(location => location.Number).Order().SequenceEqual(Enumerable.Range(1, Locations.Count)))
             yield return "The islands must be numbered from 1, each number once.";

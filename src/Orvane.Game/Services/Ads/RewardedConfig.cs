@@ -8,7 +8,7 @@ public sealed class RewardedConfig : Asset, IValidated
     /// <summary>Indexed by the profile's pool index, which the spawners raise.</summary>
     public List<RewardPool> RewardChances { get; init; } = [];
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (RewardChances.Count == 0 || RewardChances.Exists(pool => pool.Reward.Count == 0))
             yield return "Every pool of 'rewardChances' needs at least one reward, and there must be one pool.";

@@ -18,7 +18,7 @@ public sealed class CameraSettings : IValidated
     public float Yaw;
 
     // A cinematic moves the camera without turning it, so it must already look the right way.
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (Yaw != 0)
             yield return "The camera's yaw must be 0, or cinematics look past their subject.";

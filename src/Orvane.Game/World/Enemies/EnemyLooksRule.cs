@@ -16,6 +16,7 @@ internal sealed class EnemyLooksRule : IContentRule
         ["Walk Forward"] = 1,
     };
 
+    // Each is told once, at the clips or the creature's template, however many spawners bring the creature.
     public void Check(ContentCheck check)
     {
         foreach (var spawner in check.InScene<EnemySpawner>("main").DistinctBy(spawner => spawner.Config.UnitTemplate))
@@ -24,15 +25,9 @@ internal sealed class EnemyLooksRule : IContentRule
             if (unit.Animator is not { } animator)
                 continue;
             if (!ShowsDeathFirst(animator.Clips))
-                check.Report(
-                    spawner.Object,
-                    $"{spawner.GetFullName}: in its clips, death must come before the attack."
-                );
+                check.Report(animator.Clips, "In these clips, death must come before the attack.");
             if (spawner.Config.IsFlying && animator.Object.Transform.Position.Y <= 0)
-                check.Report(
-                    spawner.Object,
-                    $"{spawner.GetFullName}: a flying unit's model must be lifted on a child."
-                );
+                check.Report(unit, $"{unit.Object.Name}: a flying unit's model must be lifted on a child.");
         }
     }
 

@@ -112,7 +112,7 @@ public sealed class SimulationConfig : Asset, IValidated
     /// <summary>Asks for one step of the bot, whether or not a run is going on.</summary>
     public void Tick() => HandTick = true;
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (AutoGambling)
             yield return "'autoGambling' would let the bot play on the player's save.";

@@ -7,39 +7,59 @@ namespace Orvane.Game.World.Spawners;
 // What the game takes for granted of one spawner's settings.
 public sealed partial class EnemySpawnerConfig : IValidated
 {
-    public IEnumerable<string> Validate() => [.. ValidateStats(), .. ValidateUnits(), .. ValidateRewards()];
+    public IEnumerable<Flaw> Validate() => [.. ValidateStats(), .. ValidateUnits(), .. ValidateRewards()];
 
-    private IEnumerable<string> ValidateStats()
+    // Each is told at the line that sets it, which may be that of a template the spawner uses.
+    private IEnumerable<Flaw> ValidateStats()
     {
         if (stats.GetValueOrDefault(StatType.Health) <= 0)
-            yield return "A spawner's units need Health.";
+            yield return Flaw.In("stats/Health", "A spawner's units need Health.");
         if (stats.GetValueOrDefault(StatType.MovementSpeed) <= EnemyUnit.SlowestWalk)
-            yield return $"MovementSpeed must be above {EnemyUnit.SlowestWalk}, or the units never look as if they walk.";
+        {
+            yield return Flaw.In(
+                "stats/MovementSpeed",
+                $"MovementSpeed must be above {EnemyUnit.SlowestWalk}, or the units never look as if they walk."
+            );
+        }
         if (IsStatic)
             yield break;
-        if (stats.GetValueOrDefault(StatType.Damage) <= 0 || stats.GetValueOrDefault(StatType.AttackRange) <= 0)
-            yield return "Units that are not static need Damage and AttackRange.";
+        StatType[] fighting = [StatType.Damage, StatType.AttackRange];
+        if (fighting.Where(stat => stats.GetValueOrDefault(stat) <= 0).ToList() is [var weak, ..])
+            yield return Flaw.In($"stats/{weak}", "Units that are not static need Damage and AttackRange.");
         if (stats.GetValueOrDefault(StatType.AttackCooldown) <= EnemyUnit.AttackRestSeconds)
-            yield return $"AttackCooldown must be above {EnemyUnit.AttackRestSeconds}, or the attack is never shown.";
+        {
+            yield return Flaw.In(
+                "stats/AttackCooldown",
+                $"AttackCooldown must be above {EnemyUnit.AttackRestSeconds}, or the attack is never shown."
+            );
+        }
     }
 
-    private IEnumerable<string> ValidateUnits()
+    private IEnumerable<Flaw> ValidateUnits()
     {
         if (string.IsNullOrWhiteSpace(Key) || Count < 1 || LocationNumber < 1)
-            yield return "A spawner needs a key, a count and a location number.";
+        {
+            var field =
+                string.IsNullOrWhiteSpace(Key) ? "key"
+                : Count < 1 ? "count"
+                : "locationNumber";
+            yield return Flaw.In(field, "A spawner needs a key, a count and a location number.");
+        }
         if (Enum.GetValues<WeaponType>().Any(type => ArmorConfig?.Find(type) is null))
-            yield return "A spawner needs an armour entry for every weapon type.";
+            yield return Flaw.In("armorConfig", "A spawner needs an armour entry for every weapon type.");
         if (IsFlying && !UnitTemplate.DisableAgent)
-            yield return "A flying unit's template must set disableAgent.";
+            yield return Flaw.In("unitTemplate", "A flying unit's template must set disableAgent.");
     }
 
-    private IEnumerable<string> ValidateRewards()
+    private IEnumerable<Flaw> ValidateRewards()
     {
         if (OptimumTime <= 0)
-            yield return "optimumTime must be above 0.";
-        if (drops.ContainsValue(0) || RewardedPoolIndex < 0)
-            yield return "A drop cannot be 0, nor rewardedPoolIndex negative.";
+            yield return Flaw.In("optimumTime", "optimumTime must be above 0.");
+        if (drops.Where(drop => drop.Value == 0).Select(drop => drop.Key).ToList() is [var empty, ..])
+            yield return Flaw.In($"drops/{empty}", "A drop cannot be 0, nor rewardedPoolIndex negative.");
+        else if (RewardedPoolIndex < 0)
+            yield return Flaw.In("rewardedPoolIndex", "A drop cannot be 0, nor rewardedPoolIndex negative.");
         if (Gates.Count > 0 && Count != 1)
-            yield return "A spawner that opens gates must have a count of 1.";
+            yield return Flaw.In("count", "A spawner that opens gates must have a count of 1.");
     }
 }

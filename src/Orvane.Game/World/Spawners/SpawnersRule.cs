@@ -23,8 +23,26 @@ internal sealed class SpawnersRule : IContentRule
 
         foreach (var spawner in spawners)
         {
+            if (spawners.Find(other => other.Config.Key == spawner.Config.Key) is { } first && first != spawner)
+            {
+                var message = $"{spawner.GetFullName}: the key '{spawner.Config.Key}' is taken by {first.GetFullName}.";
+                check.Report(spawner.Config, "key", message);
+            }
             foreach (var problem in ProblemsOf(spawner, spawners, check))
                 check.Report(spawner.Object, $"{spawner.GetFullName}: {problem}");
+        }
+
+        // Told once for each creature, where its name is set, however many spawners bring it.
+        foreach (var unit in spawners.SelectMany(spawner => CreaturesOf(spawner.Config)).Distinct())
+        {
+            if (string.IsNullOrWhiteSpace(unit.NameKey))
+                check.Report(unit, $"{unit.Object.Name} needs a nameKey with a text, for a fall to it.");
+            else if (!Texts.Has(unit.NameKey))
+                check.Report(
+                    unit,
+                    "nameKey",
+                    $"{unit.Object.Name}'s nameKey '{unit.NameKey}' has no text, for a fall to it."
+                );
         }
 
         var early = spawners.Where(spawner => spawner.Config is { LocationNumber: <= LastStarterIsland, IsVip: false });
@@ -42,16 +60,12 @@ internal sealed class SpawnersRule : IContentRule
     private static IEnumerable<string> ProblemsOf(EnemySpawner spawner, List<EnemySpawner> all, ContentCheck check)
     {
         var config = spawner.Config;
-        if (all.Find(other => other.Config.Key == config.Key) is { } first && first != spawner)
-            yield return $"the key '{config.Key}' is taken by {first.GetFullName}.";
         if (spawner.Object.Find<EnemySpawnerProvider>() is null || spawner.Object.Find<PositionProvider>() is null)
             yield return "it needs an EnemySpawnerProvider and a PositionProvider.";
         if (!config.IsEvent && !Texts.Has(SpawnerView.TitleKey(spawner)))
             yield return $"it needs the text {SpawnerView.TitleKey(spawner)}, for its dial.";
         if (config.IsNamedBeast && (config.Count != 1 || !Texts.Has(SpawnerView.TitleKey(spawner))))
             yield return $"a named beast needs a count of 1 and the text {SpawnerView.TitleKey(spawner)}, for a fall to it.";
-        foreach (var unit in CreaturesOf(config).Where(unit => !Texts.Has(unit.NameKey)).Distinct())
-            yield return $"its creature {unit.Object.Name} needs a nameKey with a text, for a fall to it.";
         if (!config.IsEvent && UnwalkableSpots(spawner).ToList() is [var spot, ..])
             yield return $"its area is not walkable at ({spot.X:0.#}, {spot.Z:0.#}).";
 

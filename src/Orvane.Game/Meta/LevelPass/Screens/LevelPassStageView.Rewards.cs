@@ -58,7 +58,7 @@ public sealed partial class LevelPassStageView
     public static bool IsGoldReward(RewardBase? reward) =>
         reward is StatReward { ModifierType: ModifierType.PreAdditivePostMultiplicative };
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (rewardsContainer.FindAllBelow<RewardView>().Count + rewardsContainer.FindAllBelow<Button>().Count > 0)
             yield return "The reward cells and their buttons must lie outside 'rewardsContainer'.";

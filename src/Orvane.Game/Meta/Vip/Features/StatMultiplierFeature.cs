@@ -22,7 +22,7 @@ public sealed class StatMultiplierLevelConfig : VipLevelEntry, IValidated
     public float Multiplier { get; init; }
     public float Chance { get; init; }
 
-    public IEnumerable<string> Validate()
+    public IEnumerable<Flaw> Validate()
     {
         if (Chance is <= 0 or > 1 || Multiplier <= 1)
             yield return "A stat multiplier needs a 'chance' above 0 and up to 1, and a 'multiplier' above 1.";
