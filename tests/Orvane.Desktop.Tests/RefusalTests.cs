@@ -37,6 +37,10 @@ public sealed class RefusalTests : IDisposable
         using var game = new DesktopLaunch(RefusedData(), display.Name);
         game.WaitFor(() => display.Shows("^Orvane$"), "show its window");
 
+        // As the game's window does, it stands for the game in the task bar.
+        game.WaitFor(() => !display.WindowProperty("_NET_WM_ICON").Contains("not found"), "give it an icon");
+        LaunchTests.AssertShowsEmblem(display);
+
         // Once the window has eased in; its one button stands at the bottom middle.
         var (x, y) = answer == "click" ? (400, 387) : (400, 200);
         var then = answer == "click" ? "click 1" : $"key {answer}";
