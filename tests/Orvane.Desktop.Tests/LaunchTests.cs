@@ -221,7 +221,7 @@ public sealed class LaunchTests : IDisposable
     }
 
     // The icon is the emblem: see-through at its corners, drawn in its middle.
-    private static void AssertShowsEmblem(VirtualDisplay display)
+    internal static void AssertShowsEmblem(VirtualDisplay display)
     {
         var printed = display.WindowProperty("_NET_WM_ICON");
         var numbers = printed[(printed.IndexOf('=') + 1)..]

@@ -37,6 +37,10 @@ public sealed class RefusalTests : IDisposable
         using var game = new DesktopLaunch(RefusedData(), display.Name);
         game.WaitFor(() => display.Shows("^Orvane$"), "show its window");
 
+        // As the game's window does, it stands for the game in the task bar.
+        game.WaitFor(() => !display.WindowProperty("_NET_WM_ICON").Contains("not found"), "give it an icon");
+        LaunchTests.AssertShowsEmblem(display);
+
         // Once the window has eased in; its one button stands at the bottom middle.
         var (x, y) = answer == "click" ? (400, 387) : (400, 200);
         var then = answer == "click" ? "click 1" : $"key {answer}";
@@ -116,6 +120,48 @@ public sealed class RefusalTests : IDisposable
                 Assert.DoesNotContain("{", sentence.Replace(folder, ""));
             }
         }
+
+        // A reason of the texts' own is told in the language of the sentence around it.
+        foreach (var reason in LaunchRefusal.ReasonKeys)
+        {
+            var refusal = new LaunchRefusal(LaunchRefusal.FolderUnwritableKey, ("folder", "/x"), ("reason", reason));
+            var english = refusal.In(LaunchException.Texts, "en");
+            var russian = refusal.In(LaunchException.Texts, "ru");
+
+            Assert.NotEqual(english, russian);
+            Assert.DoesNotContain("LAUNCH_", english + russian);
+            Assert.DoesNotMatch("[a-zA-Z]{2}", russian.Replace("/x", ""));
+        }
+    }
+
+    [Theory]
+    [InlineData(
+        "",
+        "The data folder '{0}' cannot be written: it is a file, not a folder.",
+        "В папку данных «{0}» нельзя ничего записать: это файл, а не папка."
+    )]
+    [InlineData(
+        "saves",
+        "The data folder '{0}' cannot be written: a part of its path is missing or is not a folder.",
+        "В папку данных «{0}» нельзя ничего записать: часть пути не найдена или не является папкой."
+    )]
+    public void A_data_folder_that_is_a_file_or_lies_under_one_is_told_wholly_in_each_language(
+        string under,
+        string english,
+        string russian
+    )
+    {
+        File.WriteAllText(Data, "a file is in the way");
+        var folder = Path.Combine(Data, under);
+
+        var refused = Assert.Throws<LaunchException>(() => new DataFolderLock(folder));
+
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, english, folder), refused.Message);
+        Assert.Equal(
+            string.Format(CultureInfo.InvariantCulture, russian, folder),
+            refused.Refusal!.In(LaunchException.Texts, "ru")
+        );
+        Assert.Equal("a file is in the way", File.ReadAllText(Data));
     }
 
     [Theory]

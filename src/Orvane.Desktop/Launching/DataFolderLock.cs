@@ -18,6 +18,9 @@ public sealed class DataFolderLock : IDisposable
     // How Linux and macOS say that the file system is mounted read-only.
     private const int ReadOnlyFileSystem = 30;
 
+    // How Linux, macOS and Windows say that the disk, or the user's share of it, is full.
+    private static readonly int[] NoRoom = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
     private readonly FileStream? held;
 
     /// <exception cref="LaunchException">Another copy has the folder, or it cannot be made.</exception>
@@ -65,14 +68,22 @@ public sealed class DataFolderLock : IDisposable
             // The folder takes saves, so a second copy would save over this one's unless the lock file is held.
             if (held is null && !IsReadOnly)
                 throw new LaunchException(
-                    new LaunchRefusal(LaunchRefusal.LockUnopenedKey, ("file", path), ("reason", error.Message)),
+                    new LaunchRefusal(
+                        LaunchRefusal.LockUnopenedKey,
+                        ("file", path),
+                        ("reason", ReasonOf(folder, error))
+                    ),
                     error
                 );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             throw new LaunchException(
-                new LaunchRefusal(LaunchRefusal.FolderUnwritableKey, ("folder", folder), ("reason", error.Message)),
+                new LaunchRefusal(
+                    LaunchRefusal.FolderUnwritableKey,
+                    ("folder", folder),
+                    ("reason", ReasonOf(folder, error))
+                ),
                 error
             );
         }
@@ -126,6 +137,19 @@ public sealed class DataFolderLock : IDisposable
             return null;
         }
     }
+
+    // The common reasons are told in the game's own words, and so in the player's language; any other as the system
+    // words it.
+    private static string ReasonOf(string folder, Exception error) =>
+        error switch
+        {
+            UnauthorizedAccessException => LaunchRefusal.DeniedReasonKey,
+            _ when File.Exists(folder) => LaunchRefusal.IsFileReasonKey,
+            DirectoryNotFoundException => LaunchRefusal.PathBlockedReasonKey,
+            IOException { HResult: ReadOnlyFileSystem } => LaunchRefusal.ReadOnlyReasonKey,
+            IOException { HResult: var code } when NoRoom.Contains(code) => LaunchRefusal.FullReasonKey,
+            _ => error.Message,
+        };
 
     private static LaunchException AlreadyRunning(string folder, Exception error) =>
         new(new LaunchRefusal(LaunchRefusal.AlreadyRunningKey, ("folder", folder)), error);

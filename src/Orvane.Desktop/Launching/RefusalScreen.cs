@@ -28,8 +28,10 @@ public sealed class RefusalScreen : IDisposable
     public RefusalScreen(LaunchRefusal refusal, string dataFolder)
     {
         var content = LaunchException.Texts;
+        var library = new ContentLibrary(content, GameContent.Types);
+        Icon = library.Find<Sprite>(WindowLoop.IconSprite);
         run = Runtime.Start();
-        run.Provide(new ContentLibrary(content, GameContent.Types));
+        run.Provide(library);
         Viewport.Size = Size;
         run.Invoke(() =>
         {
@@ -42,6 +44,9 @@ public sealed class RefusalScreen : IDisposable
     }
 
     public SceneObject Root { get; private set; } = null!;
+
+    /// <summary>The picture that stands for the game's windows, where the content has it.</summary>
+    public Sprite? Icon { get; }
 
     /// <summary>Whether the player has answered: by the button, or by Esc or Enter, which press it.</summary>
     public bool IsAnswered { get; private set; }

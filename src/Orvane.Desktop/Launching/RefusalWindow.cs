@@ -48,6 +48,11 @@ internal static class RefusalWindow
         using var screen = new RefusalScreen(refusal, dataFolder);
         NativeWindow.FailsQuietly = true;
         using var window = new NativeWindow((int)RefusalScreen.Size.X, (int)RefusalScreen.Size.Y, fitsScreen: true);
+        if (screen.Icon is { } icon)
+        {
+            using var pixels = NativeWindow.IconOf(icon);
+            window.SetIcon(pixels);
+        }
         using var ui = new UiRenderer();
         var input = new WindowInput();
         Raylib.SetTargetFPS(FrameRate);

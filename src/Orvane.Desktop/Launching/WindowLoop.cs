@@ -16,7 +16,8 @@ namespace Orvane.Desktop.Launching;
 /// <summary>Runs the game in a window, frame after frame. Disposing it saves.</summary>
 internal sealed class WindowLoop : IDisposable
 {
-    private const string IconSprite = "logo_emblem";
+    /// <summary>The picture that stands for the game's windows in the task bar.</summary>
+    public const string IconSprite = "logo_emblem";
     private static readonly TimeSpan HiddenPoll = TimeSpan.FromSeconds(0.1);
 
     private readonly GameWindow window;

@@ -11,9 +11,6 @@ namespace Orvane.Desktop.Windowing;
 /// <summary>A window that shows the current run: its world, with the interface on top.</summary>
 public sealed class GameWindow : IDisposable
 {
-    // Desktops scale an icon down from this for their task bars and up to it for their window switchers.
-    private const int IconPixels = 64;
-
     private static readonly Color Backdrop = new(27, 21, 48);
 
     private readonly NativeWindow native;
@@ -51,17 +48,9 @@ public sealed class GameWindow : IDisposable
     public async Task SetIconSoon(Sprite picture)
     {
         SKBitmap? pixels = null;
-        await Wait.OnWorker(() => pixels = Rasterise(picture));
+        await Wait.OnWorker(() => pixels = NativeWindow.IconOf(picture));
         using (pixels)
             native.SetIcon(pixels!);
-    }
-
-    private static SKBitmap Rasterise(Sprite picture)
-    {
-        var pixels = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(pixels);
-        picture.Draw(canvas, new Vector2(IconPixels));
-        return pixels;
     }
 
     /// <summary>Draws a frame, which stays out of sight until <see cref="Present"/>.</summary>

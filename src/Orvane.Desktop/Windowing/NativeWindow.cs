@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Orvane.Engine.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
+using Sprite = Orvane.Engine.UI.Sprite;
 
 namespace Orvane.Desktop.Windowing;
 
@@ -13,6 +14,9 @@ internal sealed unsafe class NativeWindow : IDisposable
     private const int LeastWidth = 320;
     private const int LeastHeight = 180;
     private const string NoDisplay = "GLFW: Failed to initialize GLFW";
+
+    // Desktops scale an icon down from this for their task bars and up to it for their window switchers.
+    private const int IconPixels = 64;
 
     // The numbers stand for no OpenGL at all, too old a version, and no usable pixel format.
     private static readonly string[] NoContext =
@@ -98,6 +102,15 @@ internal sealed unsafe class NativeWindow : IDisposable
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         else
             x11.Map();
+    }
+
+    /// <summary>A picture drawn at the size of an icon, for <see cref="SetIcon"/>.</summary>
+    public static SKBitmap IconOf(Sprite picture)
+    {
+        var pixels = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(pixels);
+        picture.Draw(canvas, new Vector2(IconPixels));
+        return pixels;
     }
 
     /// <summary>Shows a picture for the window in the task bar and the window switcher.</summary>

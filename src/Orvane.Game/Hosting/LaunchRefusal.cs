@@ -4,7 +4,9 @@ namespace Orvane.Game.Hosting;
 
 /// <summary>
 /// Why the game will not start here: a sentence of the texts, with the names it mentions filled in, such as {folder}.
-/// It is told before any run has begun, so it reads its texts straight from a content folder.
+/// It is told before any run has begun, so it reads its texts straight from a content folder. A {reason} may be one of
+/// the reasons that the texts have too, so that the common ones are told in the player's language as well; any other is
+/// the system's own words.
 /// </summary>
 public sealed partial class LaunchRefusal(string key, params (string Name, string Value)[] values)
 {
@@ -23,6 +25,23 @@ public sealed partial class LaunchRefusal(string key, params (string Name, strin
         FolderUnwritableKey,
     ];
 
+    public const string DeniedReasonKey = "LAUNCH_REASON_DENIED";
+    public const string IsFileReasonKey = "LAUNCH_REASON_IS_FILE";
+    public const string PathBlockedReasonKey = "LAUNCH_REASON_PATH_BLOCKED";
+    public const string ReadOnlyReasonKey = "LAUNCH_REASON_READ_ONLY";
+    public const string FullReasonKey = "LAUNCH_REASON_FULL";
+
+    public static readonly string[] ReasonKeys =
+    [
+        DeniedReasonKey,
+        IsFileReasonKey,
+        PathBlockedReasonKey,
+        ReadOnlyReasonKey,
+        FullReasonKey,
+    ];
+
+    private const string Reason = "reason";
+
     [GeneratedRegex(@"\{([a-z]+)\}")]
     private static partial Regex Placeholder { get; }
 
@@ -34,17 +53,22 @@ public sealed partial class LaunchRefusal(string key, params (string Name, strin
     /// </summary>
     public string In(ContentFolder content, string locale)
     {
-        var text = TextOf(content, locale) ?? TextOf(content, Texts.FallbackLocale) ?? key;
+        var text = InLanguage(content, locale, key);
         return Placeholder.Replace(
             text,
             match =>
-                values.FirstOrDefault(value => value.Name == match.Groups[1].Value) is ({ } _, { } filled)
-                    ? filled
+                values.FirstOrDefault(value => value.Name == match.Groups[1].Value) is ({ } name, { } filled)
+                    ? name == Reason && ReasonKeys.Contains(filled)
+                        ? InLanguage(content, locale, filled)
+                        : filled
                     : match.Value
         );
     }
 
-    private string? TextOf(ContentFolder content, string locale)
+    private static string InLanguage(ContentFolder content, string locale, string key) =>
+        TextOf(content, locale, key) ?? TextOf(content, Texts.FallbackLocale, key) ?? key;
+
+    private static string? TextOf(ContentFolder content, string locale, string key)
     {
         try
         {
