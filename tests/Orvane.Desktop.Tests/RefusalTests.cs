@@ -41,10 +41,11 @@ public sealed class RefusalTests : IDisposable
         game.WaitFor(() => !display.WindowProperty("_NET_WM_ICON").Contains("not found"), "give it an icon");
         LaunchTests.AssertShowsEmblem(display);
 
-        // Once the window has eased in; its one button stands at the bottom middle.
+        // Once the window has eased in; its one button stands at the bottom middle. A window manager gives the window
+        // an icon of the same name, unmapped, which can come first in a search and cannot be pointed into.
         var (x, y) = answer == "click" ? (400, 387) : (400, 200);
         var then = answer == "click" ? "click 1" : $"key {answer}";
-        display.Xdotool($"sleep 1 search --name ^Orvane$ mousemove --window %1 {x} {y} {then}");
+        display.Xdotool($"sleep 1 search --onlyvisible --name ^Orvane$ mousemove --window %1 {x} {y} {then}");
 
         Assert.Equal((1, LockFolderSentence), game.Ending());
     }
