@@ -18,6 +18,10 @@ public sealed class DiskFiles : IFileSystem
     private const int StatusSize = 256;
     private const int ModeOffset = 28;
 
+    // For opening a folder to flush it: for reading, and not handed on to programs the game starts.
+    private const int ReadOnly = 0;
+    private const int CloseOnExec = 0x80000;
+
     private static readonly Dictionary<int, string> Kinds = new()
     {
         [0x4000] = "a folder",
@@ -72,12 +76,30 @@ public sealed class DiskFiles : IFileSystem
             Directory.Move(path, target);
         else
             File.Move(path, target, overwrite: true);
+
+        // Until the folder that holds them is flushed, a power cut may undo the rename, and bring back an older save.
+        FlushFolderOf(target);
     }
 
     public void Delete(string path)
     {
         if (IsFile(path))
             File.Delete(path);
+    }
+
+    /// <summary>
+    /// Flushes the folder's names through to the storage device, as far as the system allows. The rename has happened
+    /// by then, so a folder that cannot be opened or flushed costs only how long the rename lasts, never the rename.
+    /// </summary>
+    private static void FlushFolderOf(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var folder = open(Path.GetDirectoryName(Path.GetFullPath(path))!, ReadOnly | CloseOnExec);
+        if (folder < 0)
+            return;
+        _ = fsync(folder);
+        _ = close(folder);
     }
 
     private static void RefuseAnythingButAFile(string path)
@@ -114,6 +136,15 @@ public sealed class DiskFiles : IFileSystem
         }
         return BitConverter.ToUInt16(status, ModeOffset) & 0xf000;
     }
+
+    [DllImport("libc")]
+    private static extern int open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc")]
+    private static extern int fsync(int file);
+
+    [DllImport("libc")]
+    private static extern int close(int file);
 
     [DllImport("libc")]
     private static extern int statx(

@@ -19,8 +19,9 @@ public interface IFileSystem
     void Write(string path, ReadOnlySpan<byte> bytes);
 
     /// <summary>
-    /// Renames a file in one atomic step, replacing the target if there is one. Whatever else holds a name, such as a
-    /// folder, moves too, but only to a name that nothing holds.
+    /// Renames a file in one atomic step, replacing the target if there is one, and returns once the new name has
+    /// reached the storage device, where the system allows that. Whatever else holds a name, such as a folder, moves
+    /// too, but only to a name that nothing holds.
     /// </summary>
     void Move(string path, string target);
 

@@ -86,7 +86,7 @@ public sealed partial class GameDataService
         try
         {
             if (files.Read(files.MainPath) is { } bytes)
-                _ = Load(bytes, files.MainPath);
+                _ = Parse(bytes);
         }
         catch (Exception exception)
         {
@@ -124,7 +124,7 @@ public sealed partial class GameDataService
             return;
         try
         {
-            if (files.KeepBackupUnlessItLoads(bytes => Load(bytes, files.BackupPath)) is { } kept)
+            if (files.KeepBackupUnlessItLoads(bytes => Parse(bytes)) is { } kept)
                 Log.Info($"[GameDataService] The backup that does not load is kept as {kept}");
         }
         catch (Exception exception)
@@ -191,12 +191,21 @@ public sealed partial class GameDataService
             throw new InvalidDataException("File is empty");
 
         Log.Info($"[GameDataService] Loading {bytes.Length} bytes from {path}");
+        var loaded = Parse(bytes);
+        Log.Info("[GameDataService] Load successful");
+        return loaded;
+    }
+
+    // Without the lines of a load, for a file that is only looked at: the log names the one the game goes on from.
+    private static UdRoot<GameUserData> Parse(byte[] bytes)
+    {
+        if (bytes.Length == 0)
+            throw new InvalidDataException("File is empty");
         var loaded = UdRoot.FromMemory(CreateData, bytes);
 
         // Saving a blank game over it would cost the backup, which may hold the last real progress.
         if (!loaded.HasStoredTree)
             throw new InvalidDataException("File holds no game data");
-        Log.Info("[GameDataService] Load successful");
         return loaded;
     }
 
