@@ -41,6 +41,11 @@ public sealed class Bridge : Drawable, INavSource, IClearing, IValidated
     {
         var side = Width / 2 - Railing;
         builder.AddGround([OnDeck(-side, 0), OnDeck(side, 0), OnDeck(side, Length), OnDeck(-side, Length)]);
+
+        // A hero held toward either end from the ground before it walks on to the deck.
+        var axis = (End - Start).Normalized;
+        builder.AddApproach(new NavApproach(Start, axis, side, Length));
+        builder.AddApproach(new NavApproach(End, -axis, side, Length));
     }
 
     public override void Draw(DrawList list)
