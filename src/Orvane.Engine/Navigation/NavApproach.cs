@@ -10,7 +10,17 @@ namespace Orvane.Engine.Navigation;
 /// <param name="Axis">Along the walkway from that end: a unit vector.</param>
 /// <param name="HalfWidth">Half the walkway's width.</param>
 /// <param name="Length">How far the walkway runs from its end.</param>
-public readonly record struct NavApproach(Vector2 Foot, Vector2 Axis, float HalfWidth, float Length)
+/// <param name="Reach">
+/// How far the ground it is approached from reaches to either side of the walkway's middle: <see cref="Beside"/>, or
+/// more where walls run out from beside the end, such as a gate's wings.
+/// </param>
+public readonly record struct NavApproach(
+    Vector2 Foot,
+    Vector2 Axis,
+    float HalfWidth,
+    float Length,
+    float Reach = NavApproach.Beside
+)
 {
     /// <summary>
     /// How far before the walkway's end the ground it is approached from reaches: a little more than the stretch of
@@ -21,7 +31,7 @@ public readonly record struct NavApproach(Vector2 Foot, Vector2 Axis, float Half
     /// <summary>How far on to the walkway the approach reaches, to either side of it too.</summary>
     public const float Onto = 3;
 
-    /// <summary>How far the ground it is approached from reaches to either side of the walkway's middle.</summary>
+    /// <summary>How far the ground it is approached from reaches to either side of the walkway's middle, at the least.</summary>
     public const float Beside = 7;
 
     /// <summary>
@@ -74,7 +84,7 @@ public readonly record struct NavApproach(Vector2 Foot, Vector2 Axis, float Half
         var slack = isOnItsWay ? Slack : 0;
         var at = point - Foot;
         var (along, beside) = (Vector2.Dot(at, Axis), MathF.Abs(Vector2.Dot(at, new Vector2(-Axis.Y, Axis.X))));
-        var isOnGround = along >= -Before - slack && along <= Onto + slack && beside <= Beside + slack;
+        var isOnGround = along >= -Before - slack && along <= Onto + slack && beside <= Reach + slack;
         // One on its way walks it until it is past this ground, as it would otherwise waver where the walkway meets
         // the ground beside it.
         var isOnWalkway = !isOnItsWay && along >= OnWalkway && beside < HalfWidth;
