@@ -25,6 +25,13 @@ public sealed class Bridge : Drawable, INavSource, IClearing, IValidated
     [Authored]
     private Vector2 sectionSize = new(5, 3);
 
+    /// <summary>
+    /// How far to either side of its start a hero held toward the deck is led on to it: wider than the ground before a
+    /// plain end where a gate's wings run out along the shore.
+    /// </summary>
+    [Authored]
+    private float startApproachReach = NavApproach.Beside;
+
     private Mesh? mesh;
 
     public Vector2 Start => OnDeck(0, 0);
@@ -41,6 +48,13 @@ public sealed class Bridge : Drawable, INavSource, IClearing, IValidated
     {
         var side = Width / 2 - Railing;
         builder.AddGround([OnDeck(-side, 0), OnDeck(side, 0), OnDeck(side, Length), OnDeck(-side, Length)]);
+
+        // A hero held toward either end from the ground before it walks on to the deck.
+        var axis = (End - Start).Normalized;
+        builder.AddApproach(
+            new NavApproach(Start, axis, side, Length, Math.Max(NavApproach.Beside, startApproachReach))
+        );
+        builder.AddApproach(new NavApproach(End, -axis, side, Length));
     }
 
     public override void Draw(DrawList list)

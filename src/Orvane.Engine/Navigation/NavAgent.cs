@@ -36,12 +36,17 @@ public sealed partial class NavAgent : Component
     }
 
     /// <summary>
-    /// Moves by an offset at once as a walker steered by hand, sliding along whatever is in the way, and edging along a
-    /// wall met squarely toward a gap in it close by, such as the mouth of a bridge.
+    /// Moves by an offset at once as a walker steered by hand. Headed on to a walkway from the ground before it, the
+    /// agent walks the shortest way on to it (see <see cref="NavApproach"/>); elsewhere it slides along whatever is in
+    /// the way, and edges along a wall met squarely toward a gap in it close by.
     /// </summary>
     public void Steer(Vector3 offset)
     {
-        if (offset.XZ != Vector2.Zero && float.IsFinite(offset.X + offset.Z) && Locate() is { } from)
+        if (offset.XZ == Vector2.Zero || !float.IsFinite(offset.X + offset.Z) || Locate() is not { } from)
+            return;
+        if (Approach(from, offset.XZ))
+            edging = Vector2.Zero;
+        else
             Place(NavWorld.Current.Area.Steer(from, from.Point + offset.XZ, ref edging));
     }
 
@@ -114,7 +119,7 @@ public sealed partial class NavAgent : Component
 
     private NavSpot? Snap()
     {
-        (placedAt, isSnapDue, edging) = (Transform.Position.XZ, false, Vector2.Zero);
+        (placedAt, isSnapDue, edging, approachPlan) = (Transform.Position.XZ, false, Vector2.Zero, null);
         spot = NavWorld.Current.Area.Nearest(placedAt, Nav.SnapReach);
         if (spot is { } found)
             Place(found);

@@ -16,6 +16,9 @@ internal sealed class NavArea(NavMesh mesh)
 
     public Triangle[] Triangles => mesh.Triangles;
 
+    /// <inheritdoc cref="NavMesh.Approaches"/>
+    public NavApproach[] Approaches => mesh.Approaches;
+
     /// <summary>Changes whenever an obstacle is switched.</summary>
     public int Version { get; private set; }
 

@@ -9,9 +9,10 @@ internal sealed class NavMesh
     private readonly int[] neighbours;
     private readonly Dictionary<(int X, int Y), List<int>> cells = [];
 
-    public NavMesh(Triangle[] triangles)
+    public NavMesh(Triangle[] triangles, NavApproach[]? approaches = null)
     {
         Triangles = triangles;
+        Approaches = approaches ?? [];
         neighbours = new int[triangles.Length * 3];
         Array.Fill(neighbours, None);
 
@@ -29,6 +30,9 @@ internal sealed class NavMesh
     }
 
     public Triangle[] Triangles { get; }
+
+    /// <summary>The ways on to walkways that hand-steered agents know of.</summary>
+    public NavApproach[] Approaches { get; }
 
     public static (int X, int Y) CellOf(Vector2 point) =>
         ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));

@@ -24,6 +24,7 @@ public sealed class NavMeshBuilder(float clearance)
     private readonly List<Vector2[]> obstacles = [];
     private readonly List<Vector2[]> grownObstacles = [];
     private readonly List<Vector2[]> seams = [];
+    private readonly List<NavApproach> approaches = [];
 
     // Outlines that workers are making, with where they stand among the others.
     private readonly List<(int Grounds, int Obstacles, int Grown, int Seams, Lazy<NavMeshBuilder> Part)> later = [];
@@ -42,6 +43,9 @@ public sealed class NavMeshBuilder(float clearance)
             .. Enumerable.Range(0, CircleSides).Select(i => centre + reach.Rotated(i * 360f / CircleSides)),
         ]);
     }
+
+    /// <summary>Makes a way on to a walkway known to hand-steered agents: see <see cref="NavApproach"/>.</summary>
+    public void AddApproach(NavApproach approach) => approaches.Add(approach);
 
     /// <summary>
     /// Has a worker add outlines. They count as added now, among the others, and the build waits for them. What the
@@ -71,6 +75,7 @@ public sealed class NavMeshBuilder(float clearance)
             obstacles.InsertRange(obstaclesAt, part.obstacles);
             grownObstacles.InsertRange(grownAt, part.grownObstacles);
             seams.InsertRange(seamsAt, part.seams);
+            approaches.AddRange(part.approaches);
         }
         later.Clear();
     }
@@ -83,7 +88,8 @@ public sealed class NavMeshBuilder(float clearance)
         && Same(grounds, other.grounds)
         && Same(obstacles, other.obstacles)
         && Same(grownObstacles, other.grownObstacles)
-        && Same(seams, other.seams);
+        && Same(seams, other.seams)
+        && approaches.SequenceEqual(other.approaches);
 
     /// <summary>
     /// Builds a small mesh with every kind of input and throws it away, so that the code of a real build is compiled
@@ -107,7 +113,7 @@ public sealed class NavMeshBuilder(float clearance)
         Gather();
         var walkable = WalkableArea();
         if (walkable.IsEmpty)
-            return new NavMesh([]);
+            return new NavMesh([], [.. approaches]);
 
         var grid = new CuttingGrid(walkable.EnvelopeInternal);
         var tiles = grid.Tiles();
@@ -132,10 +138,10 @@ public sealed class NavMeshBuilder(float clearance)
         return locator;
     }
 
-    private static NavMesh Triangulated(IEnumerable<Geometry> faces, IPointOnGeometryLocator inside)
+    private NavMesh Triangulated(IEnumerable<Geometry> faces, IPointOnGeometryLocator inside)
     {
         var walkable = faces.Where(face => inside.Locate(face.InteriorPoint.Coordinate) == Location.Interior);
-        return new NavMesh([.. walkable.ToList().AsParallel().AsOrdered().SelectMany(Triangulate)]);
+        return new NavMesh([.. walkable.ToList().AsParallel().AsOrdered().SelectMany(Triangulate)], [.. approaches]);
     }
 
     private Geometry WalkableArea()

@@ -19,19 +19,15 @@ internal static class NavWalker
 
     /// <summary>
     /// A walker that has begun to edge toward a gap keeps on while sliding would gain less than this share, or would
-    /// carry it back by more than this share of the other: back into the corner of a wing and the cliff, say.
+    /// carry it back by more than this share of the other: back into a bend of the shore, say.
     /// </summary>
     private const float KeepOnShare = 0.5f;
 
     private const float BackSlide = 0.05f;
 
-    /// <summary>A move that keeps less than this share of its length has met a wall.</summary>
-    private const float FreeShare = 0.99f;
-
     /// <summary>
-    /// How far along such a wall a steered walker looks for a way through: along the shore beside a bridge, past its
-    /// railing, and up a gate's wing and along its pillar, from as far along the shore as a hero comes who is held
-    /// along the bridge from the middle of the island.
+    /// How far along such a wall a steered walker looks for a way through: along the shore toward a bridge, from as far
+    /// along it as a hero comes who is held along the bridge from the middle of the island.
     /// </summary>
     private const float EdgeReach = 12;
 
@@ -47,8 +43,8 @@ internal static class NavWalker
     private const float RunOnShare = 0.5f;
 
     /// <summary>
-    /// The least share of each step by which a probe along the wall gains sideways, sliding round the bends of a shore
-    /// and up a gate's wing; a wall that turns it back more steeply, such as a pillar's side, closes that side.
+    /// The least share of each step by which a probe along the wall gains sideways, sliding round the bends of a shore;
+    /// a wall that turns it back more steeply, such as a pillar's side, closes that side.
     /// </summary>
     private const float SideShare = 0.25f;
 
@@ -88,20 +84,14 @@ internal static class NavWalker
         var length = wanted.Length();
         var ahead = wanted.Normalized;
         var across = new Vector2(-ahead.Y, ahead.X);
-        var (was, side) = (edging, MathF.Sign(Vector2.Dot(edging, across)));
+        var side = MathF.Sign(Vector2.Dot(edging, across));
         edging = Vector2.Zero;
         if (length == 0)
             return slid;
         var slidBy = slid.Point - spot.Point;
         var isBack = Vector2.Dot(slidBy, across) * side < -length * BackSlide;
         if (Vector2.Dot(slidBy, ahead) >= length * (side == 0 ? HeadOnShare : KeepOnShare) && !isBack)
-        {
-            // Sliding on along a wall the way it was edging, round the corner of a wing and a pillar say, it keeps to
-            // that way; else a wall met squarely just past the corner could send it back toward a nearer dead end.
-            if (side != 0 && slidBy.Length() < length * FreeShare)
-                edging = was;
             return slid;
-        }
 
         var back = spot;
         area.Trace(ref back, spot.Point - ahead * BackOff);

@@ -15,31 +15,36 @@ public sealed class BridgeFootTests : WorldTest
     /// <summary>How far on to its bridge a gate's or a door's barrier reaches.</summary>
     private const float BarrierDepth = 3.7f;
 
-    /// <summary>The ground around a bridge's foot from which the keys are held: before it, on to it and to either side.</summary>
-    private const float GridBefore = 5;
+    /// <summary>The ground around a bridge's end from which the keys are held: before it, on to it and to either side.</summary>
+    private const float GridBefore = 8;
 
-    private const float GridOnto = 1;
-    private const float GridBeside = 4.5f;
+    private const float GridOnto = 2;
+    private const float GridBeside = 6;
     private const float GridStep = 1;
 
+    /// <summary>A hero this far on to the deck, between its railings, has crossed the bridge's foot.</summary>
+    private const float OnDeck = GridOnto + 1;
+
     /// <summary>How long the keys are held, and how long a hero that keeps within a small reach has stood still.</summary>
-    private const float HoldSeconds = 3;
+    private const float HoldSeconds = 6;
 
     private const float StillSeconds = 0.5f;
     private const float StillReach = 0.2f;
 
+    /// <summary>The least share of its walk in the second half of a hold by which a hero that walks on gets anywhere.</summary>
+    private const float PaceShare = 0.3f;
+
     /// <summary>
-    /// Beyond that ground, beside a gate's wing: a hero held along the bridge from there edges along the wing and the
-    /// pillar into the gateway.
+    /// How far to either side a shore that a hero is pressed into runs straight and square across its way, for it to
+    /// hold the hero rightly: there is no gap there that the keys could mean.
     /// </summary>
-    private static readonly float[] WingBefore = [-8, -7, -6];
+    private const float ShoreReach = 3;
 
-    private static readonly float[] WingBeside = [-6, -5.5f, -5, 5, 5.5f, 6];
+    private const float ShoreStep = 0.25f;
+    private const float ShoreDepth = 0.15f;
 
-    /// <summary>How long the keys are held beside a wing, and the least share of its walk in the latter half by which a hero gets anywhere.</summary>
-    private const float WaverSeconds = 5;
-
-    private const float WaverShare = 0.3f;
+    // Where the camera rests, seen from the hero.
+    private Vector3? cameraOffset;
 
     /// <summary>The keys and pairs of keys, as they point on the screen.</summary>
     private static readonly Vector2[] EightKeys =
@@ -75,7 +80,7 @@ public sealed class BridgeFootTests : WorldTest
             var across = new Vector2(-axis.Y, axis.X);
             Game.Get<EnemiesModel>().Spawners.ForEach(spawner => Game.KillAll(spawner));
             Game.WaitUntil(() => Player.CanMove, 30);
-            Game.Teleport((from - axis * Before + across * beside).OnGround());
+            PutHero((from - axis * Before + across * beside).OnGround());
             // Along a bridge that lies as two keys point, a player holds them; else he aims for its mouth, then beyond.
             var isAlongKeys = Vector2.Dot(NearestKeys(-axis), -axis) > MathF.Cos(1 * Scalar.DegToRad);
             if (
@@ -94,74 +99,51 @@ public sealed class BridgeFootTests : WorldTest
     }
 
     [Fact]
-    public void Held_along_a_bridge_from_anywhere_near_its_foot_the_hero_never_stands_still()
+    public void Held_along_a_bridge_from_anywhere_before_either_end_the_hero_neither_parks_nor_paces_and_the_nearest_key_crosses()
     {
         OpenEveryBarrier();
         var bridges = Scene.FindAll<Bridge>();
         Assert.True(bridges.Count >= 12, $"Only {bridges.Count} bridges were found.");
 
-        var (stops, tries) = (new List<string>(), 0);
+        var (faults, tries) = (new List<(string Kind, string Line)>(), 0);
         foreach (var bridge in bridges)
         foreach (var (foot, to) in new[] { (bridge.Start, bridge.End), (bridge.End, bridge.Start) })
         {
             var axis = (to - foot).Normalized;
             var across = new Vector2(-axis.Y, axis.X);
-            for (var along = -GridBefore; along <= GridOnto; along += GridStep)
-            for (var beside = -GridBeside; beside <= GridBeside; beside += GridStep)
+            var name = $"{bridge.Object.Parent?.Name} {(foot == bridge.Start ? "start" : "end")}";
+            foreach (var (spot, along, beside) in GroundBefore(foot, axis))
             {
-                var spot = (foot + axis * along + across * beside).OnGround();
-                if (!Nav.TrySnap(spot, 0.01f, out _))
-                    continue;
-                foreach (var keys in KeysAlong(axis))
+                var keysAlong = KeysAlong(axis).ToList();
+                var nearest = keysAlong.MaxBy(keys => Vector2.Dot(-keys.Normalized, axis));
+                foreach (var keys in keysAlong)
                 {
                     tries++;
-                    if (StandsStill(spot, keys, foot, axis, bridge.Width / 2) is { } still)
-                        stops.Add(
-                            $"{bridge.Object.Parent?.Name} {(foot == bridge.Start ? "start" : "end")}, {along} along and {beside} beside, {KeysOf(keys)}: still at {still.X:0.00} along and {still.Y:0.00} beside"
-                        );
-                }
-            }
-        }
-        Assert.True(tries > 1000, $"Only {tries} spots and keys were tried.");
-        Assert.True(stops.Count == 0, $"{stops.Count} of {tries}:\n{string.Join('\n', stops)}");
-    }
-
-    [Fact]
-    public void Held_along_a_bridge_from_beside_a_gates_wing_the_hero_never_goes_to_and_fro()
-    {
-        OpenEveryBarrier();
-        var gated = Scene
-            .FindAll<Bridge>()
-            .Where(bridge => bridge.Object.Parent?.Children.Any(child => child.Name == "WingLeft") == true)
-            .ToList();
-        Assert.True(gated.Count >= 10, $"Only {gated.Count} bridges with a gate were found.");
-
-        var (wavers, tries) = (new List<string>(), 0);
-        foreach (var bridge in gated)
-        {
-            var axis = (bridge.End - bridge.Start).Normalized;
-            var across = new Vector2(-axis.Y, axis.X);
-            foreach (var along in WingBefore)
-            foreach (var beside in WingBeside)
-            {
-                var spot = (bridge.Start + axis * along + across * beside).OnGround();
-                if (!Nav.TrySnap(spot, 0.01f, out _))
-                    continue;
-                foreach (var keys in KeysAlong(axis))
-                {
-                    tries++;
-                    if (GoesToAndFro(spot, keys) is { } at)
+                    var hold = Hold(spot, keys, foot, axis, bridge.Width / 2);
+                    var kind = hold switch
                     {
-                        var (x, y) = (Vector2.Dot(at - bridge.Start, axis), Vector2.Dot(at - bridge.Start, across));
-                        wavers.Add(
-                            $"{bridge.Object.Parent?.Name}, {along} along and {beside} beside, {KeysOf(keys)}: to and fro about {x:0.00} along and {y:0.00} beside"
+                        { Outcome: HoldOutcome.Parked } => "parked",
+                        { Outcome: HoldOutcome.Paced } => "paced",
+                        { Outcome: HoldOutcome.Crossed } => null,
+                        _ when keys == nearest => "short",
+                        _ => null,
+                    };
+                    if (kind is not null)
+                        faults.Add(
+                            (
+                                kind,
+                                $"{name}, {along} along and {beside} beside, {KeysOf(keys)}{(keys == nearest ? " (nearest)" : "")}: {kind} at {hold.At.X:0.00} along and {hold.At.Y:0.00} beside"
+                            )
                         );
-                    }
                 }
             }
         }
-        Assert.True(tries > 200, $"Only {tries} spots and keys were tried.");
-        Assert.True(wavers.Count == 0, $"{wavers.Count} of {tries}:\n{string.Join('\n', wavers)}");
+        Assert.True(tries > 4000, $"Only {tries} spots and keys were tried.");
+        var kinds = string.Join(", ", faults.GroupBy(fault => fault.Kind).Select(kind => $"{kind.Count()} {kind.Key}"));
+        Assert.True(
+            faults.Count == 0,
+            $"{faults.Count} of {tries} ({kinds}):\n{string.Join('\n', faults.Select(fault => fault.Line))}"
+        );
     }
 
     [Fact]
@@ -191,7 +173,7 @@ public sealed class BridgeFootTests : WorldTest
     }
 
     [Fact]
-    public void A_shut_gate_or_a_vip_door_still_bars_the_hero_held_toward_its_bridge_from_beside_its_foot()
+    public void A_shut_gate_or_a_vip_door_bars_the_hero_held_toward_its_bridge_from_anywhere_before_it()
     {
         // A new game: every gate is shut, and the hero is of no VIP level.
         Game.Step();
@@ -206,31 +188,52 @@ public sealed class BridgeFootTests : WorldTest
         Assert.True(barred.Count >= 10, $"Only {barred.Count} barred bridges were found.");
 
         var bosses = Game.Get<EnemiesModel>().Spawners.Where(spawner => spawner.Config.PortalGemReward > 0).ToList();
-        var passed = new List<string>();
+        var (passed, tries) = (new List<string>(), 0);
         foreach (var bridge in barred)
-        foreach (var beside in Beside)
         {
             var axis = (bridge.End - bridge.Start).Normalized;
             var across = new Vector2(-axis.Y, axis.X);
-            foreach (var spawner in Game.Get<EnemiesModel>().Spawners.Except(bosses))
-                Game.KillAll(spawner);
-            Game.Teleport((bridge.Start - axis * Before + across * beside).OnGround());
-            // The barrier runs from the gate to a little way on to the deck: beyond it lies the bridge it bars.
-            var furthest = float.MinValue;
-            Crosses(
-                bridge.End + axis,
-                axis,
-                each: () =>
+            var stillFrames = (int)MathF.Ceiling(StillSeconds / Clock.Delta);
+            for (var along = -GridBefore; along <= 0; along += GridStep)
+            for (var beside = -GridBeside; beside <= GridBeside; beside += GridStep)
+            {
+                var spot = (bridge.Start + axis * along + across * beside).OnGround();
+                if (!Nav.TrySnap(spot, 0.01f, out _))
+                    continue;
+                foreach (var keys in KeysAlong(axis))
                 {
-                    furthest = Math.Max(furthest, Vector2.Dot(Game.Hero.Transform.Position.XZ - bridge.Start, axis));
-                    // The hero fights by itself, and a boss's fall would open a gate.
-                    bosses.Where(boss => boss.AnyoneAlive).ToList().ForEach(boss => MakeImmortal(boss.FirstUnit));
+                    tries++;
+                    foreach (var spawner in Game.Get<EnemiesModel>().Spawners.Except(bosses))
+                        Game.KillAll(spawner);
+                    PutHero(spot);
+                    var (furthest, trail) = (float.MinValue, new List<Vector2>());
+                    Hold(Vector2.Zero, keys);
+                    for (var time = 0f; time < HoldSeconds; time += Clock.Delta)
+                    {
+                        Game.Step();
+                        trail.Add(Game.Hero.Transform.Position.XZ);
+                        furthest = Math.Max(furthest, Vector2.Dot(trail[^1] - bridge.Start, axis));
+                        // The hero fights by itself, and a boss's fall would open a gate.
+                        bosses.Where(boss => boss.AnyoneAlive).ToList().ForEach(boss => MakeImmortal(boss.FirstUnit));
+                        if (
+                            furthest > BarrierDepth
+                            || trail.Count > stillFrames
+                                && trail[^stillFrames..]
+                                    .All(p => Vector2.Distance(p, trail[^(stillFrames + 1)]) < StillReach)
+                        )
+                            break;
+                    }
+                    Hold(keys, Vector2.Zero);
+                    Game.Step();
+                    if (furthest > BarrierDepth)
+                        passed.Add(
+                            $"{bridge.Object.Parent?.Name}, {along} along and {beside} beside, {KeysOf(keys)}: got {furthest:0.0} past the gate"
+                        );
                 }
-            );
-            if (furthest > BarrierDepth)
-                passed.Add($"{bridge.Object.Parent?.Name}, {beside} beside: got {furthest:0.0} past the gate");
+            }
         }
-        Assert.True(passed.Count == 0, string.Join('\n', passed));
+        Assert.True(tries > 1000, $"Only {tries} spots and keys were tried.");
+        Assert.True(passed.Count == 0, $"{passed.Count} of {tries}:\n{string.Join('\n', passed)}");
     }
 
     /// <summary>
@@ -265,64 +268,68 @@ public sealed class BridgeFootTests : WorldTest
         }
     }
 
+    private enum HoldOutcome
+    {
+        Crossed,
+        Parked,
+        Paced,
+        Walking,
+    }
+
     /// <summary>
-    /// Holds the keys from a spot without correcting, and tells where the hero stood still for a while, if it did before
-    /// it reached the deck or left the ground around the bridge's foot, in the bridge's own terms.
+    /// The spots of the ground before a bridge's end, on to it and to either side, on which the hero can stand and
+    /// from which it can walk on to the deck.
     /// </summary>
-    private Vector2? StandsStill(Vector3 spot, Vector2 keys, Vector2 foot, Vector2 axis, float halfWidth)
+    private static IEnumerable<(Vector3 Spot, float Along, float Beside)> GroundBefore(Vector2 foot, Vector2 axis)
+    {
+        var across = new Vector2(-axis.Y, axis.X);
+        var deck = (foot + axis * (OnDeck + 1)).OnGround();
+        for (var along = -GridBefore; along <= GridOnto; along += GridStep)
+        for (var beside = -GridBeside; beside <= GridBeside; beside += GridStep)
+        {
+            var spot = (foot + axis * along + across * beside).OnGround();
+            if (Nav.TrySnap(spot, 0.01f, out _) && Nav.IsReachable(spot, deck))
+                yield return (spot, along, beside);
+        }
+    }
+
+    /// <summary>
+    /// Holds the keys from a spot without correcting, and tells how it ended and where, in the bridge's own terms: on the
+    /// deck, standing still short of it (except pressed squarely into a plain straight shore), pacing to and fro, or
+    /// still walking when the time was up.
+    /// </summary>
+    private (HoldOutcome Outcome, Vector2 At) Hold(
+        Vector3 spot,
+        Vector2 keys,
+        Vector2 foot,
+        Vector2 axis,
+        float halfWidth
+    )
     {
         var across = new Vector2(-axis.Y, axis.X);
         Game.Get<EnemiesModel>().Spawners.ForEach(spawner => Game.KillAll(spawner));
         Game.WaitUntil(() => Player.CanMove, 30);
-        Game.Teleport(spot);
-        var trail = new List<Vector2>();
+        PutHero(spot);
+        var trail = new List<Vector2> { Game.Hero.Transform.Position.XZ };
+        var stillFrames = (int)MathF.Ceiling(StillSeconds / Clock.Delta);
+        Vector2 Local(Vector2 at) => new(Vector2.Dot(at - foot, axis), Vector2.Dot(at - foot, across));
         Hold(Vector2.Zero, keys);
         try
         {
             for (var time = 0f; time < HoldSeconds; time += Clock.Delta)
             {
                 Game.Step();
-                var at = Game.Hero.Transform.Position.XZ - foot;
-                var (along, beside) = (Vector2.Dot(at, axis), Vector2.Dot(at, across));
-                trail.Add(new(along, beside));
-                var isOnDeck = along > GridOnto + 1 && MathF.Abs(beside) < halfWidth;
-                if (isOnDeck || MathF.Abs(beside) > GridBeside + 1.5f || along < -GridBefore - 1.5f)
-                    return null;
-                var stillFrames = (int)MathF.Ceiling(StillSeconds / Clock.Delta);
+                var at = Game.Hero.Transform.Position.XZ;
+                trail.Add(at);
+                var (along, beside) = (Local(at).X, Local(at).Y);
+                // A hero put back outside a VIP islet has got somewhere.
+                if ((along > OnDeck && MathF.Abs(beside) < halfWidth) || Vector2.Distance(trail[^1], trail[^2]) > 1)
+                    return (HoldOutcome.Crossed, Local(at));
                 if (
                     trail.Count > stillFrames
                     && trail[^stillFrames..].All(p => Vector2.Distance(p, trail[^(stillFrames + 1)]) < StillReach)
                 )
-                    return trail[^1];
-            }
-            return null;
-        }
-        finally
-        {
-            Hold(keys, Vector2.Zero);
-            Game.Step();
-        }
-    }
-
-    /// <summary>
-    /// Holds the keys from a spot without correcting, and tells where the hero went to and fro, if it did: walking on
-    /// yet in the end getting nowhere. A hero put back outside a VIP islet has got somewhere.
-    /// </summary>
-    private Vector2? GoesToAndFro(Vector3 spot, Vector2 keys)
-    {
-        Game.Get<EnemiesModel>().Spawners.ForEach(spawner => Game.KillAll(spawner));
-        Game.WaitUntil(() => Player.CanMove, 30);
-        Game.Teleport(spot);
-        var trail = new List<Vector2> { Game.Hero.Transform.Position.XZ };
-        Hold(Vector2.Zero, keys);
-        try
-        {
-            for (var time = 0f; time < WaverSeconds; time += Clock.Delta)
-            {
-                Game.Step();
-                trail.Add(Game.Hero.Transform.Position.XZ);
-                if (Vector2.Distance(trail[^1], trail[^2]) > 1)
-                    return null;
+                    return (IsPressedIntoStraightShore(at, keys) ? HoldOutcome.Walking : HoldOutcome.Parked, Local(at));
             }
         }
         finally
@@ -332,7 +339,54 @@ public sealed class BridgeFootTests : WorldTest
         }
         var late = trail[(trail.Count / 2)..];
         var walked = late.Zip(late.Skip(1), Vector2.Distance).Sum();
-        return walked > 1 && Vector2.Distance(late[0], late[^1]) < walked * WaverShare ? late[^1] : null;
+        var isPacing = walked > 1 && Vector2.Distance(late[0], late[^1]) < walked * PaceShare;
+        return (isPacing ? HoldOutcome.Paced : HoldOutcome.Walking, Local(trail[^1]));
+    }
+
+    /// <summary>
+    /// Whether the hero stands against a shore that runs straight and square across the way the keys point, with ground
+    /// along it on either side and water beyond it all the way: a wall without a gap within reach.
+    /// </summary>
+    private static bool IsPressedIntoStraightShore(Vector2 at, Vector2 keys)
+    {
+        // The camera looks towards -z, which turns the world half round on the screen.
+        var ahead = -keys.Normalized;
+        var aside = new Vector2(-ahead.Y, ahead.X);
+        for (var offset = -ShoreReach; offset <= ShoreReach; offset += ShoreStep)
+        {
+            var point = at + aside * offset;
+            if (
+                !Nav.TrySnap((point - ahead * ShoreDepth).OnGround(), 0.01f, out _)
+                || Nav.TrySnap((point + ahead * ShoreDepth).OnGround(), 0.01f, out _)
+            )
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Puts the hero somewhere and the camera where it would have come to rest behind it, as it stands behind a player
+    /// who is about to press a key, so that the keys point as they look on the screen.
+    /// </summary>
+    private void PutHero(Vector3 spot)
+    {
+        var camera = Camera.Main!.Transform;
+        if (cameraOffset is null)
+        {
+            // At rest behind the hero where the game began, once it has shown what it shows first.
+            var last = camera.Position;
+            Game.WaitUntil(() => Player.CanMove && !Rig.IsShowingGate, 60)
+                .Step()
+                .WaitUntil(
+                    () => Vector3.Distance(last, last = camera.Position) < 1e-4f,
+                    30,
+                    "the camera to come to rest"
+                );
+            cameraOffset = camera.Position - Game.Hero.Transform.Position;
+        }
+        // Coming to another island, the camera may first show what lies there.
+        Game.Teleport(spot).WaitUntil(() => Player.CanMove && !Rig.IsShowingGate, 60);
+        camera.Position = Game.Hero.Transform.Position + cameraOffset.Value;
     }
 
     // Every gate and door stands open, and nobody is about to fight.

@@ -1,0 +1,102 @@
+using Orvane.Engine.Maths;
+using Orvane.Engine.Navigation;
+
+namespace Orvane.Engine.Tests.Navigation;
+
+/// <summary>
+/// A deck from one square of ground to another, and before its foot a fence with a gateway in it: a walker steered
+/// toward the deck from beside the gateway, leaning away from it, must go round to get through.
+/// </summary>
+public sealed class ApproachTests : EngineTest
+{
+    private const float Stride = 0.15f;
+    private const float Shore = 20;
+    private const float FarShore = 34;
+    private const float DeckHalfWidth = 2;
+    private const float Fence = 15;
+
+    private readonly NavObstacle barrier;
+
+    public ApproachTests()
+    {
+        var world = new SceneObject { Active = false };
+        world.Add(new NavSurface());
+        world.Add<Ground>();
+        foreach (var side in new[] { -1, 1 })
+        {
+            var fence = new SceneObject("Fence", world).Add(new NavObstacle { Size = new Vector2(0.5f, 12.4f) });
+            fence.Transform.Position = new Vector3(Fence, 0, side * 8);
+        }
+        barrier = new SceneObject("Barrier", world).Add(new NavObstacle { Size = new Vector2(2, 5) });
+        barrier.Transform.Position = new Vector3(Shore + 1, 0, 0);
+        world.Active = true;
+        barrier.Enabled = false;
+    }
+
+    [Theory]
+    // Leaning toward the gateway from either side, away from it, straight at the deck, and leaning away from the deck
+    // just before its foot, beyond the fence.
+    [InlineData(12, 5, 30)]
+    [InlineData(12, -5, -30)]
+    [InlineData(12, 5, -40)]
+    [InlineData(12, -5, 40)]
+    [InlineData(12, 0, 0)]
+    [InlineData(18, 5, -44)]
+    public void A_walker_steered_toward_the_deck_from_the_ground_before_it_goes_round_and_over(
+        float x,
+        float z,
+        float degreesOff
+    )
+    {
+        var agent = AgentAt(new Vector3(x, 0, z));
+        var direction = Rotations.Yaw(90 + degreesOff).Rotate(Vector3.Forward) * Stride;
+        Assert.True(direction.X > 0, "The direction must lead toward the deck.");
+        for (var i = 0; i < 300 && agent.Transform.Position.X < FarShore + 1; i++)
+            agent.Steer(direction);
+        Assert.True(agent.Transform.Position.X > FarShore + 1, $"Stopped at {agent.Transform.Position}.");
+    }
+
+    [Theory]
+    // Barred, too far aside for its ground, and steered more than an eighth of a turn off the deck's line.
+    [InlineData(12, 5, 30, true)]
+    [InlineData(12, 0, 0, true)]
+    [InlineData(12, 12, -30, false)]
+    [InlineData(12, 5, -60, false)]
+    public void A_barred_deck_or_a_walker_off_its_ground_or_its_line_is_stopped_by_the_fence(
+        float x,
+        float z,
+        float degreesOff,
+        bool isBarred
+    )
+    {
+        barrier.Enabled = isBarred;
+        var agent = AgentAt(new Vector3(x, 0, z));
+        var direction = Rotations.Yaw(90 + degreesOff).Rotate(Vector3.Forward) * Stride;
+        for (var i = 0; i < 300; i++)
+            agent.Steer(direction);
+        Assert.True(agent.Transform.Position.X < Shore, $"Got through to {agent.Transform.Position}.");
+    }
+
+    private static NavAgent AgentAt(Vector3 position)
+    {
+        var body = new SceneObject();
+        body.Transform.Position = position;
+        return body.Add(new NavAgent());
+    }
+
+    private sealed class Ground : Component, INavSource
+    {
+        public void AddTo(NavMeshBuilder builder)
+        {
+            builder.AddGround([new(0, -20), new(Shore, -20), new(Shore, 20), new(0, 20)]);
+            builder.AddGround([new(FarShore, -20), new(FarShore + 20, -20), new(FarShore + 20, 20), new(FarShore, 20)]);
+            builder.AddGround([
+                new(Shore - 2, -DeckHalfWidth),
+                new(FarShore + 2, -DeckHalfWidth),
+                new(FarShore + 2, DeckHalfWidth),
+                new(Shore - 2, DeckHalfWidth),
+            ]);
+            builder.AddApproach(new NavApproach(new(Shore, 0), Vector2.UnitX, DeckHalfWidth, FarShore - Shore));
+        }
+    }
+}
