@@ -177,31 +177,31 @@ public sealed class BadInputTests : IDisposable
         "audio/music/island_02.yaml",
         "tempo: 100",
         "tempo: 0.001",
-        "audio/music/island_02.yaml:2: the tempo must be from 20 to 400 beats a minute, not 0.001"
+        "audio/music/island_02.yaml:3: the tempo must be from 20 to 400 beats a minute, not 0.001"
     )]
     [InlineData(
         "audio/music/island_02.yaml",
         "tempo: 100",
         "tempo: 1e6",
-        "audio/music/island_02.yaml:2: the tempo must be from 20 to 400 beats a minute, not 1000000"
+        "audio/music/island_02.yaml:3: the tempo must be from 20 to 400 beats a minute, not 1000000"
     )]
     [InlineData(
         "audio/music/island_04.yaml",
         "tempo: 104",
         "tempo: 1e9",
-        "audio/music/island_04.yaml:2: the tempo must be from 20 to 400 beats a minute, not 1000000000"
+        "audio/music/island_04.yaml:3: the tempo must be from 20 to 400 beats a minute, not 1000000000"
     )]
     [InlineData(
         "audio/music/island_03.yaml",
         "swing: 0.14",
         "swing: 1e9",
-        "audio/music/island_03.yaml:2: the swing must be from 0 to 0.5 of a beat, not 1000000000"
+        "audio/music/island_03.yaml:4: the swing must be from 0 to 0.5 of a beat, not 1000000000"
     )]
     [InlineData(
         "audio/music/island_02.yaml",
         "room: 2\n",
         "room: 1e9\n",
-        "audio/music/island_02.yaml:2: the room must ring from 0 to 300 seconds, not 1000000000"
+        "audio/music/island_02.yaml:4: the room must ring from 0 to 300 seconds, not 1000000000"
     )]
     [InlineData(
         "audio/music/island_06.yaml",
@@ -213,7 +213,13 @@ public sealed class BadInputTests : IDisposable
         "audio/effects/footsteps.yaml",
         "period: 1.2",
         "period: 0",
-        "audio/effects/footsteps.yaml:1: a loop's period must be above 0 and at most 60 seconds, not 0"
+        "audio/effects/footsteps.yaml:2: a loop's period must be from 0.01 to 60 seconds, not 0"
+    )]
+    [InlineData(
+        "audio/effects/footsteps.yaml",
+        "period: 1.2",
+        "period: 1e-9",
+        "audio/effects/footsteps.yaml:2: a loop's period must be from 0.01 to 60 seconds, not 1E-09"
     )]
     public void A_sound_too_long_or_short_to_be_is_refused_by_the_check_and_by_sounds(
         string file,
