@@ -16,6 +16,7 @@ public sealed partial class ContentFolder
     private readonly ConcurrentDictionary<string, MapNode> documents = new();
     private readonly ConcurrentDictionary<string, bool> used = new();
     private readonly ConcurrentDictionary<string, bool> missing = new();
+    private readonly ConcurrentDictionary<string, ImmutableArray<ScalarNode>> objectUses = new();
 
     private ContentFolder(IEnumerable<string> files, Func<string, string> readFile, string? root = null)
     {
@@ -73,6 +74,16 @@ public sealed partial class ContentFolder
     /// <summary>The YAML file at an address, with every "use" in it expanded.</summary>
     public MapNode ReadDocument(string address) => ReadDocument(address, []);
 
+    /// <summary>
+    /// The "use" of the document itself and of each child under it, as written: the files that its objects are
+    /// built on, when it is a template.
+    /// </summary>
+    public IReadOnlyList<ScalarNode> ObjectUsesIn(string address)
+    {
+        ReadDocument(address);
+        return objectUses.GetValueOrDefault(address, []);
+    }
+
     /// <summary>Parses everything now, on several threads. A file that fails is reported when it is asked for.</summary>
     public void ParseAhead() =>
         Parallel.ForEach(
@@ -120,6 +131,7 @@ public sealed partial class ContentFolder
                     throw;
                 }
                 NoteUses(written);
+                objectUses[address] = [.. ObjectUses(written)];
                 return expander.Expand(written);
             }
         );
@@ -140,6 +152,19 @@ public sealed partial class ContentFolder
                 foreach (var item in list.Items)
                     NoteUses(item);
                 break;
+        }
+    }
+
+    private static IEnumerable<ScalarNode> ObjectUses(MapNode map)
+    {
+        if (map[UseExpander.Use] is ScalarNode use)
+            yield return use;
+        if (map["children"] is not MapNode children)
+            yield break;
+        foreach (var child in children.Entries.Select(entry => entry.Value).OfType<MapNode>())
+        {
+            foreach (var inner in ObjectUses(child))
+                yield return inner;
         }
     }
 

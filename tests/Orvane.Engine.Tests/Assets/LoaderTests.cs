@@ -86,6 +86,19 @@ public sealed class LoaderTests : EngineTest
     }
 
     [Fact]
+    public void A_child_built_on_an_asset_is_told_once_at_its_use_even_a_template_away()
+    {
+        var problems = Check(
+            ("lamp.yaml", Lamp),
+            ("oil.yaml", "{ asset: LampOil }"),
+            ("room.yaml", "children: { Corner: { use: shelf } }"),
+            ("shelf.yaml", "children:\n  Jar: { use: oil, position: [0, 1, 0] }")
+        );
+
+        Assert.Equal(["shelf.yaml:2: cannot use 'oil': it is an asset (LampOil), not a template"], problems);
+    }
+
+    [Fact]
     public void Aliases_repeat_what_they_name_but_a_file_they_would_swell_past_reading_is_refused_at_its_alias()
     {
         UseContent(
