@@ -99,6 +99,21 @@ public sealed class LoaderTests : EngineTest
     }
 
     [Fact]
+    public void A_missing_object_named_in_a_template_is_told_once_however_many_objects_are_built_on_it()
+    {
+        var problems = Check(
+            ("lamp.yaml", Lamp),
+            ("dim.yaml", "use: lamp\ncomponents: { Lamp: { bulb: Nowhere } }"),
+            ("pair.yaml", "children: { A: { use: dim }, B: { use: dim } }")
+        );
+
+        Assert.Equal(
+            ["dim.yaml:2: 'Nowhere' is neither a template nor an object below the one it is set on"],
+            problems
+        );
+    }
+
+    [Fact]
     public void Aliases_repeat_what_they_name_but_a_file_they_would_swell_past_reading_is_refused_at_its_alias()
     {
         UseContent(
