@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine.Assets;
 
@@ -143,12 +144,16 @@ public sealed class BadInputTests : IDisposable
         var unreadable = CopyOfContent("unreadable");
         File.Delete(Path.Combine(unreadable, Item));
         File.CreateSymbolicLink(Path.Combine(unreadable, Item), Path.Combine(scratch.FullName, "gone.yaml"));
+        var latin1 = CopyOfContent("latin1");
+        File.AppendAllText(Path.Combine(latin1, Item), "# caf\u00e9\n", Encoding.Latin1);
+        var latin1Line = File.ReadAllLines(Path.Combine(latin1, Item), Encoding.Latin1).Length;
 
         foreach (
             var (content, says) in new[]
             {
                 (broken, $@"^{Regex.Escape(Item)}:1\d: syntax error: "),
                 (unreadable, $@"^{Regex.Escape(Item)}:1: cannot be read: "),
+                (latin1, $@"^{Regex.Escape(Item)}:{latin1Line}: is not UTF-8 text: "),
             }
         )
         {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Collections.Immutable;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Orvane.Engine.Assets;
@@ -42,7 +43,7 @@ public sealed partial class ContentFolder
         var files = Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories);
         return new ContentFolder(
             files.Select(file => Path.GetRelativePath(path, file).Replace('\\', '/')),
-            file => File.ReadAllText(Path.Combine(path, file)),
+            file => ReadUtf8(Path.Combine(path, file)),
             Path.GetFullPath(path)
         );
     }
@@ -69,6 +70,38 @@ public sealed partial class ContentFolder
         {
             throw new ContentException(new SourceLocation(file), $"cannot be read: {error.Message}");
         }
+        catch (NotUtf8Exception error)
+        {
+            throw new ContentException(
+                new SourceLocation(file, error.Line),
+                "is not UTF-8 text: save the file as UTF-8, or its letters are misread"
+            );
+        }
+    }
+
+    // Read leniently, a file saved in another encoding would lose its letters to stand-ins without a word.
+    private static string ReadUtf8(string path)
+    {
+        var bytes = File.ReadAllBytes(path);
+        try
+        {
+            return StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
+        }
+        catch (DecoderFallbackException error)
+        {
+            var at = Math.Clamp(error.Index, 0, bytes.Length);
+            throw new NotUtf8Exception(1 + bytes.AsSpan(0, at).Count((byte)'\n'));
+        }
+    }
+
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
+    private sealed class NotUtf8Exception(int line) : Exception
+    {
+        public int Line => line;
     }
 
     /// <summary>The YAML file at an address, with every "use" in it expanded.</summary>
