@@ -245,5 +245,8 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
     private static Asset Expect(Type type, Asset? asset, SourceLocation at) =>
         type.IsInstanceOfType(asset)
             ? asset
-            : throw new ContentException(at, $"expected a {type.Name}, not {asset?.ToString() ?? "a template"}");
+            : throw new ContentException(
+                at,
+                $"expected {Wording.A(type.Name)}, not {asset?.ToString() ?? "a template"}"
+            );
 }
