@@ -3,6 +3,7 @@ using Orvane.Game.Player;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Player.Units;
 using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Spawners.Tuning;
 using Orvane.Game.World.Widgets;
 
 namespace Orvane.Game.World.Spawners;
@@ -25,8 +26,7 @@ internal sealed class SpawnersRule : IContentRule
         {
             if (spawners.Find(other => other.Config.Key == spawner.Config.Key) is { } first && first != spawner)
             {
-                var message = $"{spawner.GetFullName}: the key '{spawner.Config.Key}' is taken by {first.GetFullName}.";
-                check.Report(spawner.Config, "key", message);
+                check.Report(spawner.Config, "key", EnemySpawnersDebugger.TakenKey(spawner, first));
             }
             foreach (var problem in ProblemsOf(spawner, spawners, check))
                 check.Report(spawner.Object, $"{spawner.GetFullName}: {problem}");
