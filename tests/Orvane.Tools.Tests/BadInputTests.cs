@@ -248,6 +248,36 @@ public sealed class BadInputTests : IDisposable
         Assert.Equal((1, "", says), (code, output, errors.TrimEnd()));
     }
 
+    [Theory]
+    [InlineData(
+        "optimumTime: 0.5",
+        "optimumTime: 1e30",
+        "8: SlimeGlade[1]: its optimumTime must be below that of the last boss, StarSovereign[10]."
+    )]
+    [InlineData(
+        "optimumTime: 0.5",
+        "optimumTime: 0.5\n        slotReward: nowhere",
+        "9: SlimeGlade[1]: the player has no slot 'nowhere'."
+    )]
+    public void A_spawner_that_breaks_a_rule_of_the_world_is_told_at_the_field_that_breaks_it(
+        string line,
+        string slip,
+        string says
+    )
+    {
+        const string spawners = "world/island_01/spawners.yaml";
+        var content = CopyOfContent("content", (spawners, text => ReplaceFirst(text, line, slip)));
+
+        var (code, output, _) = ToolRun.Run("check", "--content", content);
+
+        Assert.Equal((1, $"{spawners}:{says}"), (code, output.Split('\n')[0]));
+    }
+
+    private static string ReplaceFirst(string text, string old, string by) =>
+        text.IndexOf(old, StringComparison.Ordinal) is var at and >= 0
+            ? text[..at] + by + text[(at + old.Length)..]
+            : throw new ArgumentException($"'{old}' is not in the text");
+
     [Fact]
     public void A_number_too_large_for_its_field_is_refused_by_the_check_at_its_line()
     {
