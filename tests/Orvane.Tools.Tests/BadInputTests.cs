@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine.Assets;
@@ -147,6 +148,14 @@ public sealed class BadInputTests : IDisposable
         var latin1 = CopyOfContent("latin1");
         File.AppendAllText(Path.Combine(latin1, Item), "# caf\u00e9\n", Encoding.Latin1);
         var latin1Line = File.ReadAllLines(Path.Combine(latin1, Item), Encoding.Latin1).Length;
+        // A pipe is read only once some other program writes to it: never, here.
+        var piped = CopyOfContent("piped");
+        File.Delete(Path.Combine(piped, Item));
+        using (var mkfifo = Process.Start("mkfifo", [Path.Combine(piped, Item)]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
 
         foreach (
             var (content, says) in new[]
@@ -154,6 +163,7 @@ public sealed class BadInputTests : IDisposable
                 (broken, $@"^{Regex.Escape(Item)}:1\d: syntax error: "),
                 (unreadable, $@"^{Regex.Escape(Item)}:1: cannot be read: "),
                 (latin1, $@"^{Regex.Escape(Item)}:{latin1Line}: is not UTF-8 text: "),
+                (piped, $@"^{Regex.Escape(Item)}:1: cannot be read: .* is a named pipe, not a file\.$"),
             }
         )
         {

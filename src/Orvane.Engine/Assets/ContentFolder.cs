@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Text;
 using System.Text.RegularExpressions;
+using Orvane.Engine.Storage;
 
 namespace Orvane.Engine.Assets;
 
@@ -82,7 +83,8 @@ public sealed partial class ContentFolder
     // Read leniently, a file saved in another encoding would lose its letters to stand-ins without a word.
     private static string ReadUtf8(string path)
     {
-        var bytes = File.ReadAllBytes(path);
+        // Only a regular file: a pipe among the files would hold the reading until some other program wrote to it.
+        var bytes = Disk.Read(path);
         try
         {
             return StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
@@ -93,6 +95,8 @@ public sealed partial class ContentFolder
             throw new NotUtf8Exception(1 + bytes.AsSpan(0, at).Count((byte)'\n'));
         }
     }
+
+    private static readonly DiskFiles Disk = new();
 
     private static readonly UTF8Encoding StrictUtf8 = new(
         encoderShouldEmitUTF8Identifier: false,
