@@ -25,4 +25,41 @@ step "Content"
 dotnet run -c Release --no-build --project src/Orvane.Tools -- check
 
 step "Tests"
-dotnet test -c Release --no-build
+# The game's tests hold one engine to a process, so they run in a few processes side by side, each a share of them;
+# between them the shares take every test once.
+game=Orvane.Game.Tests
+bridges="$game.World.BridgeFootTests."
+grid="${bridges}Held_along_a_bridge_from_anywhere_before_either_end"
+shares=(
+  "FullyQualifiedName~$grid"
+  "FullyQualifiedName~$bridges&FullyQualifiedName!~$grid"
+  "(FullyQualifiedName~$game.World.&FullyQualifiedName!~$bridges)|FullyQualifiedName~$game.UserData.|FullyQualifiedName~$game.Screens."
+  "FullyQualifiedName!~$game.World.&FullyQualifiedName!~$game.UserData.&FullyQualifiedName!~$game.Screens."
+)
+logs=$(mktemp -d)
+runs=()
+trap 'for run in "${runs[@]}"; do kill -- "-${run%%:*}" 2>/dev/null || true; done; rm -rf "$logs"' EXIT
+# With job control on, the runs in the background are not made to ignore SIGINT, which some tests send to the game.
+set -m
+for project in Orvane.Engine.Tests Orvane.UserData.Tests Orvane.Tools.Tests Orvane.Desktop.Tests; do
+  dotnet test "tests/$project" -c Release --no-build >"$logs/$project.log" 2>&1 &
+  runs+=("$!:$project")
+done
+for i in "${!shares[@]}"; do
+  dotnet test "tests/$game" -c Release --no-build --filter "${shares[$i]}" >"$logs/$game.$i.log" 2>&1 &
+  runs+=("$!:$game.$i")
+done
+set +m
+failed=0
+for run in "${runs[@]}"; do
+  log="$logs/${run#*:}.log"
+  if wait "${run%%:*}"; then
+    grep -E '^\s*Passed!' "$log" || cat "$log"
+  else
+    failed=1
+    cat "$log"
+  fi
+done
+sum() { cat "$logs"/*.log | grep -oE "$1: +[0-9]+" | awk '{ n += $2 } END { print n + 0 }'; }
+printf '\nTests: %s passed, %s failed\n' "$(sum Passed)" "$(sum Failed)"
+exit "$failed"

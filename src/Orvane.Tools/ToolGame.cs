@@ -15,9 +15,15 @@ public static class ToolGame
 {
     /// <param name="beforeLoad">Runs once the game is launched, before its first frame.</param>
     /// <exception cref="ContentException">The content is at fault; its message names each problem.</exception>
-    public static HeadlessGame Load(GameOptions options, ManualClock clock, Action? beforeLoad = null)
+    /// <param name="isLeftToTheTool">A problem of the check that the tool reports in its own way, and plays on.</param>
+    public static HeadlessGame Load(
+        GameOptions options,
+        ManualClock clock,
+        Action? beforeLoad = null,
+        Func<ContentProblem, bool>? isLeftToTheTool = null
+    )
     {
-        Check(options.Content);
+        Check(options.Content, isLeftToTheTool);
         var errors = new List<LogEntry>();
         var game = new HeadlessGame(
             options with
@@ -46,10 +52,11 @@ public static class ToolGame
 
     /// <summary>Runs the whole content check, rules and all, as <c>check</c> does.</summary>
     /// <exception cref="ContentException">The check found problems; its message names each one.</exception>
-    public static void Check(ContentFolder content)
+    public static void Check(ContentFolder content, Func<ContentProblem, bool>? isLeftToTheTool = null)
     {
         // The check runs in a run of its own, so it sees the content as a fresh start of the game would.
-        if (ContentCheck.Run(content, GameContent.Types) is [_, ..] problems)
+        var problems = ContentCheck.Run(content, GameContent.Types);
+        if (problems.Any(problem => isLeftToTheTool?.Invoke(problem) != true))
             throw new ContentException(problems);
     }
 

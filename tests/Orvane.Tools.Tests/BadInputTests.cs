@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine.Assets;
 
@@ -143,12 +145,25 @@ public sealed class BadInputTests : IDisposable
         var unreadable = CopyOfContent("unreadable");
         File.Delete(Path.Combine(unreadable, Item));
         File.CreateSymbolicLink(Path.Combine(unreadable, Item), Path.Combine(scratch.FullName, "gone.yaml"));
+        var latin1 = CopyOfContent("latin1");
+        File.AppendAllText(Path.Combine(latin1, Item), "# caf\u00e9\n", Encoding.Latin1);
+        var latin1Line = File.ReadAllLines(Path.Combine(latin1, Item), Encoding.Latin1).Length;
+        // A pipe is read only once some other program writes to it: never, here.
+        var piped = CopyOfContent("piped");
+        File.Delete(Path.Combine(piped, Item));
+        using (var mkfifo = Process.Start("mkfifo", [Path.Combine(piped, Item)]))
+        {
+            mkfifo.WaitForExit();
+            Assert.Equal(0, mkfifo.ExitCode);
+        }
 
         foreach (
             var (content, says) in new[]
             {
                 (broken, $@"^{Regex.Escape(Item)}:1\d: syntax error: "),
                 (unreadable, $@"^{Regex.Escape(Item)}:1: cannot be read: "),
+                (latin1, $@"^{Regex.Escape(Item)}:{latin1Line}: is not UTF-8 text: "),
+                (piped, $@"^{Regex.Escape(Item)}:1: cannot be read: .* is a named pipe, not a file\.$"),
             }
         )
         {
@@ -177,31 +192,31 @@ public sealed class BadInputTests : IDisposable
         "audio/music/island_02.yaml",
         "tempo: 100",
         "tempo: 0.001",
-        "audio/music/island_02.yaml:2: the tempo must be from 20 to 400 beats a minute, not 0.001"
+        "audio/music/island_02.yaml:3: the tempo must be from 20 to 400 beats a minute, not 0.001"
     )]
     [InlineData(
         "audio/music/island_02.yaml",
         "tempo: 100",
         "tempo: 1e6",
-        "audio/music/island_02.yaml:2: the tempo must be from 20 to 400 beats a minute, not 1000000"
+        "audio/music/island_02.yaml:3: the tempo must be from 20 to 400 beats a minute, not 1000000"
     )]
     [InlineData(
         "audio/music/island_04.yaml",
         "tempo: 104",
         "tempo: 1e9",
-        "audio/music/island_04.yaml:2: the tempo must be from 20 to 400 beats a minute, not 1000000000"
+        "audio/music/island_04.yaml:3: the tempo must be from 20 to 400 beats a minute, not 1000000000"
     )]
     [InlineData(
         "audio/music/island_03.yaml",
         "swing: 0.14",
         "swing: 1e9",
-        "audio/music/island_03.yaml:2: the swing must be from 0 to 0.5 of a beat, not 1000000000"
+        "audio/music/island_03.yaml:4: the swing must be from 0 to 0.5 of a beat, not 1000000000"
     )]
     [InlineData(
         "audio/music/island_02.yaml",
         "room: 2\n",
         "room: 1e9\n",
-        "audio/music/island_02.yaml:2: the room must ring from 0 to 300 seconds, not 1000000000"
+        "audio/music/island_02.yaml:4: the room must ring from 0 to 300 seconds, not 1000000000"
     )]
     [InlineData(
         "audio/music/island_06.yaml",
@@ -213,7 +228,13 @@ public sealed class BadInputTests : IDisposable
         "audio/effects/footsteps.yaml",
         "period: 1.2",
         "period: 0",
-        "audio/effects/footsteps.yaml:1: a loop's period must be above 0 and at most 60 seconds, not 0"
+        "audio/effects/footsteps.yaml:2: a loop's period must be from 0.01 to 60 seconds, not 0"
+    )]
+    [InlineData(
+        "audio/effects/footsteps.yaml",
+        "period: 1.2",
+        "period: 1e-9",
+        "audio/effects/footsteps.yaml:2: a loop's period must be from 0.01 to 60 seconds, not 1E-09"
     )]
     public void A_sound_too_long_or_short_to_be_is_refused_by_the_check_and_by_sounds(
         string file,
@@ -236,6 +257,36 @@ public sealed class BadInputTests : IDisposable
         );
         Assert.Equal((1, "", says), (code, output, errors.TrimEnd()));
     }
+
+    [Theory]
+    [InlineData(
+        "optimumTime: 0.5",
+        "optimumTime: 1e30",
+        "8: SlimeGlade[1]: its optimumTime must be below that of the last boss, StarSovereign[10]."
+    )]
+    [InlineData(
+        "optimumTime: 0.5",
+        "optimumTime: 0.5\n        slotReward: nowhere",
+        "9: SlimeGlade[1]: the player has no slot 'nowhere'."
+    )]
+    public void A_spawner_that_breaks_a_rule_of_the_world_is_told_at_the_field_that_breaks_it(
+        string line,
+        string slip,
+        string says
+    )
+    {
+        const string spawners = "world/island_01/spawners.yaml";
+        var content = CopyOfContent("content", (spawners, text => ReplaceFirst(text, line, slip)));
+
+        var (code, output, _) = ToolRun.Run("check", "--content", content);
+
+        Assert.Equal((1, $"{spawners}:{says}"), (code, output.Split('\n')[0]));
+    }
+
+    private static string ReplaceFirst(string text, string old, string by) =>
+        text.IndexOf(old, StringComparison.Ordinal) is var at and >= 0
+            ? text[..at] + by + text[(at + old.Length)..]
+            : throw new ArgumentException($"'{old}' is not in the text");
 
     [Fact]
     public void A_number_too_large_for_its_field_is_refused_by_the_check_at_its_line()

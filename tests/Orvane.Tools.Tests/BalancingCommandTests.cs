@@ -23,6 +23,8 @@ public sealed class BalancingCommandTests : IDisposable
     [InlineData("bot --minutes 1 --out /dev/null/results")]
     [InlineData("forecast --step 0")]
     [InlineData("forecast --attack Rude")]
+    [InlineData("forecast --golem-seconds 0")]
+    [InlineData("forecast --grand-boss-seconds 0.5")]
     [InlineData("spawners --stat 99")]
     [InlineData("crash --times 0")]
     [InlineData("crash --longest never")]

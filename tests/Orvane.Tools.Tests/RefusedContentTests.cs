@@ -47,6 +47,25 @@ public sealed class RefusedContentTests : IDisposable
         Assert.False(File.Exists(Path.Combine(scratch.FullName, "x.png")));
     }
 
+    [Fact]
+    public void The_spawner_tool_lists_a_spawner_key_taken_twice_where_the_others_refuse_it()
+    {
+        var content = CopyOfContent();
+        var spawners = Path.Combine(content, "world/island_02/spawners.yaml");
+        File.WriteAllText(spawners, File.ReadAllText(spawners).Replace("key: scarab_flats", "key: slime_glade"));
+        const string refused =
+            "world/island_02/spawners.yaml:7: ScarabFlats[2]: the key 'slime_glade' is taken by SlimeGlade[1].";
+
+        Assert.Equal((1, "", refused), Trimmed(ToolRun.Run("bot", "--minutes", "1", "--content", content)));
+
+        var (code, output, errors) = Trimmed(ToolRun.Run("spawners", "--stat", "health", "--content", content));
+        Assert.Equal((1, "Found 1 duplicate keys!\nslime_glade: SlimeGlade[1], ScarabFlats[2]"), (code, errors));
+        Assert.StartsWith("Location\tHealth\n1\t", output);
+    }
+
+    private static (int, string, string) Trimmed((int Code, string Output, string Errors) run) =>
+        (run.Code, run.Output.TrimEnd(), run.Errors.TrimEnd());
+
     private string CopyOfContent()
     {
         var (shipped, copy) = (ContentFolder.Open().Root!, Path.Combine(scratch.FullName, "content"));

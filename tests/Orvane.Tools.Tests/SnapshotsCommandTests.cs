@@ -101,7 +101,7 @@ public sealed class SnapshotsCommandTests : IDisposable
     [InlineData("""[{"foo":1}]""", "entry 1: 'foo' is none of Name, Value, Kind")]
     [InlineData(
         """[{"Name":"a","Value":"\ud800","Kind":"String"}]""",
-        "entry 1 'a': its Value has half of a UTF-16 pair without the other (as \\ud800), which no text can hold"
+        "entry 1 'a': its Value has half of a UTF-16 pair without the other (such as \\ud800), which no text can hold"
     )]
     [InlineData(
         """[{"Name":"level","Value":"9","Kind":"DWord"},{"Name":"x\udfff","Value":"1","Kind":"String"}]""",

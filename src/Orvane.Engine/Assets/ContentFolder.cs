@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Collections.Immutable;
+using System.Text;
 using System.Text.RegularExpressions;
+using Orvane.Engine.Storage;
 
 namespace Orvane.Engine.Assets;
 
@@ -16,6 +18,7 @@ public sealed partial class ContentFolder
     private readonly ConcurrentDictionary<string, MapNode> documents = new();
     private readonly ConcurrentDictionary<string, bool> used = new();
     private readonly ConcurrentDictionary<string, bool> missing = new();
+    private readonly ConcurrentDictionary<string, ImmutableArray<ScalarNode>> objectUses = new();
 
     private ContentFolder(IEnumerable<string> files, Func<string, string> readFile, string? root = null)
     {
@@ -41,7 +44,7 @@ public sealed partial class ContentFolder
         var files = Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories);
         return new ContentFolder(
             files.Select(file => Path.GetRelativePath(path, file).Replace('\\', '/')),
-            file => File.ReadAllText(Path.Combine(path, file)),
+            file => ReadUtf8(Path.Combine(path, file)),
             Path.GetFullPath(path)
         );
     }
@@ -68,10 +71,55 @@ public sealed partial class ContentFolder
         {
             throw new ContentException(new SourceLocation(file), $"cannot be read: {error.Message}");
         }
+        catch (NotUtf8Exception error)
+        {
+            throw new ContentException(
+                new SourceLocation(file, error.Line),
+                "is not UTF-8 text: save the file as UTF-8, or its letters are misread"
+            );
+        }
+    }
+
+    // Read leniently, a file saved in another encoding would lose its letters to stand-ins without a word.
+    private static string ReadUtf8(string path)
+    {
+        // Only a regular file: a pipe among the files would hold the reading until some other program wrote to it.
+        var bytes = Disk.Read(path);
+        try
+        {
+            return StrictUtf8.GetString(bytes).TrimStart('\uFEFF');
+        }
+        catch (DecoderFallbackException error)
+        {
+            var at = Math.Clamp(error.Index, 0, bytes.Length);
+            throw new NotUtf8Exception(1 + bytes.AsSpan(0, at).Count((byte)'\n'));
+        }
+    }
+
+    private static readonly DiskFiles Disk = new();
+
+    private static readonly UTF8Encoding StrictUtf8 = new(
+        encoderShouldEmitUTF8Identifier: false,
+        throwOnInvalidBytes: true
+    );
+
+    private sealed class NotUtf8Exception(int line) : Exception
+    {
+        public int Line => line;
     }
 
     /// <summary>The YAML file at an address, with every "use" in it expanded.</summary>
     public MapNode ReadDocument(string address) => ReadDocument(address, []);
+
+    /// <summary>
+    /// The "use" of the document itself and of each child under it, as written: the files that its objects are
+    /// built on, when it is a template.
+    /// </summary>
+    public IReadOnlyList<ScalarNode> ObjectUsesIn(string address)
+    {
+        ReadDocument(address);
+        return objectUses.GetValueOrDefault(address, []);
+    }
 
     /// <summary>Parses everything now, on several threads. A file that fails is reported when it is asked for.</summary>
     public void ParseAhead() =>
@@ -120,6 +168,7 @@ public sealed partial class ContentFolder
                     throw;
                 }
                 NoteUses(written);
+                objectUses[address] = [.. ObjectUses(written)];
                 return expander.Expand(written);
             }
         );
@@ -140,6 +189,19 @@ public sealed partial class ContentFolder
                 foreach (var item in list.Items)
                     NoteUses(item);
                 break;
+        }
+    }
+
+    private static IEnumerable<ScalarNode> ObjectUses(MapNode map)
+    {
+        if (map[UseExpander.Use] is ScalarNode use)
+            yield return use;
+        if (map["children"] is not MapNode children)
+            yield break;
+        foreach (var child in children.Entries.Select(entry => entry.Value).OfType<MapNode>())
+        {
+            foreach (var inner in ObjectUses(child))
+                yield return inner;
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
     /// <summary>A tree of its own that is not kept, since a scene is used itself instead of being copied.</summary>
     internal SceneObject BuildScene(string address) =>
         folder.Contains(address + ContentFolder.Yaml)
-            ? Transact(() => TreeBuilder.Build(this, folder.ReadDocument(address)))
+            ? Transact(() => TreeBuilder.Build(this, ObjectDocument(address)))
             : throw Missing(address);
 
     /// <summary>Loads a file as whatever it is.</summary>
@@ -57,7 +57,7 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
 
     internal SceneObject ResolveTemplate(ContentNode address) =>
         address.AsText() + ContentFolder.Yaml is var file && AssetTypeOf(file) is { } type
-            ? throw address.Error($"'{address.AsText()}' is a {type.Name}, not a template")
+            ? throw address.Error($"'{address.AsText()}' is an asset ({type.Name}), not a template")
             : TemplateIn(file);
 
     /// <summary>Runs one step of a load, recording its problems instead of ending the load.</summary>
@@ -156,7 +156,33 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
 
     private SceneObject TemplateIn(string file) =>
         loaded.GetValueOrDefault(file) as SceneObject
-        ?? TreeBuilder.Build(this, folder.ReadDocument(AddressOf(file)), root => loaded[file] = root);
+        ?? TreeBuilder.Build(this, ObjectDocument(AddressOf(file)), root => loaded[file] = root);
+
+    /// <summary>A template's or scene's document, refused when an object in it is built on an asset.</summary>
+    private MapNode ObjectDocument(string address)
+    {
+        var document = folder.ReadDocument(address);
+        List<ContentProblem> misused = [];
+        FindAssetsUsed(address, [address], misused);
+        return misused is [] ? document : throw new ContentException(misused);
+    }
+
+    // The asset's fields laid under the object would each be told as wrong, in files that are not.
+    private void FindAssetsUsed(string address, HashSet<string> seen, List<ContentProblem> misused)
+    {
+        foreach (var use in folder.ObjectUsesIn(address))
+        {
+            if (KnownAssetTypeOf(use.Text + ContentFolder.Yaml) is { } type)
+                misused.Add(
+                    new ContentProblem(
+                        use.Location,
+                        $"cannot use '{use.Text}': it is an asset ({type.Name}), not a template"
+                    )
+                );
+            else if (folder.Contains(use.Text + ContentFolder.Yaml) && seen.Add(use.Text))
+                FindAssetsUsed(use.Text, seen, misused);
+        }
+    }
 
     private Asset? AssetIn(string file)
     {
@@ -174,6 +200,21 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
         loaded[file] = asset;
         new ContentReader(this, origin: null).Fill(asset, fields);
         return asset;
+    }
+
+    // An asset whose own kind is wrong is told at that file, and a file that is not there at its use.
+    private Type? KnownAssetTypeOf(string file)
+    {
+        if (!folder.Contains(file))
+            return null;
+        try
+        {
+            return AssetTypeOf(file);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
     }
 
     private Type? AssetTypeOf(string file) =>
@@ -204,5 +245,8 @@ public sealed class ContentLibrary(ContentFolder folder, ContentTypes types)
     private static Asset Expect(Type type, Asset? asset, SourceLocation at) =>
         type.IsInstanceOfType(asset)
             ? asset
-            : throw new ContentException(at, $"expected a {type.Name}, not {asset?.ToString() ?? "a template"}");
+            : throw new ContentException(
+                at,
+                $"expected {Wording.A(type.Name)}, not {asset?.ToString() ?? "a template"}"
+            );
 }

@@ -67,7 +67,7 @@ public sealed class ContentReader
     internal static object Create(Type type, ContentNode at) =>
         type.IsValueType || HasPlainConstructor(type)
             ? Activator.CreateInstance(type, nonPublic: true)!
-            : throw at.Error($"content cannot make a {type.Name}; name its class with a tag, as in !Class");
+            : throw at.Error($"content cannot make {Wording.A(type.Name)}; name its class with a tag, as in !Class");
 
     internal static bool HasPlainConstructor(Type type) =>
         !type.IsAbstract

@@ -24,7 +24,12 @@ internal static class ObjectPath
                 _ => current.NearestNamed(step) switch
                 {
                     [var only] => only,
-                    [] => throw node.Error($"'{path}' is neither a template nor an object under '{current.Path}'"),
+                    [] => throw node.Error(
+                        current == origin
+                            // Told alike for every object built on the same template, so that the slip is told once.
+                            ? $"'{path}' is neither a template nor an object below the one it is set on"
+                            : $"'{path}' is neither a template nor an object under '{current.Path}'"
+                    ),
                     _ => throw node.Error($"several objects under '{current.Path}' are named '{step}'"),
                 },
             };

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvane.Engine.Assets;
 
 /// <summary>
@@ -6,11 +8,21 @@ namespace Orvane.Engine.Assets;
 /// </summary>
 internal sealed class UseExpander(Func<ScalarNode, MapNode> loadUsed)
 {
+    /// <summary>
+    /// The most values that the files a document uses may lend it. Each use brings all that the file holds, its own
+    /// uses included, so a few small files that use one another many times could stand for more objects than any
+    /// load could build; real content stays far below this.
+    /// </summary>
+    public const int MostLent = 250_000;
+
     public const string Use = "use";
     public const string Abstract = "abstract";
     private const string Children = "children";
 
+    private static readonly ConditionalWeakTable<ContentNode, StrongBox<long>> Sizes = new();
+
     private readonly List<ContentProblem> problems = [];
+    private long lent;
 
     /// <exception cref="ContentException">Lists each entry that could not be expanded.</exception>
     public MapNode Expand(MapNode map)
@@ -21,9 +33,40 @@ internal sealed class UseExpander(Func<ScalarNode, MapNode> loadUsed)
 
     private MapNode ExpandMap(MapNode map)
     {
-        var used = map[Use] is { } address ? loadUsed(new ScalarNode(address.Location, address.AsText())) : null;
-        return Merge(used, map, isChildren: false);
+        if (map[Use] is not { } address)
+            return Merge(null, map, isChildren: false);
+
+        // Past the bound the document is refused at the use that crossed it; the uses after it are not told too.
+        if (lent > MostLent)
+            return map;
+        var used = loadUsed(new ScalarNode(address.Location, address.AsText()));
+        lent += SizeOf(used);
+        return lent > MostLent
+            ? throw address.Error(
+                $"with this use, the files this one uses lend it more than {MostLent} values: too many to build"
+            )
+            : Merge(used, map, isChildren: false);
     }
+
+    /// <summary>The values in a node, counted each time they appear in it. Expanded documents share parts, which are counted once.</summary>
+    private static long SizeOf(ContentNode node) =>
+        Sizes.TryGetValue(node, out var known)
+            ? known.Value
+            : Sizes
+                .GetValue(
+                    node,
+                    node =>
+                        new(
+                            1
+                                + node switch
+                                {
+                                    MapNode map => map.Entries.Sum(entry => SizeOf(entry.Value)),
+                                    ListNode list => list.Items.Sum(SizeOf),
+                                    _ => 0,
+                                }
+                        )
+                )
+                .Value;
 
     private ContentNode Expand(ContentNode node) =>
         node switch

@@ -139,7 +139,7 @@ internal sealed record ValueShape(ValueKind Kind)
             TypeCode.Boolean => "true or false",
             TypeCode.Single or TypeCode.Double or TypeCode.Decimal => "a number",
             >= TypeCode.SByte and <= TypeCode.UInt64 => "a whole number",
-            _ => $"a {type.Name}",
+            _ => Wording.A(type.Name),
         };
 
     private static object ReadEnum(Type type, ContentNode node) =>

@@ -38,7 +38,7 @@ internal sealed class SceneWiringRule : IContentRule
         var where = new SourceLocation($"scenes/{Scene}.yaml");
         var components = scene.FindAllBelow<Component>();
         foreach (var type in Placed.Where(type => !components.Exists(type.IsInstanceOfType)))
-            check.Report(where, $"The scene needs a {type.Name}; nothing else creates one.");
+            check.Report(where, $"The scene needs {Wording.A(type.Name)}; nothing else creates one.");
         // The factory injects the hero it makes; one placed in the scene would go without.
         foreach (var hero in scene.FindAllBelow<PlayerUnit>())
             check.Report(

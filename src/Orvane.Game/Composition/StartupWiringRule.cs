@@ -42,7 +42,7 @@ internal sealed class StartupWiringRule : IContentRule
         {
             var placed = components.FindAll(type.IsInstanceOfType);
             if (placed.Count == 0)
-                check.Report(where, $"The scene needs a {type.Name}; nothing else creates one.");
+                check.Report(where, $"The scene needs {Wording.A(type.Name)}; nothing else creates one.");
             foreach (var stray in placed.Where(component => component.Object != initializer.Object))
                 check.Report(
                     stray,

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Orvane.Engine.Storage;
 using Orvane.Engine.Tasks;
@@ -34,8 +35,25 @@ public sealed class FileRemoteConfiguration : IRemoteConfiguration
 
     public string GetJson(string key, string fallback) => values[key] is { } value ? Json.Write(value) : fallback;
 
-    private static JsonObject Parse(byte[] bytes) =>
-        bytes.Length <= LargestFile
-            ? Json.ReadObject(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'))
-            : throw new InvalidDataException($"{FileName} is larger than {LargestFile} bytes.");
+    private static JsonObject Parse(byte[] bytes)
+    {
+        if (bytes.Length > LargestFile)
+            throw new InvalidDataException($"{FileName} is larger than {LargestFile} bytes.");
+        var parsed = Json.ReadObject(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+
+        // JSON can escape half of a UTF-16 pair, as in "\ud800", which no text can hold: such a value could be read
+        // but never handed on. Written once now, every value is known to be whole.
+        try
+        {
+            Json.Write(parsed);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException(
+                $"{FileName} has a text with half of a UTF-16 pair without the other, which no text can hold.",
+                error
+            );
+        }
+        return parsed;
+    }
 }

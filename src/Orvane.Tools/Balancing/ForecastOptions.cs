@@ -64,6 +64,9 @@ internal sealed class ForecastOptions
         );
     }
 
+    // A golem or grand boss has no fallback for a fight of no length, and would be sized to no health at all.
+    private const float ShortestFight = 1;
+
     public List<Option> Options { get; } = [];
 
     /// <summary>Refuses a timeline that puts a boss at or after the grand boss, naming the option to change.</summary>
@@ -153,7 +156,8 @@ internal sealed class ForecastOptions
         Add(
             "--golem-seconds",
             "The length of a golem's fight.",
-            value => presets.Golem = presets.Golem with { FightTimeSeconds = value }
+            value => presets.Golem = presets.Golem with { FightTimeSeconds = value },
+            ShortestFight
         );
         Add(
             "--golem-difficulty",
@@ -183,7 +187,8 @@ internal sealed class ForecastOptions
         Add(
             "--grand-boss-seconds",
             "The length of the grand boss's fight.",
-            value => presets.GrandBoss = presets.GrandBoss with { FightTimeSeconds = value }
+            value => presets.GrandBoss = presets.GrandBoss with { FightTimeSeconds = value },
+            ShortestFight
         );
         Add(
             "--grand-boss-difficulty",

@@ -83,7 +83,7 @@ public abstract class ScratchGameCommand : Command
 
         // A day on, every spawner that the save had emptied is full again; no frame will run that could fill it later.
         var start = save is null ? NewGameStart : TimeProvider.System.GetUtcNow().AddDays(1);
-        using var game = ToolGame.Load(options, new ManualClock(start));
+        using var game = ToolGame.Load(options, new ManualClock(start), isLeftToTheTool: IsLeftToTheTool);
         Game = game;
 
         var isWell = !HasErrors() && Run(parsed);
@@ -91,6 +91,9 @@ public abstract class ScratchGameCommand : Command
             Console.Error.WriteLine(error);
         return isWell && !HasErrors() ? 0 : 1;
     }
+
+    /// <summary>A problem of the content check that this tool tells in its own way, and so plays on.</summary>
+    protected virtual bool IsLeftToTheTool(ContentProblem problem) => false;
 
     private static bool IsError(LogEntry entry) => entry.Level == LogLevel.Error;
 

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Orvane.Desktop;
+using Orvane.Engine.Assets;
 using Orvane.Engine.Scenes;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.World.Spawners.Tuning;
@@ -71,6 +72,9 @@ public sealed class SpawnersCommand : ScratchGameCommand
                 result.AddError("Option '--from' names an island after '--to'.");
         });
     }
+
+    // Listing spawners that share a key is what this tool is for, so it lists them rather than refusing.
+    protected override bool IsLeftToTheTool(ContentProblem problem) => EnemySpawnersDebugger.IsTakenKey(problem);
 
     protected override bool Run(ParseResult parsed)
     {

@@ -15,7 +15,7 @@ internal static class SnapshotFile
     /// <summary>Exported snapshots are a few kilobytes; a file far larger is some other file.</summary>
     private const int MostBytes = 1 << 20;
 
-    private const string Unpaired = "half of a UTF-16 pair without the other (as \\ud800), which no text can hold";
+    private const string Unpaired = "half of a UTF-16 pair without the other (such as \\ud800), which no text can hold";
 
     private static readonly DiskFiles Files = new();
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);

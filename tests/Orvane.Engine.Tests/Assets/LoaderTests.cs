@@ -86,6 +86,52 @@ public sealed class LoaderTests : EngineTest
     }
 
     [Fact]
+    public void A_child_built_on_an_asset_is_told_once_at_its_use_even_a_template_away()
+    {
+        var problems = Check(
+            ("lamp.yaml", Lamp),
+            ("oil.yaml", "{ asset: LampOil }"),
+            ("room.yaml", "children: { Corner: { use: shelf } }"),
+            ("shelf.yaml", "children:\n  Jar: { use: oil, position: [0, 1, 0] }")
+        );
+
+        Assert.Equal(["shelf.yaml:2: cannot use 'oil': it is an asset (LampOil), not a template"], problems);
+    }
+
+    [Fact]
+    public void A_missing_object_named_in_a_template_is_told_once_however_many_objects_are_built_on_it()
+    {
+        var problems = Check(
+            ("lamp.yaml", Lamp),
+            ("dim.yaml", "use: lamp\ncomponents: { Lamp: { bulb: Nowhere } }"),
+            ("pair.yaml", "children: { A: { use: dim }, B: { use: dim } }")
+        );
+
+        Assert.Equal(
+            ["dim.yaml:2: 'Nowhere' is neither a template nor an object below the one it is set on"],
+            problems
+        );
+    }
+
+    [Fact]
+    public void Files_that_use_one_another_past_any_load_are_refused_once_at_the_use_that_goes_too_far()
+    {
+        // Each file holds ten of the one before: a thousand million objects at the last, and past the bound in u5.
+        List<(string, string)> files = [("u0.yaml", "position: [0, 1, 0]")];
+        for (var level = 1; level <= 9; level++)
+        {
+            var children = Enumerable.Range(0, 10).Select(child => $"  C{child}: {{ use: u{level - 1} }}");
+            files.Add(($"u{level}.yaml", string.Join('\n', ["children:", .. children])));
+        }
+
+        var problem = Assert.Single(Check([.. files]));
+        Assert.Matches(
+            @"^u5\.yaml:\d+: with this use, the files this one uses lend it more than 250000 values: too many to build$",
+            problem
+        );
+    }
+
+    [Fact]
     public void Aliases_repeat_what_they_name_but_a_file_they_would_swell_past_reading_is_refused_at_its_alias()
     {
         UseContent(

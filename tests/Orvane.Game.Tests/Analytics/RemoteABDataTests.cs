@@ -83,6 +83,22 @@ public sealed class RemoteABDataTests
     }
 
     [Fact]
+    public void A_remote_text_with_half_of_a_UTF16_pair_is_refused_by_name()
+    {
+        using var game = Publish(TestGame.Prepare(), """{"ABData":{"no_ads":{"A":{"note":"\udc00"}}}}""")
+            .ExpectError("[ABTest] Failed to fetch Remote Config: ")
+            .Launch();
+
+        Assert.Contains(
+            game.Log,
+            entry =>
+                entry.Message
+                == "[ABTest] Failed to fetch Remote Config: remote_config.json has a text with half of a UTF-16 pair "
+                    + "without the other, which no text can hold."
+        );
+    }
+
+    [Fact]
     public void Nulls_read_as_defaults_and_nested_values_are_filled_in_place()
     {
         const string Text = """

@@ -12,6 +12,12 @@ public sealed class SoundEffect : SoundClip, IValidated
     /// <summary>Far more than any effect needs; a longer one is a slip of the pen, and would not fit in memory.</summary>
     public const float LongestSeconds = 60;
 
+    /// <summary>
+    /// The shortest loop: a few hundred frames. Shorter, a loop repeats so fast that its layers pile up into a buzz
+    /// far from its level, and at last into a single frame.
+    /// </summary>
+    public const float ShortestPeriod = 0.01f;
+
     public List<EffectLayer> Layers { get; set; } = null!;
 
     /// <summary>Semitones up or down. It also changes the noise, so one recipe gives many variants.</summary>
@@ -28,10 +34,14 @@ public sealed class SoundEffect : SoundClip, IValidated
     IEnumerable<Flaw> IValidated.Validate()
     {
         if (!(Room >= 0 && Room <= LongestSeconds))
-            yield return Invariant($"the room must ring from 0 to {LongestSeconds} seconds, not {Room:0.###}");
-        if (Period is { } period && !(period > 0 && period <= LongestSeconds))
-            yield return Invariant(
-                $"a loop's period must be above 0 and at most {LongestSeconds} seconds, not {period:0.###}"
+            yield return Flaw.In(
+                "room",
+                Invariant($"the room must ring from 0 to {LongestSeconds} seconds, not {Room:0.###}")
+            );
+        if (Period is { } period && !(period >= ShortestPeriod && period <= LongestSeconds))
+            yield return Flaw.In(
+                "period",
+                Invariant($"a loop's period must be from {ShortestPeriod} to {LongestSeconds} seconds, not {period:G4}")
             );
     }
 

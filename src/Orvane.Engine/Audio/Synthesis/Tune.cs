@@ -54,8 +54,9 @@ public sealed class Tune : SoundClip, IValidated
     IEnumerable<Flaw> IValidated.Validate()
     {
         if (!(Tempo >= SlowestTempo && Tempo <= FastestTempo))
-            yield return Invariant(
-                $"the tempo must be from {SlowestTempo} to {FastestTempo} beats a minute, not {Tempo:0.###}"
+            yield return Flaw.In(
+                "tempo",
+                Invariant($"the tempo must be from {SlowestTempo} to {FastestTempo} beats a minute, not {Tempo:0.###}")
             );
         else if (Beats <= 0 || Bars <= 0)
             yield return "beats and bars must be above 0";
@@ -67,9 +68,15 @@ public sealed class Tune : SoundClip, IValidated
             );
         // Past half a beat, the second half of a beat would begin before its first ends, and notes would run backwards.
         if (!(Swing >= 0 && Swing <= MostSwing))
-            yield return Invariant($"the swing must be from 0 to {MostSwing} of a beat, not {Swing:0.###}");
+            yield return Flaw.In(
+                "swing",
+                Invariant($"the swing must be from 0 to {MostSwing} of a beat, not {Swing:0.###}")
+            );
         if (!(Room >= 0 && Room <= LongestSeconds))
-            yield return Invariant($"the room must ring from 0 to {LongestSeconds} seconds, not {Room:0.###}");
+            yield return Flaw.In(
+                "room",
+                Invariant($"the room must ring from 0 to {LongestSeconds} seconds, not {Room:0.###}")
+            );
         if (Bars % Chords.BarCount != 0 || Bars % Melody.BarCount != 0)
             yield return $"the chords ({Chords.BarCount} bars) and melody ({Melody.BarCount}) must fit into {Bars} bars";
         if (Enumerable.Range(0, Chords.BarCount).Any(bar => !Chords.In(bar).Any(chord => chord.Start == 0)))

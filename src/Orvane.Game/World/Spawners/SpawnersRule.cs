@@ -3,6 +3,7 @@ using Orvane.Game.Player;
 using Orvane.Game.Player.Stats;
 using Orvane.Game.Player.Units;
 using Orvane.Game.World.Enemies;
+using Orvane.Game.World.Spawners.Tuning;
 using Orvane.Game.World.Widgets;
 
 namespace Orvane.Game.World.Spawners;
@@ -25,11 +26,10 @@ internal sealed class SpawnersRule : IContentRule
         {
             if (spawners.Find(other => other.Config.Key == spawner.Config.Key) is { } first && first != spawner)
             {
-                var message = $"{spawner.GetFullName}: the key '{spawner.Config.Key}' is taken by {first.GetFullName}.";
-                check.Report(spawner.Config, "key", message);
+                check.Report(spawner.Config, "key", EnemySpawnersDebugger.TakenKey(spawner, first));
             }
-            foreach (var problem in ProblemsOf(spawner, spawners, check))
-                check.Report(spawner.Object, $"{spawner.GetFullName}: {problem}");
+            foreach (var flaw in ProblemsOf(spawner, spawners, check))
+                check.Report(flaw.Part ?? spawner.Object, flaw.Field, $"{spawner.GetFullName}: {flaw.Message}");
         }
 
         // Told once for each creature, where its name is set, however many spawners bring it.
@@ -57,7 +57,8 @@ internal sealed class SpawnersRule : IContentRule
             check.Report(spawners[0].Object, $"No spawner unlocks the slot '{key}'.");
     }
 
-    private static IEnumerable<string> ProblemsOf(EnemySpawner spawner, List<EnemySpawner> all, ContentCheck check)
+    // Each at the field that is wrong, where there is one.
+    private static IEnumerable<Flaw> ProblemsOf(EnemySpawner spawner, List<EnemySpawner> all, ContentCheck check)
     {
         var config = spawner.Config;
         if (spawner.Object.Find<EnemySpawnerProvider>() is null || spawner.Object.Find<PositionProvider>() is null)
@@ -65,17 +66,25 @@ internal sealed class SpawnersRule : IContentRule
         if (!config.IsEvent && !Texts.Has(SpawnerView.TitleKey(spawner)))
             yield return $"it needs the text {SpawnerView.TitleKey(spawner)}, for its dial.";
         if (config.IsNamedBeast && (config.Count != 1 || !Texts.Has(SpawnerView.TitleKey(spawner))))
-            yield return $"a named beast needs a count of 1 and the text {SpawnerView.TitleKey(spawner)}, for a fall to it.";
+            yield return new(
+                $"a named beast needs a count of 1 and the text {SpawnerView.TitleKey(spawner)}, for a fall to it.",
+                config,
+                config.Count != 1 ? "count" : null
+            );
         if (!config.IsEvent && UnwalkableSpots(spawner).ToList() is [var spot, ..])
             yield return $"its area is not walkable at ({spot.X:0.#}, {spot.Z:0.#}).";
 
         var slots = check.All<PlayerConfig>().SelectMany(player => player.Slots);
         if (!string.IsNullOrWhiteSpace(config.SlotReward) && !slots.Any(slot => slot.Key == config.SlotReward))
-            yield return $"the player has no slot '{config.SlotReward}'.";
+            yield return new($"the player has no slot '{config.SlotReward}'.", config, "slotReward");
 
         var lastBoss = all.MaxBy(other => other.Config.PortalGemReward)!;
         if (spawner != lastBoss && config.OptimumTime >= lastBoss.Config.OptimumTime)
-            yield return $"its optimumTime must be below that of the last boss, {lastBoss.GetFullName}.";
+            yield return new(
+                $"its optimumTime must be below that of the last boss, {lastBoss.GetFullName}.",
+                config,
+                "optimumTime"
+            );
     }
 
     private static IEnumerable<EnemyUnit> CreaturesOf(EnemySpawnerConfig config) =>

@@ -1,10 +1,11 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Orvane.Game.Player.Stats;
 
 namespace Orvane.Game.World.Spawners.Tuning;
 
 /// <summary>Shows designers what each island's spawners yield, and which of them share a key.</summary>
-public sealed class EnemySpawnersDebugger : Component
+public sealed partial class EnemySpawnersDebugger : Component
 {
     private const float SecondsPerMinute = 60;
 
@@ -39,6 +40,16 @@ public sealed class EnemySpawnersDebugger : Component
                 .GroupBy(spawner => spawner.Config.LocationNumber)
                 .Select(island => new EnemySpawnerDebugInfo(island.Key, SumGains(island))),
         ];
+
+    /// <summary>The content check's sentence for a spawner whose key another has taken.</summary>
+    public static string TakenKey(EnemySpawner spawner, EnemySpawner first) =>
+        $"{spawner.GetFullName}: the key '{spawner.Config.Key}' is taken by {first.GetFullName}.";
+
+    /// <summary>Whether a problem of the content check is a spawner's taken key, which <see cref="FindDuplicateKeys"/> lists.</summary>
+    public static bool IsTakenKey(ContentProblem problem) => TakenKeySentence.IsMatch(problem.Message);
+
+    [GeneratedRegex(@"^\S.*\[\d+\]: the key '.*' is taken by .*\[\d+\]\.$")]
+    private static partial Regex TakenKeySentence { get; }
 
     public void FindDuplicateKeys()
     {
