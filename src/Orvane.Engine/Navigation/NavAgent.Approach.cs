@@ -1,3 +1,4 @@
+using Orvane.Engine.Loop;
 using Orvane.Engine.Maths;
 
 namespace Orvane.Engine.Navigation;
@@ -13,6 +14,9 @@ public sealed partial class NavAgent
     private (int Version, Vector2 At)? approachPlan;
     private int approachCorner;
 
+    // The frame of the last step steered; one let go of and steered again later starts afresh.
+    private int steeredIn = -2;
+
     /// <summary>
     /// Walks the agent a step along the way on to the walkway that the offset heads for from where it stands, and tells
     /// whether there was one.
@@ -20,6 +24,11 @@ public sealed partial class NavAgent
     private bool Approach(NavSpot from, Vector2 offset)
     {
         var area = NavWorld.Current.Area;
+
+        // The slack of one on its way is for a hold that goes on: let go of, the agent is steered afresh.
+        if (Clock.Frame - steeredIn > 1)
+            (approaching, approachPlan) = (null, null);
+        steeredIn = Clock.Frame;
         var approach = ApproachHeadedFor(area, from.Point, offset);
         if (approach != approaching)
             approachPlan = null;

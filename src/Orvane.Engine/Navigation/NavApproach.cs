@@ -41,9 +41,10 @@ public readonly record struct NavApproach(
     public const float MostAngle = 45;
 
     /// <summary>
-    /// An agent once on its way keeps to it this much beyond the ground, so that a way that bulges past the edge of that
-    /// ground, round a wing say, is walked to its end, and while its direction keeps within this angle of the walkway's:
-    /// a camera that trails the agent round a bend turns what the same keys mean by a few degrees.
+    /// An agent once on its way, and steered on without a break, keeps to it this much beyond the ground, so that a way
+    /// that bulges past the edge of that ground, round a wing say, is walked to its end, and while its direction keeps
+    /// within this angle of the walkway's: a camera that trails the agent round a bend turns what the same keys mean by a
+    /// few degrees. Let go of and steered again, it heads on to the walkway only as any other agent would.
     /// </summary>
     internal const float Slack = 1;
 

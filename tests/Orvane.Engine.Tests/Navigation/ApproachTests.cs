@@ -77,6 +77,23 @@ public sealed class ApproachTests : EngineTest
         Assert.True(agent.Transform.Position.X < Shore, $"Got through to {agent.Transform.Position}.");
     }
 
+    [Theory]
+    // Turned a little further off the deck's line while held, as a camera that trails it turns the keys, it keeps on;
+    // let go of and steered afresh as far off, it is stopped by the fence as anyone else.
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_walker_on_its_way_keeps_to_it_only_while_it_is_held(bool isLetGo, bool isThrough)
+    {
+        var agent = AgentAt(new Vector3(12, 0, 5));
+        for (var i = 0; i < 10; i++)
+            agent.Steer(Rotations.Yaw(90 + 30).Rotate(Vector3.Forward) * Stride);
+        Step(isLetGo ? 2 : 0);
+        var turned = Rotations.Yaw(90 - 55).Rotate(Vector3.Forward) * Stride;
+        for (var i = 0; i < 300; i++)
+            agent.Steer(turned);
+        Assert.True(agent.Transform.Position.X > Shore == isThrough, $"Ended at {agent.Transform.Position}.");
+    }
+
     private static NavAgent AgentAt(Vector3 position)
     {
         var body = new SceneObject();
