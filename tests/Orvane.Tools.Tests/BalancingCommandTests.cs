@@ -25,6 +25,8 @@ public sealed class BalancingCommandTests : IDisposable
     [InlineData("forecast --attack Rude")]
     [InlineData("forecast --golem-seconds 0")]
     [InlineData("forecast --grand-boss-seconds 0.5")]
+    [InlineData("forecast --growth -1")]
+    [InlineData("forecast --growth -0.01 --end-minute 100 --last-boss-minute 90")]
     [InlineData("spawners --stat 99")]
     [InlineData("crash --times 0")]
     [InlineData("crash --longest never")]

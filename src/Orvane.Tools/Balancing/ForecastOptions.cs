@@ -38,6 +38,12 @@ internal sealed class ForecastOptions
         0,
         (int)Most
     );
+    private readonly Option<float?> growth = NumberOption.Create(
+        "--growth",
+        "The fraction that the enemies grow by in a minute.",
+        -1f,
+        1f
+    );
     private ForecastAutoBalanceInput input;
     private ForecastEnemyPresets presets;
 
@@ -69,8 +75,33 @@ internal sealed class ForecastOptions
 
     public List<Option> Options { get; } = [];
 
-    /// <summary>Refuses a timeline that puts a boss at or after the grand boss, naming the option to change.</summary>
+    /// <summary>
+    /// Refuses a timeline that puts a boss at or after the grand boss, or enemies that shrink to nothing before it, naming
+    /// the option to change.
+    /// </summary>
     public void Validate(CommandResult result)
+    {
+        ValidateTimeline(result);
+        ValidateGrowth(result);
+    }
+
+    // Enemies that shrink by the minute come to no health at some minute: a grand boss of no health is no fight.
+    private void ValidateGrowth(CommandResult result)
+    {
+        var perMinute = NumberOption.Given(result, growth) ?? input.EnemyStatsGrowthPerMinute;
+        var endMinute = NumberOption.Given(result, end) ?? input.EventEndMinute;
+        if (1.0 + endMinute * perMinute > 0)
+            return;
+        result.AddError(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"Option '{growth.Name}' shrinks the enemies to no health by minute {-1.0 / perMinute:0.##}; the "
+                    + $"grand boss comes at minute {endMinute} ('{end.Name}'), and would be no fight."
+            )
+        );
+    }
+
+    private void ValidateTimeline(CommandResult result)
     {
         var timeline = input with
         {
@@ -132,13 +163,7 @@ internal sealed class ForecastOptions
             },
             value => input.RandomBossResists = value
         );
-        Add(
-            "--growth",
-            "The fraction that the enemies grow by in a minute.",
-            value => input.EnemyStatsGrowthPerMinute = value,
-            -1,
-            1
-        );
+        Add(growth, value => input.EnemyStatsGrowthPerMinute = value);
         Add(
             "--ramp-delay",
             "Seconds of a fight before a boss hits harder.",
