@@ -72,6 +72,8 @@ public sealed class ScreenCommand : Command
 
     private int Run(ParseResult parsed)
     {
+        var picture = parsed.GetRequiredValue(output);
+        RequireWritable(picture);
         var problems = new List<string>();
         var options = new GameOptions
         {
@@ -95,10 +97,33 @@ public sealed class ScreenCommand : Command
         );
         // A screen that could not be set up as asked leaves an earlier picture as it was.
         Arrange(game, parsed);
-        UiSnapshot.Save(parsed.GetRequiredValue(output));
+        UiSnapshot.Save(picture);
         problems.AddRange(InterfaceAudit.Problems());
         problems.ForEach(Console.WriteLine);
         return problems.Count == 0 ? 0 : 1;
+    }
+
+    // A picture that cannot be written is told before the game is started and the screen drawn for nothing: a file
+    // beside it is made and removed, so the picture itself stays as it was until it is written whole.
+    private static void RequireWritable(string picture)
+    {
+        var beside = Path.Combine(
+            Path.GetDirectoryName(Path.GetFullPath(picture))!,
+            $".{Path.GetFileName(picture)}.{Guid.NewGuid():N}.new"
+        );
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(beside)!);
+            File.Open(beside, FileMode.CreateNew, FileAccess.Write).Dispose();
+            File.Delete(beside);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var reason = error is UnauthorizedAccessException
+                ? "there is no permission to write there"
+                : error.Message.Replace(beside, picture, StringComparison.Ordinal).TrimEnd('.');
+            throw new IOException($"The picture '{picture}' cannot be written: {reason}.", error);
+        }
     }
 
     // The languages are the content's, so they can be known only once it is loaded.

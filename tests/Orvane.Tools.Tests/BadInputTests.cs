@@ -133,6 +133,18 @@ public sealed class BadInputTests : IDisposable
         Assert.Equal("an earlier picture", File.ReadAllText(picture));
     }
 
+    // A folder of the kernel's, as on Linux, takes no new files whoever runs the test.
+    [Fact]
+    public void A_picture_where_no_file_can_be_made_is_named_as_the_picture()
+    {
+        var (code, output, errors) = ToolRun.Run("screen", "--out", "/proc/x.png");
+
+        Assert.Equal(
+            (1, "", "The picture '/proc/x.png' cannot be written: Could not find file '/proc/x.png'."),
+            (code, output, errors.TrimEnd())
+        );
+    }
+
     [Theory]
     [InlineData("bot --minutes 1")]
     [InlineData("play --minutes 0.05")]
