@@ -34,7 +34,8 @@ shares=(
   "FullyQualifiedName~$grid"
   "FullyQualifiedName~$bridges&FullyQualifiedName!~$grid"
   "(FullyQualifiedName~$game.World.&FullyQualifiedName!~$bridges)|FullyQualifiedName~$game.UserData.|FullyQualifiedName~$game.Screens."
-  "FullyQualifiedName!~$game.World.&FullyQualifiedName!~$game.UserData.&FullyQualifiedName!~$game.Screens."
+  "FullyQualifiedName~$game.Services.|FullyQualifiedName~$game.Core."
+  "FullyQualifiedName!~$game.World.&FullyQualifiedName!~$game.UserData.&FullyQualifiedName!~$game.Screens.&FullyQualifiedName!~$game.Services.&FullyQualifiedName!~$game.Core."
 )
 logs=$(mktemp -d)
 runs=()

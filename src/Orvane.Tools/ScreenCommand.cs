@@ -119,9 +119,10 @@ public sealed class ScreenCommand : Command
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var reason = error is UnauthorizedAccessException
-                ? "there is no permission to write there"
-                : error.Message.Replace(beside, picture, StringComparison.Ordinal).TrimEnd('.');
+            var reason =
+                error is UnauthorizedAccessException
+                    ? "there is no permission to write there"
+                    : error.Message.Replace(beside, picture, StringComparison.Ordinal).TrimEnd('.');
             throw new IOException($"The picture '{picture}' cannot be written: {reason}.", error);
         }
     }
