@@ -16,6 +16,7 @@ public sealed class ApproachTests : EngineTest
     private const float Fence = 15;
 
     private readonly NavObstacle barrier;
+    private readonly NavObstacle[] cliff;
 
     public ApproachTests()
     {
@@ -29,8 +30,19 @@ public sealed class ApproachTests : EngineTest
         }
         barrier = new SceneObject("Barrier", world).Add(new NavObstacle { Size = new Vector2(2, 5) });
         barrier.Transform.Position = new Vector3(Shore + 1, 0, 0);
+        // Across the ground from near its far edge to the fence, and on from the fence's end to the ground's: from the
+        // corner they close with the fence, the way to the gateway runs back round the first one's far end.
+        cliff =
+        [
+            new SceneObject("Cliff", world).Add(new NavObstacle { Size = new Vector2(13.6f, 0.5f) }),
+            new SceneObject("Cliff", world).Add(new NavObstacle { Size = new Vector2(0.5f, 6.2f) }),
+        ];
+        cliff[0].Transform.Position = new Vector3(8.2f, 0, -3);
+        cliff[1].Transform.Position = new Vector3(Fence, 0, -17);
         world.Active = true;
         barrier.Enabled = false;
+        foreach (var wall in cliff)
+            wall.Enabled = false;
     }
 
     [Theory]
@@ -75,6 +87,20 @@ public sealed class ApproachTests : EngineTest
         for (var i = 0; i < 300; i++)
             agent.Steer(direction);
         Assert.True(agent.Transform.Position.X < Shore, $"Got through to {agent.Transform.Position}.");
+    }
+
+    [Fact]
+    public void A_walker_whose_only_way_on_to_the_deck_is_the_long_way_round_is_stopped_as_anywhere_else()
+    {
+        // The way on runs back from the deck and round: more than twice as far as the deck lies, and 6 more.
+        foreach (var wall in cliff)
+            wall.Enabled = true;
+        var agent = AgentAt(new Vector3(14, 0, -5));
+        var direction = Rotations.Yaw(90).Rotate(Vector3.Forward) * Stride;
+        for (var i = 0; i < 300; i++)
+            agent.Steer(direction);
+        var stop = agent.Transform.Position;
+        Assert.True(stop.X > 14 && stop.X < Fence, $"Was led off to {stop}.");
     }
 
     [Theory]

@@ -43,6 +43,13 @@ public sealed class BridgeFootTests : WorldTest
     private const float ShoreStep = 0.25f;
     private const float ShoreDepth = 0.15f;
 
+    /// <summary>
+    /// How far past the edge of the walkable ground an island's outline ends at a shore: a little more than the strip
+    /// along the water's edge on which nobody stands. A wing, a pillar or a rock stands on the island, and this far past
+    /// its edge there is still land.
+    /// </summary>
+    private const float SeaBeyond = 1;
+
     // Where the camera rests, seen from the hero.
     private Vector3? cameraOffset;
 
@@ -102,6 +109,8 @@ public sealed class BridgeFootTests : WorldTest
     public void Held_along_a_bridge_from_anywhere_before_either_end_the_hero_neither_parks_nor_paces_and_the_nearest_key_crosses()
     {
         OpenEveryBarrier();
+        // A fall would put the hero back at the fire, which is no way over a bridge.
+        MakeImmortal(Game.Hero);
         var bridges = Scene.FindAll<Bridge>();
         Assert.True(bridges.Count >= 12, $"Only {bridges.Count} bridges were found.");
 
@@ -115,24 +124,27 @@ public sealed class BridgeFootTests : WorldTest
             foreach (var (spot, along, beside) in GroundBefore(foot, axis))
             {
                 var keysAlong = KeysAlong(axis).ToList();
-                var nearest = keysAlong.MaxBy(keys => Vector2.Dot(-keys.Normalized, axis));
+                // Of two that lie as near to the bridge's line, either is the nearest.
+                var nearestAim = keysAlong.Max(keys => Vector2.Dot(-keys.Normalized, axis));
                 foreach (var keys in keysAlong)
                 {
                     tries++;
+                    var isNearest = Vector2.Dot(-keys.Normalized, axis) > nearestAim - 1e-3f;
                     var hold = Hold(spot, keys, foot, axis, bridge.Width / 2);
                     var kind = hold switch
                     {
                         { Outcome: HoldOutcome.Parked } => "parked",
                         { Outcome: HoldOutcome.Paced } => "paced",
+                        { Outcome: HoldOutcome.Warped } => "warped",
                         { Outcome: HoldOutcome.Crossed } => null,
-                        _ when keys == nearest => "short",
+                        _ when isNearest => "short",
                         _ => null,
                     };
                     if (kind is not null)
                         faults.Add(
                             (
                                 kind,
-                                $"{name}, {along} along and {beside} beside, {KeysOf(keys)}{(keys == nearest ? " (nearest)" : "")}: {kind} at {hold.At.X:0.00} along and {hold.At.Y:0.00} beside"
+                                $"{name}, {along} along and {beside} beside, {KeysOf(keys)}{(isNearest ? " (nearest)" : "")}: {kind} at {hold.At.X:0.00} along and {hold.At.Y:0.00} beside"
                             )
                         );
                 }
@@ -273,6 +285,7 @@ public sealed class BridgeFootTests : WorldTest
         Crossed,
         Parked,
         Paced,
+        Warped,
         Walking,
     }
 
@@ -322,9 +335,12 @@ public sealed class BridgeFootTests : WorldTest
                 var at = Game.Hero.Transform.Position.XZ;
                 trail.Add(at);
                 var (along, beside) = (Local(at).X, Local(at).Y);
-                // A hero put back outside a VIP islet has got somewhere.
-                if ((along > OnDeck && MathF.Abs(beside) < halfWidth) || Vector2.Distance(trail[^1], trail[^2]) > 1)
+                if (along > OnDeck && MathF.Abs(beside) < halfWidth)
                     return (HoldOutcome.Crossed, Local(at));
+                // A VIP islet turns back whoever is not of its level only further on, past this much of the deck; a
+                // jump before that is no walk.
+                if (Vector2.Distance(trail[^1], trail[^2]) > 1)
+                    return (HoldOutcome.Warped, Local(trail[^2]));
                 if (
                     trail.Count > stillFrames
                     && trail[^stillFrames..].All(p => Vector2.Distance(p, trail[^(stillFrames + 1)]) < StillReach)
@@ -337,18 +353,28 @@ public sealed class BridgeFootTests : WorldTest
             Hold(keys, Vector2.Zero);
             Game.Step();
         }
-        var late = trail[(trail.Count / 2)..];
-        var walked = late.Zip(late.Skip(1), Vector2.Distance).Sum();
-        var isPacing = walked > 1 && Vector2.Distance(late[0], late[^1]) < walked * PaceShare;
+        // To and fro at any time of the hold, as a hero that turns back once and walks on would be late in it.
+        var stretch = trail.Count - trail.Count / 2;
+        var step = (int)MathF.Ceiling(StillSeconds / Clock.Delta);
+        var isPacing = Enumerable
+            .Range(0, (trail.Count - stretch) / step + 1)
+            .Select(i => trail.GetRange(trail.Count - stretch - i * step, stretch))
+            .Any(part =>
+                part.Zip(part.Skip(1), Vector2.Distance).Sum() is var walked
+                && walked > 1
+                && Vector2.Distance(part[0], part[^1]) < walked * PaceShare
+            );
         return (isPacing ? HoldOutcome.Paced : HoldOutcome.Walking, Local(trail[^1]));
     }
 
     /// <summary>
     /// Whether the hero stands against a shore that runs straight and square across the way the keys point, with ground
-    /// along it on either side and water beyond it all the way: a wall without a gap within reach.
+    /// along it on either side and water beyond it all the way: a wall without a gap within reach. A wing's, a pillar's
+    /// or a rock's front is no shore, however straight: the island goes on behind it.
     /// </summary>
     private static bool IsPressedIntoStraightShore(Vector2 at, Vector2 keys)
     {
+        var outlines = Scene.FindAll<Island>().Select(island => island.Layout.Outline).ToList();
         // The camera looks towards -z, which turns the world half round on the screen.
         var ahead = -keys.Normalized;
         var aside = new Vector2(-ahead.Y, ahead.X);
@@ -358,6 +384,7 @@ public sealed class BridgeFootTests : WorldTest
             if (
                 !Nav.TrySnap((point - ahead * ShoreDepth).OnGround(), 0.01f, out _)
                 || Nav.TrySnap((point + ahead * ShoreDepth).OnGround(), 0.01f, out _)
+                || outlines.Any(outline => Curves.Depth(outline, point + ahead * SeaBeyond) > 0)
             )
                 return false;
         }
