@@ -1,4 +1,5 @@
 using Orvane.Engine.Assets;
+using Orvane.Engine.Loop;
 using Orvane.Engine.Maths;
 using Orvane.Engine.Scenes;
 
@@ -44,6 +45,9 @@ public sealed partial class NavAgent : Component
     {
         if (offset.XZ == Vector2.Zero || !float.IsFinite(offset.X + offset.Z) || Locate() is not { } from)
             return;
+        // Which way it edged along a wall is for a hold that goes on: let go of, the agent is steered afresh.
+        if (Clock.Frame - steeredIn > 1)
+            edging = Vector2.Zero;
         if (Approach(from, offset.XZ))
             edging = Vector2.Zero;
         else
