@@ -104,16 +104,17 @@ public sealed class ScreenCommand : Command
     }
 
     // A picture that cannot be written is told before the game is started and the screen drawn for nothing: a file
-    // beside it is made and removed, so the picture itself stays as it was until it is written whole.
+    // beside it is made and removed, so the picture itself stays as it was until it is written whole. The folders that
+    // it goes in are made only with the picture, so the file is tried in the nearest that is there already: a screen
+    // that cannot be set up leaves no empty folders behind.
     private static void RequireWritable(string picture)
     {
-        var beside = Path.Combine(
-            Path.GetDirectoryName(Path.GetFullPath(picture))!,
-            $".{Path.GetFileName(picture)}.{Guid.NewGuid():N}.new"
-        );
+        var folder = Path.GetDirectoryName(Path.GetFullPath(picture))!;
+        while (!Directory.Exists(folder) && !File.Exists(folder) && Path.GetDirectoryName(folder) is { } above)
+            folder = above;
+        var beside = Path.Combine(folder, $".{Path.GetFileName(picture)}.{Guid.NewGuid():N}.new");
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(beside)!);
             File.Open(beside, FileMode.CreateNew, FileAccess.Write).Dispose();
             File.Delete(beside);
         }

@@ -133,6 +133,20 @@ public sealed class BadInputTests : IDisposable
         Assert.Equal("an earlier picture", File.ReadAllText(picture));
     }
 
+    [Fact]
+    public void A_screen_that_cannot_be_set_up_leaves_nothing_where_its_picture_was_to_go()
+    {
+        var picture = Path.Combine(scratch.FullName, "new", "x.png");
+
+        var (code, _, errors) = ToolRun.Run("screen", "--out", picture, "--open", "bogus");
+
+        Assert.Equal(
+            (2, "Option '--open' takes the address of a popup; the content has no 'bogus'. See --help."),
+            (code, errors.TrimEnd())
+        );
+        Assert.Empty(scratch.EnumerateFileSystemInfos());
+    }
+
     // A folder of the kernel's, as on Linux, takes no new files whoever runs the test.
     [Fact]
     public void A_picture_where_no_file_can_be_made_is_named_as_the_picture()

@@ -15,8 +15,15 @@ public sealed partial class NavAgent : Component
     private Vector2 placedAt;
     private bool isSnapDue;
 
-    // Which way the agent last edged along a wall while steered, if it did.
+    // Which way the agent last edged along a wall while steered, if it did, and which way it was steered then.
     private Vector2 edging;
+    private Vector2 steeredToward;
+
+    /// <summary>
+    /// The cosine of a sixteenth of a turn: steered further round than that from one step to the next, as by another key,
+    /// the agent is steered afresh. A camera that trails it turns the keys by far less in a step.
+    /// </summary>
+    private static readonly float TurnedAfresh = MathF.Cos(MathF.PI / 8);
 
     [Authored]
     public float Radius { get; set; } = 0.5f;
@@ -45,9 +52,12 @@ public sealed partial class NavAgent : Component
     {
         if (offset.XZ == Vector2.Zero || !float.IsFinite(offset.X + offset.Z) || Locate() is not { } from)
             return;
-        // Which way it edged along a wall is for a hold that goes on: let go of, the agent is steered afresh.
-        if (Clock.Frame - steeredIn > 1)
+        // Which way it edged along a wall is for a hold that goes on: let go of, or turned to other keys, the agent is
+        // steered afresh, and goes along the wall as the keys now point rather than on toward the gap.
+        var toward = offset.XZ.Normalized;
+        if (Clock.Frame - steeredIn > 1 || Vector2.Dot(toward, steeredToward) < TurnedAfresh)
             edging = Vector2.Zero;
+        steeredToward = toward;
         if (Approach(from, offset.XZ))
             edging = Vector2.Zero;
         else

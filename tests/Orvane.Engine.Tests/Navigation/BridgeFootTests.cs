@@ -54,6 +54,28 @@ public sealed class BridgeFootTests : EngineTest
         Assert.Equal(beside, stopped.Z, 0.01f);
     }
 
+    [Theory]
+    // Another key pressed, which turns the keys an eighth of a turn or more from the deck.
+    [InlineData(8f, 1f)]
+    [InlineData(8f, 3f)]
+    [InlineData(-8f, -1f)]
+    public void A_walker_edging_toward_the_deck_and_then_steered_aslant_away_from_it_slides_as_it_is_steered(
+        float beside,
+        float aside
+    )
+    {
+        var agent = AgentAt(new Vector3(Shore - 1, 0, beside));
+        for (var i = 0; i < 12; i++)
+            agent.Steer(Vector3.Right * Stride);
+        var edged = agent.Transform.Position;
+        Assert.True(MathF.Abs(edged.Z) < MathF.Abs(beside) - 1, $"Did not edge toward the deck: {edged}.");
+
+        for (var i = 0; i < 20; i++)
+            agent.Steer(new Vector3(1, 0, aside).Normalized * Stride);
+        var slid = agent.Transform.Position.Z - edged.Z;
+        Assert.True(slid * MathF.Sign(aside) > 1, $"Went from {edged} to {agent.Transform.Position}.");
+    }
+
     [Fact]
     public void Steering_along_the_shore_or_away_from_it_is_a_plain_move()
     {
