@@ -75,7 +75,7 @@ internal static class NavWalker
     /// <param name="edging">
     /// Which way the walker edged in its last step, or zero. It keeps edging that way while the gap is there and sliding
     /// would gain little or carry it back, so that along a shore that bends a little to and fro it does not waver
-    /// between the two; where it no longer sees the gap, it rests rather than slide back.
+    /// between the two.
     /// </param>
     public static NavSpot Steer(this NavArea area, NavSpot spot, Vector2 target, ref Vector2 edging)
     {
@@ -106,13 +106,7 @@ internal static class NavWalker
                 continue;
             return area.Slide(spot, spot.Point + edging * Math.Min(length, reach));
         }
-        if (!isBack)
-            return slid;
-
-        // Edged away from a corner, the walker has lost sight of the gap: sliding back would carry it into the corner,
-        // where it would edge away again, to and fro for as long as it is held. It rests against the wall instead.
-        edging = across * side;
-        return spot;
+        return slid;
     }
 
     /// <summary>

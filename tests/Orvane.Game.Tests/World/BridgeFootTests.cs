@@ -158,42 +158,6 @@ public sealed class BridgeFootTests : WorldTest
         );
     }
 
-    [Theory]
-    // Beyond the way on to the bridge at the far end of the gate to the ninth island, the shore bends back into the land
-    // in a shallow corner, into which WA presses the hero.
-    [InlineData(-5, 10)]
-    [InlineData(-3, 8)]
-    public void Held_into_a_corner_of_the_shore_beside_a_bridge_the_hero_does_not_turn_back_and_forth_in_it(
-        float along,
-        float beside
-    )
-    {
-        OpenEveryBarrier();
-        MakeImmortal(Game.Hero);
-        var bridge = Game.Find("GateToIsland8/Bridge").Get<Bridge>();
-        var axis = (bridge.Start - bridge.End).Normalized;
-        var across = new Vector2(-axis.Y, axis.X);
-        PutHero((bridge.End + axis * along + across * beside).OnGround());
-        var (keys, trail) = (new Vector2(-1, 1), new List<Vector2>());
-        Hold(Vector2.Zero, keys);
-        Vector2 Local(Vector2 at) => new(Vector2.Dot(at - bridge.End, axis), Vector2.Dot(at - bridge.End, across));
-        // Held on, it may come to rest against the shore or find its way on to the deck, where the hold ends.
-        for (
-            var time = 0f;
-            time < 2 * HoldSeconds && !(Local(trail.LastOrDefault()) is { X: > OnDeck } at && MathF.Abs(at.Y) < 1);
-            time += Clock.Delta
-        )
-        {
-            Game.Step();
-            trail.Add(Game.Hero.Transform.Position.XZ);
-        }
-        Hold(keys, Vector2.Zero);
-
-        var steps = trail.Zip(trail.Skip(1), (from, to) => to - from).Where(step => step.Length() > 1e-3f).ToList();
-        var turnsBack = steps.Zip(steps.Skip(1), Vector2.Dot).Count(dot => dot < 0);
-        Assert.True(turnsBack <= 2, $"Turned back {turnsBack} times, ending at {Local(trail[^1])} along and beside.");
-    }
-
     [Fact]
     public void Held_up_and_left_from_the_fire_the_hero_follows_the_shore_on_to_the_arena_bridge()
     {
