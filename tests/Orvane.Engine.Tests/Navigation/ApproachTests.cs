@@ -10,9 +10,8 @@ namespace Orvane.Engine.Tests.Navigation;
 public sealed class ApproachTests : EngineTest
 {
     private const float Stride = 0.15f;
-    private const float Shore = 20;
+    private const float Shore = TwoShores.Shore;
     private const float FarShore = 34;
-    private const float DeckHalfWidth = 2;
     private const float Fence = 15;
 
     private readonly NavObstacle barrier;
@@ -22,7 +21,7 @@ public sealed class ApproachTests : EngineTest
     {
         var world = new SceneObject { Active = false };
         world.Add(new NavSurface());
-        world.Add<Ground>();
+        world.Add(new TwoShores { FarShore = FarShore, HasApproach = true });
         foreach (var side in new[] { -1, 1 })
         {
             var fence = new SceneObject("Fence", world).Add(new NavObstacle { Size = new Vector2(0.5f, 12.4f) });
@@ -120,26 +119,5 @@ public sealed class ApproachTests : EngineTest
         Assert.True(agent.Transform.Position.X > Shore == isThrough, $"Ended at {agent.Transform.Position}.");
     }
 
-    private static NavAgent AgentAt(Vector3 position)
-    {
-        var body = new SceneObject();
-        body.Transform.Position = position;
-        return body.Add(new NavAgent());
-    }
-
-    private sealed class Ground : Component, INavSource
-    {
-        public void AddTo(NavMeshBuilder builder)
-        {
-            builder.AddGround([new(0, -20), new(Shore, -20), new(Shore, 20), new(0, 20)]);
-            builder.AddGround([new(FarShore, -20), new(FarShore + 20, -20), new(FarShore + 20, 20), new(FarShore, 20)]);
-            builder.AddGround([
-                new(Shore - 2, -DeckHalfWidth),
-                new(FarShore + 2, -DeckHalfWidth),
-                new(FarShore + 2, DeckHalfWidth),
-                new(Shore - 2, DeckHalfWidth),
-            ]);
-            builder.AddApproach(new NavApproach(new(Shore, 0), Vector2.UnitX, DeckHalfWidth, FarShore - Shore));
-        }
-    }
+    private static NavAgent AgentAt(Vector3 position) => TwoShores.AgentAt(position);
 }

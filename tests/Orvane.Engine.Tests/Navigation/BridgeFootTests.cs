@@ -9,15 +9,14 @@ namespace Orvane.Engine.Tests.Navigation;
 public sealed class BridgeFootTests : EngineTest
 {
     private const float Stride = 0.15f;
-    private const float DeckHalfWidth = 2;
-    private const float Shore = 20;
-    private const float FarShore = 32;
+    private const float Shore = TwoShores.Shore;
+    private const float FarShore = TwoShores.FarShoreByDefault;
 
     public BridgeFootTests()
     {
         var world = new SceneObject { Active = false };
         world.Add(new NavSurface());
-        world.Add<Islands>();
+        world.Add(new TwoShores());
         world.Active = true;
     }
 
@@ -86,25 +85,5 @@ public sealed class BridgeFootTests : EngineTest
         Assert.Equal(new Vector3(Shore - 4, 0, 6), agent.Transform.Position);
     }
 
-    private static NavAgent AgentAt(Vector3 position)
-    {
-        var body = new SceneObject();
-        body.Transform.Position = position;
-        return body.Add(new NavAgent());
-    }
-
-    private sealed class Islands : Component, INavSource
-    {
-        public void AddTo(NavMeshBuilder builder)
-        {
-            builder.AddGround([new(0, -20), new(Shore, -20), new(Shore, 20), new(0, 20)]);
-            builder.AddGround([new(FarShore, -20), new(FarShore + 20, -20), new(FarShore + 20, 20), new(FarShore, 20)]);
-            builder.AddGround([
-                new(Shore - 2, -DeckHalfWidth),
-                new(FarShore + 2, -DeckHalfWidth),
-                new(FarShore + 2, DeckHalfWidth),
-                new(Shore - 2, DeckHalfWidth),
-            ]);
-        }
-    }
+    private static NavAgent AgentAt(Vector3 position) => TwoShores.AgentAt(position);
 }
